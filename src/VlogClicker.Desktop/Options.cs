@@ -1,0 +1,43 @@
+namespace VlogClicker.Desktop;
+
+/// <summary>Command-line options, so that a run can be scripted under a virtual screen.</summary>
+public sealed record Options(string? DataDir, int? Frames, string? Screenshot, string? Lang)
+{
+    public const string Usage = "usage: VlogClicker.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--lang CODE]";
+
+    public static Options Parse(string[] args)
+    {
+        string? dataDir = null, screenshot = null, lang = null;
+        int? frames = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value\n{Usage}");
+            switch (args[i])
+            {
+                case "--data-dir": dataDir = Next(); break;
+                case "--screenshot": screenshot = Next(); break;
+                case "--lang": lang = Next(); break;
+                case "--frames":
+                    var v = Next();
+                    frames = int.TryParse(v, out var n) && n > 0 ? n : throw new ArgumentException($"--frames needs a positive number, not \"{v}\"");
+                    break;
+                case "--help" or "-h": throw new ArgumentException(Usage);
+                default: throw new ArgumentException($"unknown option {args[i]}\n{Usage}");
+            }
+        }
+        return new Options(dataDir, frames, screenshot, lang);
+    }
+
+    /// <summary>The per-user data folder: --data-dir, else the platform's application-data folder.</summary>
+    public string ResolveDataDir()
+    {
+        if (DataDir != null) return Path.GetFullPath(DataDir);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (OperatingSystem.IsLinux())
+        {
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share") : xdg, "VlogClicker");
+        }
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "VlogClicker");
+    }
+}

@@ -1,0 +1,75 @@
+using System.Reflection;
+using Raylib_cs;
+using VlogClicker.Desktop;
+using VlogClicker.Platform;
+using VlogClicker.Platform.Desktop;
+using VlogClicker.Scenes;
+using VlogClicker.State;
+using VlogClicker.Services;
+
+Options options;
+try
+{
+    options = Options.Parse(args);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+
+var dataDir = options.ResolveDataDir();
+Directory.CreateDirectory(dataDir);
+var assetRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+using var log = new FileLog(Path.Combine(dataDir, "game.log"));
+log.Info($"VlogClicker starting; data folder {dataDir}");
+
+var version = Assembly.GetExecutingAssembly().GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
+var systemLanguage = DesktopDeviceInfo.DetectLanguage();
+if (options.Lang != null)
+{
+    // --lang takes a language code; the device reports the language it names.
+    systemLanguage = LanguageNames.ForCode(options.Lang) ?? systemLanguage;
+    if (LanguageNames.ForCode(options.Lang) == null) log.Warning($"--lang {options.Lang} is not a known language code");
+}
+
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+var monitorHeight = 1024;
+Raylib.InitWindow(540, 960, "VlogClicker");
+if (Raylib.GetMonitorCount() > 0) monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+var windowHeight = Math.Clamp(monitorHeight - 120, 480, 1600);
+Raylib.SetWindowSize(windowHeight * 9 / 16, windowHeight);
+Raylib.SetWindowMinSize(270, 480);
+Raylib.SetExitKey(KeyboardKey.Null);
+Raylib.SetTargetFPS(60);
+
+using var prefs = new SqlitePreferences(Path.Combine(dataDir, "prefs.db"));
+var clock = new SystemClock();
+using var audio = new RaylibAudio(assetRoot, log);
+var services = new PlatformServices
+{
+    Preferences = prefs,
+    Clock = clock,
+    Random = new SystemRandom(),
+    Log = log,
+    Audio = audio,
+    Urls = new SystemUrlOpener(log),
+    Device = new DesktopDeviceInfo(systemLanguage, version, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+    Network = new SystemNetwork(),
+    Games = new LocalGamesService(prefs),
+    AnalyticsEngine = new JsonLinesAnalyticsEngine(new JsonLinesFile(Path.Combine(dataDir, "analytics_engine.jsonl"), clock)),
+    AnalyticsSdk = new JsonLinesAnalyticsSdk(new JsonLinesFile(Path.Combine(dataDir, "analytics_sdk.jsonl"), clock)),
+    Assets = new FolderAssets(assetRoot),
+};
+
+ProcessState.Reset();
+var engine = new Engine(services);
+GameScenes.RegisterAll(engine);
+using var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
+using var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));
+engine.LoadScene(MainScene.Name);
+new DesktopHost(engine, audio, sprites, fonts, log).Run(options.Frames, options.Screenshot);
+log.Info("VlogClicker closed");
+Raylib.CloseWindow();
+return 0;

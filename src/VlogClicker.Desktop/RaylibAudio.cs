@@ -1,0 +1,89 @@
+using Raylib_cs;
+using VlogClicker.Platform;
+
+namespace VlogClicker.Desktop;
+
+/// <summary>Effects and music through raylib; without a sound device everything plays silently.</summary>
+public sealed class RaylibAudio : IAudio, IDisposable
+{
+    private readonly string assetRoot;
+    private readonly ILog log;
+    private readonly List<Sound> sounds = [];
+    private readonly bool ready;
+    private Music music;
+    private bool musicLoaded;
+    private bool paused;
+
+    public RaylibAudio(string assetRoot, ILog log)
+    {
+        this.assetRoot = assetRoot;
+        this.log = log;
+        Raylib.InitAudioDevice();
+        ready = Raylib.IsAudioDeviceReady();
+        if (!ready) log.Warning("No sound device: the game runs silent");
+    }
+
+    public int LoadEffect(string assetPath)
+    {
+        var path = Path.Combine(assetRoot, assetPath);
+        var sound = ready && File.Exists(path) ? Raylib.LoadSound(path) : default;
+        if (ready && !Raylib.IsSoundValid(sound)) log.Warning($"Sound {assetPath} could not be loaded");
+        sounds.Add(sound);
+        return sounds.Count;
+    }
+
+    public void PlayEffect(int handle, float volume = 1f)
+    {
+        if (!ready || paused || handle < 1 || handle > sounds.Count) return;
+        var s = sounds[handle - 1];
+        if (!Raylib.IsSoundValid(s)) return;
+        Raylib.SetSoundVolume(s, volume);
+        Raylib.PlaySound(s);
+    }
+
+    public void PlayMusic(string assetPath, float volume)
+    {
+        if (!ready) return;
+        var path = Path.Combine(assetRoot, assetPath);
+        if (musicLoaded) return;
+        if (!File.Exists(path))
+        {
+            log.Warning($"Music {assetPath} is missing");
+            return;
+        }
+        music = Raylib.LoadMusicStream(path);
+        if (!Raylib.IsMusicValid(music)) return;
+        musicLoaded = true;
+        music.Looping = true;
+        Raylib.SetMusicVolume(music, volume);
+        Raylib.PlayMusicStream(music);
+        if (paused) Raylib.PauseMusicStream(music);
+    }
+
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            paused = value;
+            if (!musicLoaded) return;
+            if (value) Raylib.PauseMusicStream(music);
+            else Raylib.ResumeMusicStream(music);
+        }
+    }
+
+    /// <summary>Keeps the music stream fed; once a frame.</summary>
+    public void Update()
+    {
+        if (musicLoaded && !paused) Raylib.UpdateMusicStream(music);
+    }
+
+    public void Dispose()
+    {
+        if (!ready) return;
+        foreach (var s in sounds)
+            if (Raylib.IsSoundValid(s)) Raylib.UnloadSound(s);
+        if (musicLoaded) Raylib.UnloadMusicStream(music);
+        Raylib.CloseAudioDevice();
+    }
+}

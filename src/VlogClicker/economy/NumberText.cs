@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace VlogClicker.Economy;
+
+/// <summary>The one compact form of every coin amount: two decimals and a thousands suffix ("2.50M").</summary>
+public static class NumberText
+{
+    private static readonly string[] Suffixes =
+    [
+        "K", "M", "B", "T", "Qd", "Qn", "Sx", "Sp", "Oc", "No", "De", "Un", "Du", "Tr", "Qdd", "Qnd", "Sxd", "Spd", "Ocd", "Nvd", "Vg", "e66",
+    ];
+
+    private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
+
+    /// <summary>What an amount that is not a number shows.</summary>
+    public const string NaNText = "NaN";
+    /// <summary>What an infinite amount shows (it can never be divided below 1000).</summary>
+    public const string InfinityText = "∞";
+
+    public static string GetSuffixValue(float value)
+    {
+        if (float.IsNaN(value)) return NaNText;
+        if (float.IsInfinity(value)) return value > 0 ? InfinityText : "-" + InfinityText;
+        var suffix = "";
+        if (value >= 1000f)
+        {
+            var i = -1;
+            do
+            {
+                value /= 1000f;
+                i++;
+            }
+            while (value >= 1000f);
+            suffix = i < Suffixes.Length ? Suffixes[i] : "";
+        }
+        Span<char> buf = stackalloc char[64];
+        int n;
+        if (MathF.Abs(value) < 7.9e27f)
+        {
+            // The float-to-decimal conversion keeps seven significant digits, the float's own
+            // precision; the decimal is then rounded to two places exactly, halves away from zero.
+            var rounded = Math.Round((decimal)value, 2, MidpointRounding.AwayFromZero);
+            rounded.TryFormat(buf, out n, "0.00", EnUs);
+        }
+        else
+        {
+            // Only large negative amounts get here (positive ones are divided below 1000).
+            ((double)value).TryFormat(buf, out n, "0.00", EnUs);
+        }
+        return suffix.Length == 0 ? new string(buf[..n]) : string.Concat(buf[..n], suffix);
+    }
+}

@@ -1,0 +1,131 @@
+using VlogClicker.Platform;
+using VlogClicker.Ui;
+
+namespace VlogClicker.State;
+
+// Multipliers, the one-second tick, timed bonuses and the earnings of an absence.
+public sealed partial class Score
+{
+    public static readonly float[] PrestigeMultipliers = [1f, 1.5f, 2f, 2.5f, 3f, 3.5f];
+
+    /// <summary>P: the income multiplier of the prestige level.</summary>
+    public float PrestigeMultiplier => PrestigeMultipliers[PrestigeLevel];
+
+    /// <summary>C: the cat, dog, fish and alien characters, men and women, earn double.</summary>
+    public static float CharacterFactor => choicePersonazh.ChoicePresonazh is >= 4 and <= 7 or >= 11 and <= 14 ? 2f : 1f;
+
+    /// <summary>Starts the one-second tick; the first payment is made at once.</summary>
+    public void BonusPerSec() => StartCoroutine(IncomeTick());
+
+    private IEnumerator<object?> IncomeTick()
+    {
+        while (true)
+        {
+            foreach (var item in shopItems)
+                score = score + item.bonusPerSec * item.bonusCounter * PrestigeMultiplier * CharacterFactor * 2f;
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    /// <summary>Boosts the target entry's income for a while; the change is not stored.</summary>
+    public void BonusTimer(float time, int index) => StartCoroutine(TimedBonus(time, index));
+
+    private IEnumerator<object?> TimedBonus(float time, int index)
+    {
+        var entry = shopItems[index];
+        var target = shopItems[entry.itemIndex];
+        if (index < shopBttns.Length) shopBttns[index].interactable = false;
+        target.bonusPerSec *= entry.itemMultiplier;
+        yield return Wait.Seconds(time);
+        target.bonusPerSec /= entry.itemMultiplier;
+        if (index < shopBttns.Length) shopBttns[index].interactable = true;
+    }
+
+    /// <summary>The per-frame income figures: display base of the 25 per-second entries, doubled.</summary>
+    private void UpdateIncomeFigures()
+    {
+        var displayBase = 0f;
+        var n = Math.Min(25, shopItems.Count);
+        for (var i = 0; i < n; i++) displayBase += shopItems[i].bonusPerSec * shopItems[i].bonusCounter;
+        bnsprSec = displayBase * 2f;
+        offlineBonusMinute = displayBase * 2f;
+        scoreIncreaseForMail = scoreIncrease * 2f;
+    }
+
+    /// <summary>Base income per second of every entry, in list order.</summary>
+    public float BaseIncomePerSecond()
+    {
+        var s = 0f;
+        foreach (var item in shopItems) s += item.bonusPerSec * item.bonusCounter;
+        return s;
+    }
+
+    /// <summary>Seconds from the stored moment to now; a clock set back before it counts as no time.</summary>
+    public double SecondsSinceSave()
+    {
+        if (sv.SavedMoment() is not { } saved) return 0;
+        var seconds = (Services.Clock.Now - saved).TotalSeconds;
+        return seconds > 0 ? seconds : 0;
+    }
+
+    /// <summary>The resume step: reload the record, pay the absence through the return panel.</summary>
+    public void AwakeUp()
+    {
+        doYouHaveInternet = Services.Network.IsReachable;
+        if (LoadRecord() is not { } record) return;
+        sv = record;
+        score = sv.score;
+        (updateGame_1, updateGame_2, updateGame_3, updateGame_4, updateGame_5) = (sv.updateGame_1, sv.updateGame_2, sv.updateGame_3, sv.updateGame_4, sv.updateGame_5);
+        TempOfflineBonus = sv.TempOfflineBonus;
+        for (var i = 0; i < shopItems.Count; i++) CopyEntryFromRecord(i);
+
+        var s = BaseIncomePerSecond();
+        var elapsed = SecondsSinceSave();
+        var t = (float)elapsed;
+        offlineBonus = s * t / 30f * PrestigeMultiplier;
+        offlineBonus = offlineBonus * CharacterFactor;
+        offlineBonus = offlineBonus * 2f;
+        if (firstOpen) return;
+
+        OpenReturnBonusPanel();
+        var span = TimeSpan.FromSeconds(elapsed);
+        if (offlineBonus != 0)
+        {
+            TempOfflineBonus = offlineBonus;
+            returnUdvoitButton.SetActive(true);
+            hlopushkaUdvoit.SetActive(false);
+            BindKey(returnBonusText, "poka_tebya_ne_bylo");
+            returnBonusText.text = Localized("poka_tebya_ne_bylo", (int)span.TotalDays, span.Hours, span.Minutes)
+                                   + Economy.NumberText.GetSuffixValue(offlineBonus);
+        }
+        else
+        {
+            returnUdvoitButton.SetActive(false);
+            changeKeyLocalizedNullNumbers(returnBonusText, "s_vozvracheniyem");
+        }
+        Services.Log.Info($"Вы отсутствовали: {(int)span.TotalDays} дней, {span.Hours} часов, {span.Minutes} минут, {span.Seconds} секунд.");
+        Services.Log.Info($"Ваши рабочие заработали: {offlineBonus} $");
+        ResumeBonusCooldown();
+    }
+
+    /// <summary>Takes the time since the last save off a running bonus cool-down.</summary>
+    private void ResumeBonusCooldown()
+    {
+        var elapsed = (float)SecondsSinceSave();
+        var button = showAdsButton.GetRequired<Button>();
+        var idle = showAdsButton.GetComponent<Animator>();
+        if (TimerReklama.currentTime > elapsed)
+        {
+            timerReklamaNumbers.SetActive(true);
+            button.interactable = false;
+            if (idle != null) idle.enabled = false;
+            TimerReklama.goTimer(TimerReklama.currentTime - elapsed);
+        }
+        else
+        {
+            timerReklamaNumbers.SetActive(false);
+            button.interactable = true;
+            if (idle != null) idle.enabled = true;
+        }
+    }
+}

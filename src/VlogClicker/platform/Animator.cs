@@ -1,0 +1,182 @@
+using System.Numerics;
+
+namespace VlogClicker.Platform;
+
+public enum Ease { Linear, OutCubic, InCubic, OutBack, InOutSine }
+
+/// <summary>
+/// A tween over a duration: opacity of the object's canvas group, scale (as a factor of the
+/// resting scale) and a slide of the rectangle (added to its offsets at the clip's start).
+/// Unset tracks are left alone.
+/// </summary>
+public sealed class TweenClip
+{
+    public float Duration = 0.2f;
+    public Ease Ease = Ease.OutCubic;
+    public float? AlphaFrom, AlphaTo;
+    public float? ScaleFrom, ScaleTo;
+    public Vector2? SlideFrom, SlideTo;
+    /// <summary>Another object (a child, else any object of the scene, by name) that this clip moves instead.</summary>
+    public string? Target;
+    /// <summary>Keeps repeating (pulsing buttons).</summary>
+    public bool Loop;
+    /// <summary>Goes there and back within its duration.</summary>
+    public bool PingPong;
+    /// <summary>Runs at the end, like an animation event.</summary>
+    public Action<SceneObject>? OnEnd;
+
+    public static float Apply(Ease e, float t) => e switch
+    {
+        Ease.OutCubic => 1 - MathF.Pow(1 - t, 3),
+        Ease.InCubic => t * t * t,
+        Ease.OutBack => 1 + 2.70158f * MathF.Pow(t - 1, 3) + 1.70158f * MathF.Pow(t - 1, 2),
+        Ease.InOutSine => -(MathF.Cos(MathF.PI * t) - 1) / 2,
+        _ => t,
+    };
+}
+
+/// <summary>Named triggers and boolean flags mapped to the clips the scene configures.</summary>
+public sealed class Animator : Behaviour
+{
+    private readonly Dictionary<string, TweenClip> triggers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (TweenClip? on, TweenClip? off)> flagClips = new(StringComparer.Ordinal);
+    private Dictionary<string, bool> flags = new(StringComparer.Ordinal);
+    private readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    private List<Playing> playing = [];
+    // Slides are measured from the rectangle the object had when it was first animated.
+    private Dictionary<SceneObject, (Vector2 min, Vector2 max)> restRects = [];
+
+    /// <summary>Advance in real time, for overlays shown while the game time is stopped.</summary>
+    public bool unscaledTime;
+    /// <summary>Played whenever nothing else plays (an idle pulse).</summary>
+    public TweenClip? idle;
+
+    protected override void ResetAfterCopy()
+    {
+        playing = [];
+        restRects = [];
+        flags = new(StringComparer.Ordinal);
+    }
+
+    public Animator On(string trigger, TweenClip clip)
+    {
+        triggers[trigger] = clip;
+        return this;
+    }
+
+    public Animator Flag(string name, TweenClip? whenTrue, TweenClip? whenFalse)
+    {
+        flagClips[name] = (whenTrue, whenFalse);
+        return this;
+    }
+
+    public bool HasTrigger(string name) => triggers.ContainsKey(name);
+
+    /// <summary>The clip names this animator knows, for checks of the scene.</summary>
+    public IEnumerable<string> Names => triggers.Keys.Concat(flagClips.Keys);
+
+    public bool IsPlaying => playing.Count > 0;
+
+    public void SetTrigger(string name)
+    {
+        if (triggers.TryGetValue(name, out var clip)) Play(clip);
+        else Missing(name);
+    }
+
+    public void SetBool(string name, bool value)
+    {
+        flags[name] = value;
+        if (!flagClips.TryGetValue(name, out var c))
+        {
+            Missing(name);
+            return;
+        }
+        if ((value ? c.on : c.off) is { } clip) Play(clip);
+    }
+
+    public bool GetBool(string name) => flags.TryGetValue(name, out var v) && v;
+
+    private void Missing(string name)
+    {
+        if (warned.Add(name)) Services.Log.Warning($"Animator of {gameObject.Name}: no clip for \"{name}\"");
+    }
+
+    public void Play(TweenClip clip)
+    {
+        var target = clip.Target == null ? gameObject : gameObject.FindChild(clip.Target) ?? Scene.Find(clip.Target) ?? gameObject;
+        // A new clip on the same object takes over from the one playing there.
+        playing.RemoveAll(p => p.Target == target);
+        if (!restRects.TryGetValue(target, out var rest))
+            restRects[target] = rest = (target.OffsetMin, target.OffsetMax);
+        playing.Add(new Playing(clip, target, rest.min, rest.max));
+        Apply(playing[^1], 0);
+    }
+
+    /// <summary>Stops every clip (the object was hidden).</summary>
+    public void Stop() => playing.Clear();
+
+    internal void Step()
+    {
+        if (playing.Count == 0 && idle != null) Play(idle);
+        if (playing.Count == 0) return;
+        var dt = unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
+        for (var i = 0; i < playing.Count; i++)
+        {
+            var p = playing[i];
+            p.Elapsed += dt;
+            var t = p.Clip.Duration <= 0 ? 1 : Math.Min(1, p.Elapsed / p.Clip.Duration);
+            Apply(p, t);
+            if (t < 1) continue;
+            if (p.Clip.Loop)
+            {
+                p.Elapsed = 0;
+                continue;
+            }
+            p.Done = true;
+        }
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            if (!playing[i].Done) continue;
+            var p = playing[i];
+            playing.RemoveAt(i);
+            p.Clip.OnEnd?.Invoke(p.Target);
+        }
+    }
+
+    private static void Apply(Playing p, float t)
+    {
+        var c = p.Clip;
+        if (c.PingPong) t = t < 0.5f ? t * 2 : 2 - t * 2;
+        var k = TweenClip.Apply(c.Ease, t);
+        var o = p.Target;
+        if (c.AlphaTo is { } a1)
+        {
+            var a0 = c.AlphaFrom ?? a1;
+            var g = o.GetComponent<CanvasGroup>() ?? o.AddComponent(new CanvasGroup());
+            g.alpha = a0 + (a1 - a0) * k;
+        }
+        if (c.ScaleTo is { } s1)
+        {
+            var s0 = c.ScaleFrom ?? s1;
+            var s = (s0 + (s1 - s0) * k) * o.RestingScale;
+            o.LocalScale = new Vector3(s, s, s);
+        }
+        if (c.SlideTo is { } d1)
+        {
+            var d0 = c.SlideFrom ?? d1;
+            var d = d0 + (d1 - d0) * k;
+            o.OffsetMin = p.BaseMin + d;
+            o.OffsetMax = p.BaseMax + d;
+        }
+    }
+
+    private sealed class Playing(TweenClip clip, SceneObject target, Vector2 baseMin, Vector2 baseMax)
+    {
+        public TweenClip Clip { get; } = clip;
+        public SceneObject Target { get; } = target;
+        public Vector2 BaseMin { get; } = baseMin;
+        public Vector2 BaseMax { get; } = baseMax;
+        public float Elapsed;
+        public bool Done;
+    }
+}

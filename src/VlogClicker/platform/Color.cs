@@ -1,0 +1,13 @@
+namespace VlogClicker.Platform;
+
+/// <summary>An RGBA colour, each channel 0 to 255.</summary>
+public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
+{
+    public static readonly Rgba White = new(255, 255, 255);
+    public static readonly Rgba Black = new(0, 0, 0);
+    public static readonly Rgba Clear = new(0, 0, 0, 0);
+
+    public static Rgba Hex(uint rgb, byte a = 255) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, a);
+
+    public Rgba WithAlpha(float alpha) => this with { A = (byte)Math.Clamp(A * alpha, 0, 255) };
+}

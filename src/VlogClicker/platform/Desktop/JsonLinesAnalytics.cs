@@ -1,0 +1,66 @@
+#pragma warning disable RS0030 // the analytics files are this client's own storage
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace VlogClicker.Platform.Desktop;
+
+/// <summary>An append-only file of events, one JSON object a line: time, event name and typed parameters.</summary>
+public sealed class JsonLinesFile(string path, IClock clock)
+{
+    private readonly object gate = new();
+
+    public void Append(string eventName, IEnumerable<(string name, object value)> parameters)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms))
+        {
+            w.WriteStartObject();
+            w.WriteString("time", clock.Now.ToString("yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture));
+            w.WriteString("event", eventName);
+            w.WriteStartArray("params");
+            foreach (var (name, value) in parameters)
+            {
+                w.WriteStartObject();
+                w.WriteString("name", name);
+                switch (value)
+                {
+                    case int or long:
+                        w.WriteString("type", "int");
+                        w.WriteNumber("value", Convert.ToInt64(value, CultureInfo.InvariantCulture));
+                        break;
+                    case float or double:
+                        w.WriteString("type", "float");
+                        w.WriteNumber("value", Convert.ToDouble(value, CultureInfo.InvariantCulture));
+                        break;
+                    case bool b:
+                        w.WriteString("type", "bool");
+                        w.WriteBoolean("value", b);
+                        break;
+                    default:
+                        w.WriteString("type", "string");
+                        w.WriteString("value", Convert.ToString(value, CultureInfo.InvariantCulture));
+                        break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        var line = Encoding.UTF8.GetString(ms.ToArray()) + "\n";
+        lock (gate) File.AppendAllText(path, line);
+    }
+}
+
+/// <summary>The engine's analytics service: custom events with a dictionary of values.</summary>
+public sealed class JsonLinesAnalyticsEngine(JsonLinesFile file) : IAnalyticsEngine
+{
+    public void CustomEvent(string name, IReadOnlyDictionary<string, object> values) =>
+        file.Append(name, values.Select(kv => (kv.Key, kv.Value)));
+}
+
+/// <summary>The analytics SDK: events with named text or integer parameters.</summary>
+public sealed class JsonLinesAnalyticsSdk(JsonLinesFile file) : IAnalyticsSdk
+{
+    public void LogEvent(string name, params (string name, object value)[] parameters) => file.Append(name, parameters);
+}

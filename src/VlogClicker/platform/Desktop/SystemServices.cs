@@ -1,0 +1,152 @@
+#pragma warning disable RS0030 // the desktop's own clock, chance and console live here
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.NetworkInformation;
+
+namespace VlogClicker.Platform.Desktop;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}
+
+public sealed class SystemRandom : IRandom
+{
+    private readonly Random random = new();
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+
+    public float Range(float minInclusive, float maxInclusive)
+    {
+        // Draw from [0, 1] with both ends reachable.
+        var u = (float)(random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));
+        return minInclusive + (maxInclusive - minInclusive) * Math.Min(1f, u);
+    }
+}
+
+/// <summary>The log: one file in the data folder and the console.</summary>
+public sealed class FileLog : ILog, IDisposable
+{
+    private readonly StreamWriter writer;
+    private readonly object gate = new();
+
+    public FileLog(string path)
+    {
+        writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+    }
+
+    public void Info(string message) => Write("INFO", message);
+    public void Warning(string message) => Write("WARN", message);
+    public void Error(string message) => Write("ERROR", message);
+
+    private void Write(string level, string message)
+    {
+        var line = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level} {message}";
+        lock (gate)
+        {
+            writer.WriteLine(line);
+            Console.WriteLine(line);
+        }
+    }
+
+    public void Dispose() => writer.Dispose();
+}
+
+/// <summary>Opens links with the system's opener, started with an argument list and never through a shell.</summary>
+public sealed class SystemUrlOpener(ILog log) : IUrlOpener
+{
+    public void OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        {
+            log.Warning($"Refused to open a link that is not http, https or mailto: {url}");
+            return;
+        }
+        var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            using var p = Process.Start(psi);
+        }
+        catch (Exception e)
+        {
+            log.Warning($"Could not open {url}: {e.Message}");
+        }
+    }
+}
+
+public sealed class SystemNetwork : INetwork
+{
+    public bool IsReachable
+    {
+        get
+        {
+            try
+            {
+                return NetworkInterface.GetIsNetworkAvailable();
+            }
+            catch (NetworkInformationException)
+            {
+                return false;
+            }
+        }
+    }
+}
+
+public sealed class DesktopDeviceInfo(string systemLanguage, string appVersion, int width, int height) : IDeviceInfo
+{
+    public string DeviceModel { get; } = Environment.MachineName.Length > 0 ? "Desktop " + Environment.OSVersion.Platform : "Desktop";
+    public string OperatingSystem { get; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+    public string SystemLanguage { get; } = systemLanguage;
+    public string AppVersion { get; } = appVersion;
+    public int ScreenWidth { get; } = width;
+    public int ScreenHeight { get; } = height;
+
+    /// <summary>The English name of the user's language, from the environment or the current culture.</summary>
+    public static string DetectLanguage()
+    {
+        var env = Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LC_MESSAGES") ?? Environment.GetEnvironmentVariable("LANG");
+        var name = CultureInfo.CurrentUICulture.Name;
+        if (!string.IsNullOrEmpty(env) && env != "C" && env != "POSIX") name = env.Split('.')[0].Replace('_', '-');
+        try
+        {
+            var c = CultureInfo.GetCultureInfo(name);
+            while (!c.Parent.Equals(CultureInfo.InvariantCulture)) c = c.Parent;
+            return c.EnglishName.Split(' ')[0];
+        }
+        catch (CultureNotFoundException)
+        {
+            return "English";
+        }
+    }
+}
+
+/// <summary>The read-only asset folder next to the executable.</summary>
+public sealed class FolderAssets(string root) : IAssets
+{
+    public string Root { get; } = Path.GetFullPath(root);
+
+    private string? Resolve(string relative)
+    {
+        var full = Path.GetFullPath(Path.Combine(Root, relative));
+        return full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    public string? ReadText(string relativePath)
+    {
+        var p = Resolve(relativePath);
+        if (p == null || !File.Exists(p)) return null;
+        try
+        {
+            return File.ReadAllText(p);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    public bool Exists(string relativePath) => Resolve(relativePath) is { } p && File.Exists(p);
+}

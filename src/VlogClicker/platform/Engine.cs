@@ -1,0 +1,161 @@
+using System.Numerics;
+
+namespace VlogClicker.Platform;
+
+/// <summary>
+/// The frame loop. One frame: fixed steps with physics, input through the interface raycast,
+/// Update of every active component in creation order, due timed sequences, animators.
+/// </summary>
+public sealed class Engine
+{
+    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private float fixedAccumulator;
+    private SceneLoad? loading;
+
+    public Engine(PlatformServices services)
+    {
+        Services = services;
+        Ui = new UiInput(this);
+    }
+
+    public PlatformServices Services { get; }
+    public GameTime Time { get; } = new();
+    public Scene? Current { get; private set; }
+    public UiInput Ui { get; }
+    public bool Paused { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The last input given to a frame, for components that read the pointer directly.</summary>
+    public InputFrame Input { get; private set; } = new();
+
+    public void Register(string sceneName, Action<Scene> builder) => builders[sceneName] = builder;
+
+    /// <summary>Builds a scene at once: first phase, the resume step, second phase.</summary>
+    public Scene LoadScene(string name)
+    {
+        if (!builders.TryGetValue(name, out var build)) throw new ArgumentException($"no scene \"{name}\"");
+        Current?.Unload();
+        var scene = new Scene(name, this);
+        Current = scene;
+        build(scene);
+        scene.AwakeAll();
+        foreach (var b in scene.Behaviours.ToArray())
+            if (b.isActiveAndEnabled) b.OnApplicationPause(false);
+        scene.StartPending();
+        fixedAccumulator = 0;
+        return scene;
+    }
+
+    /// <summary>Loads a scene over the next frames, with a progress value for a loading screen.</summary>
+    public SceneLoad LoadSceneAsync(string name)
+    {
+        loading = new SceneLoad(name);
+        return loading;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Paused == paused) return;
+        Paused = paused;
+        if (Current == null) return;
+        foreach (var b in Current.Behaviours.ToArray())
+            if (b.isActiveAndEnabled) b.OnApplicationPause(paused);
+    }
+
+    public void Frame(float realDelta, InputFrame? input = null)
+    {
+        if (Paused) return;
+        if (realDelta > GameTime.SleepGap)
+        {
+            // The machine slept: pay the gap as any absence is paid.
+            SetPaused(true);
+            SetPaused(false);
+        }
+        input ??= new InputFrame();
+        Input = input;
+        Time.Advance(realDelta);
+        var scene = Current;
+        if (scene == null) return;
+        scene.StartPending();
+
+        if (scene.Physics is { } physics)
+        {
+            fixedAccumulator += Time.deltaTime;
+            while (fixedAccumulator >= GameTime.FixedStep)
+            {
+                fixedAccumulator -= GameTime.FixedStep;
+                var list = scene.Behaviours;
+                for (var i = 0; i < list.Count; i++)
+                    if (list[i].isActiveAndEnabled && list[i].Started) Guard(list[i], list[i].FixedUpdate);
+                physics.Step(GameTime.FixedStep);
+            }
+        }
+
+        Guard(null, () => Ui.Dispatch(scene, input));
+        if (Current != scene) return;
+
+        var behaviours = scene.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.isActiveAndEnabled) Guard(b, b.Update);
+            if (Current != scene) return;
+        }
+        Guard(null, scene.Sequencer.Step);
+        if (Current != scene) return;
+        for (var i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is Animator a && a.isActiveAndEnabled) a.Step();
+        scene.DestroyDue();
+        AdvanceLoading();
+    }
+
+    private void AdvanceLoading()
+    {
+        if (loading == null) return;
+        var l = loading;
+        l.Frames++;
+        // Build on the frame after the request so the loading screen is drawn with its progress first.
+        if (l.Frames == 1)
+        {
+            l.progress = 0.5f;
+            return;
+        }
+        l.progress = 0.9f;
+        loading = null;
+        LoadScene(l.SceneName);
+        l.progress = 1f;
+        l.isDone = true;
+    }
+
+    private readonly HashSet<string> reported = [];
+
+    /// <summary>
+    /// Runs one handler; an error ends that handler only, is logged once, and the frame goes on.
+    /// </summary>
+    private void Guard(Behaviour? b, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            var where = b == null ? "frame" : $"{b.gameObject.Name}/{b.GetType().Name}";
+            if (reported.Add(where + e.Message)) Services.Log.Error($"{where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+    }
+
+    /// <summary>A physics world for the current scene's world objects (created on first use).</summary>
+    public static Physics2D PhysicsOf(Scene scene, Vector2 gravity) => scene.Physics ??= new Physics2D(gravity);
+}
+
+public sealed class SceneLoad(string sceneName)
+{
+    public string SceneName { get; } = sceneName;
+    public float progress { get; internal set; }
+    public bool isDone { get; internal set; }
+    internal int Frames;
+}

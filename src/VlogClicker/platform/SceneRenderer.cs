@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace VlogClicker.Platform;
+
+/// <summary>What the window draws with; positions are screen rectangles on the canvas (y down).</summary>
+public interface IRenderer
+{
+    /// <summary>Pixel size of a sprite, or zero when it does not exist.</summary>
+    Vector2 SpriteSize(string sprite);
+    void DrawSprite(string sprite, ScreenRect rect, Rgba tint);
+    void DrawRoundedRect(ScreenRect rect, float radius, Rgba fill, Rgba outline, float outlineWidth);
+    void DrawText(Text label, ScreenRect rect, float fontSize, Rgba color, Rgba outline, float outlineWidth);
+}
+
+/// <summary>Draws a scene's active interface objects in order through a renderer.</summary>
+public sealed class SceneRenderer : TreeWalker
+{
+    private IRenderer? target;
+    private float canvasHeight;
+
+    public void Draw(Scene scene, IRenderer renderer)
+    {
+        target = renderer;
+        canvasHeight = scene.CanvasSize.Y;
+        Walk(scene);
+        target = null;
+    }
+
+    protected override void Visit(SceneObject o, in Matrix3x2 toCanvas, Vector2 size, float alpha, bool interactable, bool raycasts)
+    {
+        if (alpha <= 0.003f || target == null) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { enabled: true } img:
+                    DrawImage(o, img, toCanvas, size, alpha);
+                    break;
+                case Text { enabled: true } t when t.text.Length > 0:
+                    var r = ScreenRect.From(toCanvas, size, canvasHeight);
+                    var k = r.Scale(size);
+                    target.DrawText(t, r, t.fontSize * k, t.color.WithAlpha(alpha), t.outline.WithAlpha(alpha), t.outlineWidth * k);
+                    break;
+            }
+        }
+    }
+
+    private void DrawImage(SceneObject o, Image img, in Matrix3x2 toCanvas, Vector2 size, float alpha)
+    {
+        var rect = ScreenRect.From(toCanvas, size, canvasHeight);
+        // A pressed button sinks in a little, so every button answers the finger.
+        if (o.GetComponent<Button>() is { isPressed: true, interactable: true })
+            rect = rect with { Size = rect.Size * 0.94f };
+        if (img.sprite == null)
+        {
+            if (img.color.A == 0 && img.outline.A == 0) return;
+            target!.DrawRoundedRect(rect, img.cornerRadius * rect.Scale(size), img.color.WithAlpha(alpha),
+                img.outline.WithAlpha(alpha), img.outlineWidth * rect.Scale(size));
+            return;
+        }
+        if (img.preserveAspect)
+        {
+            var px = target!.SpriteSize(img.sprite);
+            if (px.X > 0 && px.Y > 0 && rect.Size.X > 0 && rect.Size.Y > 0)
+            {
+                var fit = MathF.Min(rect.Size.X / px.X, rect.Size.Y / px.Y);
+                rect = rect with { Size = px * fit };
+            }
+        }
+        target!.DrawSprite(img.sprite, rect, img.color.WithAlpha(alpha));
+    }
+}

@@ -1,0 +1,122 @@
+namespace VlogClicker.Platform;
+
+/// <summary>What a timed sequence yields to wait.</summary>
+public sealed class Wait
+{
+    private Wait(float seconds, bool unscaled)
+    {
+        SecondsToWait = seconds;
+        Unscaled = unscaled;
+    }
+
+    public float SecondsToWait { get; }
+    public bool Unscaled { get; }
+
+    /// <summary>Waits in scaled game time; stands still while the time scale is 0.</summary>
+    public static Wait Seconds(float seconds) => new(seconds, false);
+
+    /// <summary>Waits in real time (for menus shown while the game time is stopped).</summary>
+    public static Wait RealSeconds(float seconds) => new(seconds, true);
+}
+
+public sealed class SequenceHandle
+{
+    internal SequenceHandle(IEnumerator<object?> routine, Behaviour? owner)
+    {
+        Routine = routine;
+        Owner = owner;
+    }
+
+    internal IEnumerator<object?> Routine { get; }
+    internal Behaviour? Owner { get; }
+    internal Wait? Waiting;
+    internal float Elapsed;
+    public bool IsDone { get; internal set; }
+}
+
+/// <summary>Runs the scene's timed sequences: each resumes on the first frame after its wait has passed.</summary>
+public sealed class Sequencer
+{
+    private readonly List<SequenceHandle> running = [];
+    private readonly List<SequenceHandle> started = [];
+    private readonly GameTime time;
+
+    public Sequencer(GameTime time) => this.time = time;
+
+    public int Count => running.Count + started.Count;
+
+    public SequenceHandle Start(IEnumerator<object?> routine, Behaviour? owner = null)
+    {
+        var h = new SequenceHandle(routine, owner);
+        Advance(h);
+        if (!h.IsDone) started.Add(h);
+        return h;
+    }
+
+    public void Stop(SequenceHandle h)
+    {
+        h.IsDone = true;
+    }
+
+    /// <summary>One frame of every sequence that was running before this frame.</summary>
+    internal void Step()
+    {
+        if (started.Count > 0)
+        {
+            running.AddRange(started);
+            started.Clear();
+        }
+        for (var i = 0; i < running.Count; i++)
+        {
+            var h = running[i];
+            if (h.IsDone) continue;
+            if (h.Owner is { } o && o.gameObject.IsDestroyed)
+            {
+                h.IsDone = true;
+                continue;
+            }
+            if (h.Waiting is { } w)
+            {
+                h.Elapsed += w.Unscaled ? time.unscaledDeltaTime : time.deltaTime;
+                if (h.Elapsed < w.SecondsToWait) continue;
+            }
+            Advance(h);
+        }
+        running.RemoveAll(h => h.IsDone);
+    }
+
+    /// <summary>Reports an error that ended a sequence; the other sequences go on.</summary>
+    public Action<Exception>? OnError;
+
+    private void Advance(SequenceHandle h)
+    {
+        h.Waiting = null;
+        h.Elapsed = 0;
+        bool more;
+        try
+        {
+            more = h.Routine.MoveNext();
+        }
+        catch (Exception e)
+        {
+            h.IsDone = true;
+            if (OnError == null) throw;
+            OnError(e);
+            return;
+        }
+        if (!more)
+        {
+            h.IsDone = true;
+            return;
+        }
+        h.Waiting = h.Routine.Current as Wait;
+    }
+
+    internal void Clear()
+    {
+        foreach (var h in running) h.IsDone = true;
+        foreach (var h in started) h.IsDone = true;
+        running.Clear();
+        started.Clear();
+    }
+}

@@ -1,0 +1,89 @@
+namespace VlogClicker.Platform;
+
+/// <summary>The key-value preference store.</summary>
+public interface IPreferences
+{
+    bool HasKey(string key);
+    string GetString(string key, string defaultValue = "");
+    void SetString(string key, string value);
+    void DeleteKey(string key);
+    void DeleteAll();
+}
+
+/// <summary>The wall clock, in local time.</summary>
+public interface IClock
+{
+    DateTime Now { get; }
+}
+
+/// <summary>Uniform random numbers: integer ranges exclude the top, float ranges include both ends.</summary>
+public interface IRandom
+{
+    int Range(int minInclusive, int maxExclusive);
+    float Range(float minInclusive, float maxInclusive);
+}
+
+public interface ILog
+{
+    void Info(string message);
+    void Warning(string message);
+    void Error(string message);
+}
+
+/// <summary>Sound effects by handle, the background music and the global pause of all audio.</summary>
+public interface IAudio
+{
+    /// <summary>Loads an effect by its asset path; a handle that cannot play still plays silently.</summary>
+    int LoadEffect(string assetPath);
+    void PlayEffect(int handle, float volume = 1f);
+    void PlayMusic(string assetPath, float volume);
+    bool Paused { get; set; }
+}
+
+public interface IUrlOpener
+{
+    void OpenUrl(string url);
+}
+
+public interface IDeviceInfo
+{
+    string DeviceModel { get; }
+    string OperatingSystem { get; }
+    /// <summary>English name of the system language, such as "Russian" or "English".</summary>
+    string SystemLanguage { get; }
+    string AppVersion { get; }
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+}
+
+public interface INetwork
+{
+    bool IsReachable { get; }
+}
+
+/// <summary>Leaderboards and achievement progress.</summary>
+public interface IGamesService
+{
+    void ReportScore(long score, string leaderboardId);
+    void ReportProgress(string achievementId, double progress);
+}
+
+/// <summary>The engine's analytics service: a custom event with a dictionary of values.</summary>
+public interface IAnalyticsEngine
+{
+    void CustomEvent(string name, IReadOnlyDictionary<string, object> values);
+}
+
+/// <summary>The analytics SDK: events with named text or integer parameters.</summary>
+public interface IAnalyticsSdk
+{
+    void LogEvent(string name, params (string name, object value)[] parameters);
+}
+
+/// <summary>The read-only asset folder.</summary>
+public interface IAssets
+{
+    /// <summary>Whole text of an asset, or null when the file is missing or unreadable.</summary>
+    string? ReadText(string relativePath);
+    bool Exists(string relativePath);
+}

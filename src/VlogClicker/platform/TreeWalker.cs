@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace VlogClicker.Platform;
+
+/// <summary>
+/// Visits the active objects of a scene in drawing order (parents before children, later
+/// siblings over earlier ones) with each object's placement on the canvas (y up), its size,
+/// its opacity and whether input may reach it.
+/// </summary>
+public abstract class TreeWalker
+{
+    public void Walk(Scene scene)
+    {
+        var root = scene.Root;
+        Descend(root, Matrix3x2.Identity, scene.CanvasSize, 1f, true, true);
+    }
+
+    private void Descend(SceneObject o, Matrix3x2 parent, Vector2 parentSize, float alpha, bool interactable, bool raycasts)
+    {
+        var size = o.SizeIn(parentSize);
+        var m = o.Parent == null ? parent : LocalMatrix(o, parentSize, size) * parent;
+        if (o.GetComponent<CanvasGroup>() is { enabled: true } g)
+        {
+            alpha *= g.alpha;
+            interactable &= g.interactable;
+            raycasts &= g.blocksRaycasts;
+        }
+        Visit(o, m, size, alpha, interactable, raycasts);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (c.activeSelf && !c.IsDestroyed) Descend(c, m, size, alpha, interactable, raycasts);
+        }
+    }
+
+    /// <summary>From the object's own space (origin at its lower-left corner) to its parent's.</summary>
+    public static Matrix3x2 LocalMatrix(SceneObject o, Vector2 parentSize, Vector2 size)
+    {
+        var rectMin = o.AnchorMin * parentSize + o.OffsetMin;
+        var pivotLocal = o.Pivot * size;
+        var pivotInParent = rectMin + pivotLocal + o.LocalPosition;
+        var s = o.LocalScale.X / (o.RestingScale == 0 ? 1 : o.RestingScale);
+        var sy = o.LocalScale.Y / (o.RestingScale == 0 ? 1 : o.RestingScale);
+        return Matrix3x2.CreateTranslation(-pivotLocal)
+               * Matrix3x2.CreateScale(s, sy)
+               * Matrix3x2.CreateRotation(o.Rotation * MathF.PI / 180f)
+               * Matrix3x2.CreateTranslation(pivotInParent);
+    }
+
+    protected abstract void Visit(SceneObject o, in Matrix3x2 toCanvas, Vector2 size, float alpha, bool interactable, bool raycasts);
+}
+
+/// <summary>An object's rectangle as drawn: centre, size and rotation on the screen (y down).</summary>
+public readonly record struct ScreenRect(Vector2 Center, Vector2 Size, float RotationDeg)
+{
+    public static ScreenRect From(in Matrix3x2 toCanvas, Vector2 size, float canvasHeight)
+    {
+        var c = Vector2.Transform(size / 2, toCanvas);
+        var sx = new Vector2(toCanvas.M11, toCanvas.M12).Length();
+        var sy = new Vector2(toCanvas.M21, toCanvas.M22).Length();
+        var rot = MathF.Atan2(toCanvas.M12, toCanvas.M11) * 180f / MathF.PI;
+        return new ScreenRect(new Vector2(c.X, canvasHeight - c.Y), new Vector2(size.X * sx, size.Y * sy), -rot);
+    }
+
+    public float Scale(Vector2 size) => size.Y == 0 ? 1 : Size.Y / size.Y;
+}

@@ -1,0 +1,136 @@
+namespace VlogClicker.Platform;
+
+/// <summary>Something the renderer draws for its object.</summary>
+public abstract class Graphic : Behaviour
+{
+    public Rgba color = Rgba.White;
+    /// <summary>Whether a pointer over it stops at it (and so is swallowed when nothing interactable is here).</summary>
+    public bool raycastTarget = true;
+}
+
+/// <summary>A sprite, or a rounded rectangle when there is no sprite.</summary>
+public sealed class Image : Graphic
+{
+    public string? sprite;
+    public float cornerRadius;
+    public Rgba outline = Rgba.Clear;
+    public float outlineWidth;
+    /// <summary>Keep the sprite's proportions inside the rectangle.</summary>
+    public bool preserveAspect = true;
+}
+
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+/// <summary>A text label.</summary>
+public sealed class Text : Graphic
+{
+    private string value = "";
+
+    public Text() => raycastTarget = false;
+
+    /// <summary>Writes only when the text changes, so an unchanged label costs nothing.</summary>
+    public string text
+    {
+        get => value;
+        set
+        {
+            if (string.Equals(this.value, value, StringComparison.Ordinal)) return;
+            this.value = value ?? "";
+            Version++;
+        }
+    }
+
+    public int Version { get; private set; }
+    public float fontSize = 48;
+    public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public bool wrap = true;
+    /// <summary>Shrinks the size until the text fits its rectangle (translations differ in length).</summary>
+    public bool bestFit = true;
+    public Rgba outline = Rgba.Clear;
+    public float outlineWidth;
+}
+
+/// <summary>A clickable control.</summary>
+public sealed class Button : Behaviour
+{
+    public bool interactable = true;
+    public Action? onClick;
+    /// <summary>Held down by the pointer right now; the renderer presses it in a little.</summary>
+    public bool isPressed { get; internal set; }
+
+    public void Click()
+    {
+        if (interactable) onClick?.Invoke();
+    }
+}
+
+/// <summary>Opacity and input switch for an object and everything under it.</summary>
+public sealed class CanvasGroup : Behaviour
+{
+    public float alpha = 1f;
+    public bool interactable = true;
+    public bool blocksRaycasts = true;
+}
+
+/// <summary>A one-line text field that takes typed characters while focused.</summary>
+public sealed class InputField : Behaviour
+{
+    public string text = "";
+    public int characterLimit = 16;
+    public Text? textComponent;
+    public Text? placeholder;
+    public bool isFocused;
+    public Action<string>? onValueChanged;
+    public Action<string>? onEndEdit;
+
+    internal void Type(string chars, int backspaces)
+    {
+        var t = text;
+        for (var i = 0; i < backspaces && t.Length > 0; i++)
+            t = t[..^(char.IsLowSurrogate(t[^1]) && t.Length > 1 ? 2 : 1)];
+        foreach (var ch in chars)
+        {
+            if (char.IsControl(ch)) continue;
+            if (characterLimit > 0 && t.Length >= characterLimit) break;
+            t += ch;
+        }
+        if (t == text) return;
+        text = t;
+        onValueChanged?.Invoke(text);
+    }
+
+    public override void Update()
+    {
+        if (textComponent != null) textComponent.text = text;
+        if (placeholder != null) placeholder.gameObject.SetActive(text.Length == 0 && !isFocused);
+    }
+}
+
+/// <summary>A value between min and max set by dragging.</summary>
+public sealed class Slider : Behaviour
+{
+    public float minValue;
+    public float maxValue = 1f;
+    public float value;
+    public bool interactable = true;
+    public Action<float>? onValueChanged;
+
+    public void Set(float v)
+    {
+        v = Math.Clamp(v, minValue, maxValue);
+        if (v == value) return;
+        value = v;
+        onValueChanged?.Invoke(v);
+    }
+}
+
+/// <summary>A viewport whose content can be dragged or paged.</summary>
+public sealed class ScrollRect : Behaviour
+{
+    public SceneObject? content;
+    public bool horizontal = true;
+    public bool vertical;
+    /// <summary>0 at the start of the content, 1 at its end.</summary>
+    public float horizontalNormalizedPosition;
+    public float verticalNormalizedPosition = 1f;
+}

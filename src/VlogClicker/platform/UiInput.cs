@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace VlogClicker.Platform;
+
+/// <summary>
+/// The interface raycast: a tap reaches the topmost object under the pointer that takes input;
+/// it clicks the nearest button at or above it when that button and every group above it take input.
+/// A blocked group swallows the tap.
+/// </summary>
+public sealed class UiInput : TreeWalker
+{
+    private readonly Engine engine;
+    private Vector2 probe;
+    private SceneObject? hit;
+    private bool hitInteractable;
+    private Button? pressed;
+
+    internal UiInput(Engine engine) => this.engine = engine;
+
+    public InputField? Focused { get; private set; }
+
+    /// <summary>The object a pointer at this canvas point (y down) would reach, and whether input may reach it.</summary>
+    public (SceneObject? target, bool interactable) HitTest(Scene scene, Vector2 pointer)
+    {
+        probe = new Vector2(pointer.X, scene.CanvasSize.Y - pointer.Y);
+        hit = null;
+        hitInteractable = false;
+        Walk(scene);
+        return (hit, hitInteractable);
+    }
+
+    protected override void Visit(SceneObject o, in Matrix3x2 toCanvas, Vector2 size, float alpha, bool interactable, bool raycasts)
+    {
+        if (!raycasts || !TakesRays(o)) return;
+        if (!Matrix3x2.Invert(toCanvas, out var inv)) return;
+        var p = Vector2.Transform(probe, inv);
+        if (p.X < 0 || p.Y < 0 || p.X > size.X || p.Y > size.Y) return;
+        hit = o;
+        hitInteractable = interactable;
+    }
+
+    private static bool TakesRays(SceneObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            switch (c)
+            {
+                case Button { enabled: true }:
+                case InputField { enabled: true }:
+                case Graphic { enabled: true, raycastTarget: true }:
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    internal void Dispatch(Scene scene, InputFrame input)
+    {
+        if (Focused != null && (Focused.gameObject.IsDestroyed || !Focused.gameObject.activeInHierarchy)) Unfocus();
+        if (Focused != null && (input.Typed.Length > 0 || input.Backspaces > 0)) Focused.Type(input.Typed, input.Backspaces);
+        if (Focused != null && input.Enter) Unfocus();
+
+        if (input.PointerDown)
+        {
+            var (target, ok) = HitTest(scene, input.Pointer);
+            var field = target?.GetComponentInParent<InputField>();
+            if (field != Focused) Unfocus();
+            if (ok && field != null)
+            {
+                Focused = field;
+                field.isFocused = true;
+            }
+            pressed = ok ? target?.GetComponentInParent<Button>() : null;
+            if (pressed != null && !pressed.interactable) pressed = null;
+            if (pressed != null) pressed.isPressed = true;
+        }
+        if (input.PointerUp && pressed != null)
+        {
+            var b = pressed;
+            pressed.isPressed = false;
+            pressed = null;
+            var (target, ok) = HitTest(scene, input.Pointer);
+            if (ok && target != null && target.GetComponentInParent<Button>() == b && b.gameObject.activeInHierarchy) b.Click();
+        }
+        if (pressed != null && !input.PointerHeld && !input.PointerDown)
+        {
+            pressed.isPressed = false;
+            pressed = null;
+        }
+    }
+
+    private void Unfocus()
+    {
+        if (Focused == null) return;
+        var f = Focused;
+        Focused = null;
+        f.isFocused = false;
+        f.onEndEdit?.Invoke(f.text);
+    }
+}

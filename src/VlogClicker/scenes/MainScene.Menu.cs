@@ -1,0 +1,128 @@
+using VlogClicker.Platform;
+using VlogClicker.State;
+using VlogClicker.Ui;
+
+namespace VlogClicker.Scenes;
+
+// The menu and what opens from it: settings with their sub-panels, help, character and room.
+public static partial class MainScene
+{
+    private static void BuildMenuPanels(Scene scene, SceneObject parent, Score score)
+    {
+        score.menuPanel = UiKit.PanelRoot(scene, parent, "menuPanel", 128, Clips.Popup("openMenuPanel", "closeMenuPanel"));
+        var menu = UiKit.Card(scene, score.menuPanel, "menuCard", 880, 1180, "menu", score.closeMenuPanel);
+        score.menuGroup = UiKit.Full(scene, menu, "menuGroup").AddComponent(new CanvasGroup());
+        var items = new (string key, string icon, Action open)[]
+        {
+            ("settings", "iconSettings", score.showSettingsPanel),
+            ("character", "iconCharacter", score.showChangePersPanel),
+            ("help", "iconHelp", score.showSpravkaPanel),
+            ("rate_us", "iconStar", score.OpenRateUsPanel),
+        };
+        for (var i = 0; i < items.Length; i++)
+            MenuRow(scene, score.menuGroup.gameObject, "menu_" + items[i].key, items[i].key, items[i].icon, 230 + i * 210, items[i].open);
+
+        score.settingsPanel = UiKit.PanelRoot(scene, parent, "settingsPanel", 1, new Animator()
+            .On("openSettingsPanel", Clips.PopIn()).On("closeSettingsPanel", Clips.PopOut())
+            .On("openLanguagePanel", Clips.PopIn("languagePanel")).On("closeLanguagePanel", Clips.PopOut("languagePanel"))
+            .On("openSbrosPanel", Clips.PopIn("sbrosPanel")).On("closeSbrosPanel", Clips.PopOut("sbrosPanel")));
+        var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1180, "settings", score.closeSettingsPanel);
+        score.mainGroupSettings = UiKit.Full(scene, settings, "mainGroupSettings").AddComponent(new CanvasGroup());
+        var rows = new (string key, string icon, Action open)[]
+        {
+            ("language", "iconLanguage", score.showLanguagePanel),
+            ("character", "iconCharacter", score.showChangePersPanel),
+            ("room", "iconRoom", score.showChangeRoomPanel),
+            ("reset", "iconReset", score.showSbrosPanel),
+        };
+        for (var i = 0; i < rows.Length; i++)
+            MenuRow(scene, score.mainGroupSettings.gameObject, "settings_" + rows[i].key, rows[i].key, rows[i].icon, 230 + i * 210, rows[i].open);
+
+        score.greyBackgroundSettingsLittle = UiKit.Dimmer(scene, parent, "greyBackgroundSettingsLittle", null, 0.6f);
+
+        score.languagePanel = UiKit.PanelRoot(scene, parent, "languagePanel", 128, new Animator());
+        UiKit.Card(scene, score.languagePanel, "languageCard", 860, 1300, "language", score.closeLanguagePanel);
+
+        score.sbrosPanel = UiKit.PanelRoot(scene, parent, "sbrosPanel", 128, new Animator());
+        var reset = UiKit.Card(scene, score.sbrosPanel, "sbrosCard", 860, 640, "reset", score.closeSbrosPanel);
+        UiKit.Label(scene, reset, "sbrosText", 430, 300, 760, 200, 48, "reset_question");
+        UiKit.Pill(scene, reset, "sbrosNo", "no", 430, 540, 360, 110, UiKit.Green, score.cancelTimerSbrosPanel);
+
+        BuildCharacterPanel(scene, parent, score);
+        BuildRoomPanel(scene, parent, score);
+
+        score.spravkaPanel = UiKit.PanelRoot(scene, parent, "spravkaPanel", 1, Clips.Popup("openSpravkaPanel", "closeSpravkaPanel"));
+        UiKit.Card(scene, score.spravkaPanel, "spravkaCard", 860, 1100, "help", score.closeSpravkaPanel);
+
+        score.greyBackgroundMenu = UiKit.Dimmer(scene, parent, "greyBackgroundMenu", null, 0.6f);
+    }
+
+    private static void MenuRow(Scene scene, SceneObject group, string name, string key, string icon, float cy, Action onClick)
+    {
+        var b = UiKit.Button(scene, group, name, null, 440, cy, 720, 170, onClick, UiKit.Cream);
+        UiKit.Sprite(scene, b.gameObject, name + "Icon", icon, 100, 85, 120, 120);
+        UiKit.Label(scene, b.gameObject, name + "Text", 410, 85, 460, 110, 56, key, align: TextAnchor.MiddleLeft);
+    }
+
+    private static void BuildCharacterPanel(Scene scene, SceneObject parent, Score score)
+    {
+        var panel = UiKit.PanelRoot(scene, parent, "choicePersonazhPanel", 1, new Animator()
+            .On("choicePersonazhOpen", Clips.PopIn()).On("choicePersonazhClose", Clips.PopOut())
+            .On("cantWithoutNameOpen", Clips.PopIn("cantWithoutNamePanel")).On("cantWithoutNameClose", Clips.PopOut("cantWithoutNamePanel")));
+        score.choicePersonazhPanel = panel;
+        var card = UiKit.Card(scene, panel, "choicePersonazhCard", 960, 1700, "character", null);
+        score.mainGroupChoicePers = UiKit.Full(scene, card, "mainGroupChoicePers").AddComponent(new CanvasGroup());
+        var group = score.mainGroupChoicePers.gameObject;
+
+        var preview = UiKit.Sprite(scene, group, "BigPictureOld", choicePersonazh.LargePictures[0], 480, 640, 480, 740);
+        score.BigPictureOld = preview.gameObject;
+        var kinds = new SceneObject[7];
+        for (var k = 1; k <= 7; k++)
+        {
+            var kind = k;
+            var b = UiKit.Button(scene, group, "persKind" + k, choicePersonazh.Icons[k - 1], 75 + (k - 1) * 135, 1100, 120, 120, () =>
+            {
+                var woman = choicePersonazh.ChoicePresonazh > 7;
+                choicePersonazh.ChoicePresonazh = kind + (woman ? 7 : 0);
+                preview.sprite = choicePersonazh.LargePictures[choicePersonazh.ChoicePresonazh - 1];
+            });
+            kinds[k - 1] = b.gameObject;
+        }
+        (score.persCat, score.persDog, score.persFish, score.persAlien) = (kinds[3], kinds[4], kinds[5], kinds[6]);
+        score.persDoubleText = UiKit.Label(scene, group, "persDoubleText", 740, 1190, 360, 50, 34, "pers_double", color: UiKit.Red).gameObject;
+        score.changePersAnyTime = UiKit.Label(scene, group, "changePersAnyTime", 480, 1190, 860, 50, 34, "change_pers_any_time").gameObject;
+        score.changePersAnyTime.SetActive(false);
+
+        var field = UiKit.At(scene, group, "inputName", 480, 1330, 760, 130);
+        UiKit.Box(field, Rgba.White, 40, UiKit.Navy, 5);
+        var typed = UiKit.Label(scene, field, "inputNameText", 380, 65, 700, 100, 56, align: TextAnchor.MiddleCenter);
+        var hint = UiKit.Label(scene, field, "inputNamePlaceholder", 380, 65, 700, 100, 48, "name_placeholder", color: UiKit.Navy.WithAlpha(0.45f));
+        score.inputName = field.AddComponent(new InputField { textComponent = typed, placeholder = hint, characterLimit = 16 });
+        score.inputField = score.inputName;
+        UiKit.Pill(scene, group, "choicePersonazhOk", "ok", 480, 1540, 440, 140, UiKit.Green, score.choicePanelClose);
+
+        score.greyBackgroundChangePers = UiKit.Dimmer(scene, card, "greyBackgroundChangePers", null, 0.5f);
+        score.cantWithoutNamePanel = UiKit.PanelRoot(scene, card, "cantWithoutNamePanel", 128, new Animator());
+        var msg = UiKit.Card(scene, score.cantWithoutNamePanel, "cantWithoutNameCard", 800, 520, "character", null, 850);
+        UiKit.Label(scene, msg, "cantWithoutNameText", 400, 250, 700, 160, 48, "cant_without_name");
+        UiKit.Pill(scene, msg, "cantWithoutNameOk", "ok", 400, 430, 340, 110, UiKit.Green, score.cantWithoutNamePanelClose);
+    }
+
+    private static void BuildRoomPanel(Scene scene, SceneObject parent, Score score)
+    {
+        var panel = UiKit.PanelRoot(scene, parent, "choiceRoomPanel", 1, new Animator()
+            .On("choicePersonazhOpen", Clips.PopIn()).On("choicePersonazhClose", Clips.PopOut())
+            .On("cantWithoutNameOpen", Clips.PopIn("cantRoomPanel")).On("cantWithoutNameClose", Clips.PopOut("cantRoomPanel")));
+        score.choiceRoomPanel = panel;
+        var card = UiKit.Card(scene, panel, "choiceRoomCard", 960, 1500, "room", null);
+        score.mainGroupChoiceRoom = UiKit.Full(scene, card, "mainGroupChoiceRoom").AddComponent(new CanvasGroup());
+        score.BigPictureRoomOld = UiKit.Sprite(scene, score.mainGroupChoiceRoom.gameObject, "BigPictureRoomOld", "zeroRoom", 480, 700, 560, 1000).gameObject;
+        UiKit.Pill(scene, score.mainGroupChoiceRoom.gameObject, "choiceRoomOk", "ok", 480, 1370, 440, 140, UiKit.Green, score.choiceRoomPanelClose);
+
+        score.greyBackgroundChangeRoom = UiKit.Dimmer(scene, card, "greyBackgroundChangeRoom", null, 0.5f);
+        score.cantRoomPanel = UiKit.PanelRoot(scene, card, "cantRoomPanel", 128, new Animator());
+        var msg = UiKit.Card(scene, score.cantRoomPanel, "cantRoomCard", 800, 520, "room", null, 750);
+        UiKit.Label(scene, msg, "cantRoomText", 400, 250, 700, 160, 48);
+        UiKit.Pill(scene, msg, "cantRoomOk", "ok", 400, 430, 340, 110, UiKit.Green, score.cantRoomPanelClose);
+    }
+}

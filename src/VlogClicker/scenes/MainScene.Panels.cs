@@ -1,0 +1,105 @@
+using System.Numerics;
+using VlogClicker.Platform;
+using VlogClicker.State;
+
+namespace VlogClicker.Scenes;
+
+// The panels over the playing screen: each rests inactive until its open operation runs.
+public static partial class MainScene
+{
+    private static void BuildMainPanels(Scene scene, SceneObject parent, Score score)
+    {
+        score.greyBackground = UiKit.Dimmer(scene, parent, "greyBackground", Clips.Fader("openGreyBackground", "closeGreyBackground"));
+
+        score.shopPan = Sheet(scene, parent, "shopPan", Clips.Sheet("openWindow", "closeWindow"), Score.ShopRestOffsets, "shop", score.closeShopPan);
+
+        score.statisticPan = Sheet(scene, parent, "statisticPan", Clips.Sheet("openStatistic", "closeStatistic"), Score.StatisticRestOffsets, "statistics", score.closeStatisticPan);
+        var achievementsTab = UiKit.Sprite(scene, score.statisticPan.FindChild("statisticPanCard")!, "achievementsTab", "iconAchievements", 120, 260, 130, 130).gameObject;
+        (score.redCircleDostLittle, score.redCircleDostLittle_text) = Badge(scene, achievementsTab, "redCircleDostLittle");
+        score.channelPan = Sheet(scene, parent, "channelPan", Clips.Sheet("openChannel", "closeChannel"), Score.ChannelRestOffsets, "channel", null);
+        score.channelPan.OffsetMin = Score.ChannelRestOffsets.min;
+        score.channelPan.OffsetMax = Score.ChannelRestOffsets.max;
+
+        score.obnuleniyePanel = UiKit.PanelRoot(scene, parent, "obnuleniyePanel", 128, Clips.Popup("openObnulitIgruPanel", "closeObnulitIgruPanel"));
+        var prestige = UiKit.Card(scene, score.obnuleniyePanel, "obnuleniyeCard", 900, 900, "prestige", score.ObnuleniyeNo);
+        UiKit.Pill(scene, prestige, "obnuleniyeNoButton", "no", 450, 800, 400, 120, UiKit.Red, score.ObnuleniyeNo);
+
+        score.obnuleniyeCongratAnimationPanel = UiKit.PanelRoot(scene, parent, "obnuleniyeCongratAnimationPanel", 1, Clips.Popup("obnuleniyeAnimationStart", "obnuleniyeChangeNumberClose"));
+        var congrat = UiKit.Card(scene, score.obnuleniyeCongratAnimationPanel, "congratCard", 900, 800, "prestige", null);
+        var ok = UiKit.Pill(scene, congrat, "NAZADobnuleniyeCongratAnimationPanel", "ok", 450, 700, 400, 120, UiKit.Green, score.ObnuleniyeChangeNumberAnimationOK);
+        ok.gameObject.AddComponent(new CanvasGroup());
+
+        score.miniGamesPanel = UiKit.PanelRoot(scene, parent, "miniGamesPanel", 128, Clips.Popup("openMiniGamesPanel", "closeMiniGamesPanel"));
+        UiKit.Card(scene, score.miniGamesPanel, "miniGamesCard", 920, 1200, "mini_games", score.closeMiniGamesPanel);
+
+        BuildBonusMessage(scene, parent, score);
+
+        score.firstStartTutorialPanel = UiKit.PanelRoot(scene, parent, "firstStartTutorialPanel", 128, new Animator().On("closeFirstStart", Clips.PopOut()));
+        var tutorial = UiKit.Card(scene, score.firstStartTutorialPanel, "tutorialCard", 920, 1000, "welcome_title", null);
+        UiKit.Sprite(scene, tutorial, "tutorialCoin", "coin", 460, 330, 220, 220);
+        UiKit.Label(scene, tutorial, "tutorialText", 460, 620, 800, 300, 50, "welcome_text");
+        UiKit.Pill(scene, tutorial, "tutorialOk", "ok", 460, 880, 420, 130, UiKit.Green, score.closeFirstStartTutorial);
+    }
+
+    /// <summary>A tall sheet resting at the given corner offsets of the screen.</summary>
+    private static SceneObject Sheet(Scene scene, SceneObject parent, string name, Animator animator, (Vector2 min, Vector2 max) rest, string titleKey, Action? onClose)
+    {
+        var o = scene.Create(name, parent);
+        o.AnchorMin = Vector2.Zero;
+        o.AnchorMax = Vector2.One;
+        o.OffsetMin = rest.min;
+        o.OffsetMax = rest.max;
+        o.AddComponent(new CanvasGroup());
+        o.AddComponent(animator);
+        var card = UiKit.Full(scene, o, name + "Card");
+        UiKit.Box(card, UiKit.Paper, 64, UiKit.Navy, 7);
+        var w = o.Size.X;
+        var band = UiKit.At(scene, card, name + "Title", w / 2, 80, w - 80, 120);
+        UiKit.Box(band, UiKit.Gold, 44, UiKit.Navy, 5, raycast: false);
+        UiKit.Label(scene, band, name + "TitleText", (w - 80) / 2, 60, w - 320, 96, 60, titleKey, color: Rgba.White, outline: true);
+        if (onClose != null) UiKit.Button(scene, card, name + "Close", "iconClose", w - 80, 80, 120, 120, onClose);
+        o.SetActive(false);
+        return o;
+    }
+
+    private static void BuildBonusMessage(Scene scene, SceneObject parent, Score score)
+    {
+        score.getBonusAdsPan = UiKit.PanelRoot(scene, parent, "getBonusAdsPan", 128, Clips.Popup("openGetBonusAds", "closeGetBonusAds"));
+        var card = UiKit.At(scene, score.getBonusAdsPan, "getBonusCard", 540, 960, 900, 760);
+        UiKit.Box(card, UiKit.Paper, 56, UiKit.Navy, 7);
+        UiKit.Sprite(scene, card, "getBonusGift", "iconBonus", 450, 60, 200, 200);
+        score.getBonusShapkaText = UiKit.Label(scene, card, "getBonusShapkaText", 450, 230, 800, 100, 70, color: UiKit.Navy);
+        score.getBonusMainText = UiKit.Label(scene, card, "getBonusMainText", 450, 400, 800, 200, 50, color: UiKit.Navy);
+        score.getBonusBtn = UiKit.Pill(scene, card, "getBonusBtn", "collect", 450, 640, 480, 130, UiKit.Green, score.getBonusAds).gameObject;
+        score.udvoitOkButton = UiKit.Pill(scene, card, "udvoitOkButton", "collect", 450, 640, 480, 130, UiKit.Green, score.getBonusRETURN_DOUBLE).gameObject;
+        score.okDonateBtn = UiKit.Pill(scene, card, "okDonateBtn", "ok", 450, 640, 480, 130, UiKit.Green, score.getBonusAds).gameObject;
+        score.justOkButton = UiKit.Pill(scene, card, "justOkButton", "ok", 450, 640, 480, 130, UiKit.Green, score.getBonusAds).gameObject;
+        score.udvoitOkButton.SetActive(false);
+        score.okDonateBtn.SetActive(false);
+        score.justOkButton.SetActive(false);
+    }
+
+    /// <summary>Panels above everything: the dark layer, the away bonus, the exit question and rate-us.</summary>
+    private static void BuildTopPanels(Scene scene, Score score)
+    {
+        var root = scene.Root;
+        score.greyBckBIG = UiKit.Dimmer(scene, root, "greyBckBIG", Clips.Fader("greyBCKBIGOpen", "greyBCKBIGClose"));
+
+        score.returnBonusPanel = UiKit.PanelRoot(scene, root, "returnBonusPanel", 128, Clips.Popup("openReturnBonusPanel", "closeReturnBonusPanel"));
+        var ret = UiKit.Card(scene, score.returnBonusPanel, "returnBonusCard", 920, 980, "return_title", null);
+        UiKit.Sprite(scene, ret, "returnCoins", "coin", 460, 290, 200, 200);
+        score.hlopushkaUdvoit = UiKit.Sprite(scene, ret, "hlopushkaUdvoit", "sparkle", 640, 220, 120, 120).gameObject;
+        score.returnBonusText = UiKit.Label(scene, ret, "returnBonusText", 460, 540, 820, 240, 50);
+        score.returnUdvoitButton = UiKit.Pill(scene, ret, "returnUdvoitButton", "double", 460, 750, 560, 130, UiKit.Sky, score.ShowReklamaUdvoitReturn).gameObject;
+        UiKit.Pill(scene, ret, "returnOkButton", "ok", 460, 900, 420, 110, UiKit.Green, score.OKReturnBonusPanel);
+
+        score.exitPanel = UiKit.PanelRoot(scene, root, "exitPanel", 1, Clips.Popup("openExitPopup", "closeExitPopup"));
+        var exit = UiKit.Card(scene, score.exitPanel, "exitCard", 860, 600, "exit_title", null);
+        UiKit.Label(scene, exit, "exitQuestion", 430, 270, 760, 160, 52, "exit_question");
+        UiKit.Pill(scene, exit, "exitYes", "yes", 230, 490, 340, 120, UiKit.Red, () => score.exitPanelYesNo(1));
+        UiKit.Pill(scene, exit, "exitNo", "no", 630, 490, 340, 120, UiKit.Green, () => score.exitPanelYesNo(0));
+
+        score.rateUsPan = UiKit.PanelRoot(scene, root, "rateUsPan", 128, Clips.Popup("openRateUs", "closeRateUs"));
+        UiKit.Card(scene, score.rateUsPan, "rateUsCard", 900, 800, "rate_us", score.closeRateUsPanel);
+    }
+}

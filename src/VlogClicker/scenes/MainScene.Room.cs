@@ -1,0 +1,99 @@
+using System.Numerics;
+using VlogClicker.Economy;
+using VlogClicker.Platform;
+using VlogClicker.State;
+using VlogClicker.Ui;
+
+namespace VlogClicker.Scenes;
+
+// The room: backgrounds, shelves and decorations, the blogger, the tap area and the floating texts.
+public static partial class MainScene
+{
+    /// <summary>Canvas pixels per world unit of the floating tap texts.</summary>
+    public const float PixelsPerUnit = 192f;
+
+    private static void BuildRoom(Scene scene, SceneObject main, Score score)
+    {
+        var room = UiKit.Full(scene, main, "room");
+        score.backgroundImgTwo = UiKit.Full(scene, room, "backgroundImgTwo").AddComponent(new Image { sprite = choiceRoom.Backgrounds[0], preserveAspect = false, raycastTarget = false });
+        score.backgroundImgOne = UiKit.Full(scene, room, "backgroundImgOne").AddComponent(new Image { sprite = choiceRoom.Backgrounds[0], preserveAspect = false, raycastTarget = false });
+
+        var shelves = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        foreach (var p in RoomDecorLayout.Shelves) shelves[p.Name] = Decor(scene, room, p);
+
+        // Layers 0 to 2 stand behind the blogger, layer 3 in front.
+        var decorations = new SceneObject[RoomDecorations.ByEntry.Length];
+        var front = new List<(int entry, DecorPlacement p)>();
+        for (var i = 0; i < decorations.Length; i++)
+        {
+            var p = RoomDecorLayout.Decorations[i];
+            if (p.Layer >= 3) front.Add((i, p));
+        }
+        foreach (var layer in new[] { 0, 2 })
+            for (var i = 0; i < decorations.Length; i++)
+            {
+                var p = RoomDecorLayout.Decorations[i];
+                if (p.Layer == layer || (layer == 2 && p.Layer == 1)) decorations[i] = Decor(scene, room, p);
+            }
+
+        score.persObjects = new SceneObject[14];
+        for (var n = 0; n < 14; n++)
+        {
+            var pers = UiKit.Sprite(scene, room, choicePersonazh.ScreenObjects[n], choicePersonazh.LargePictures[n], 540, 1200, 560, 860).gameObject;
+            pers.SetActive(false);
+            score.persObjects[n] = pers;
+        }
+        foreach (var (entry, p) in front) decorations[entry] = Decor(scene, room, p);
+
+        score.decorations = decorations;
+        score.shelves = RoomDecorations.Shelves.Select(n => shelves[n]).ToArray();
+        score.decorationShelves = RoomDecorations.ByEntry.Select(e => e.shelf == null ? null : shelves[e.shelf]).ToArray();
+
+        var tap = UiKit.Full(scene, main, "tapArea");
+        tap.AddComponent(new Image { color = Rgba.Clear });
+        tap.AddComponent(new Button { onClick = () => { score.OnClick(); PlayTapSound(scene); } });
+
+        BuildClickTexts(scene, main, score);
+    }
+
+    private static void PlayTapSound(Scene scene)
+    {
+        if (Score.musicIsOn) scene.Require("sound_CLICK").GetRequired<AudioSource>().PlayOneShot("Resources/Music/click_1.mp3");
+    }
+
+    private static SceneObject Decor(Scene scene, SceneObject room, DecorPlacement p)
+    {
+        var o = UiKit.Sprite(scene, room, p.Name, p.Name, p.X + p.Width / 2, p.Y + p.Height / 2, p.Width, p.Height).gameObject;
+        o.SetActive(false);
+        return o;
+    }
+
+    private static void BuildClickTexts(Scene scene, SceneObject main, Score score)
+    {
+        var parent = scene.Create("clickParent", main);
+        parent.Place(540, 960, 0, 0);
+        parent.LocalScale = new Vector3(PixelsPerUnit, PixelsPerUnit, 1);
+
+        var template = scene.Create("clickTextTemplate", parent);
+        template.Place(0, 0, 4f, 1.1f);
+        var label = template.AddComponent(new Text
+        {
+            fontSize = 0.8f, color = UiKit.Gold, outline = UiKit.Navy, outlineWidth = 0.09f, bestFit = false, wrap = false,
+        });
+        var clickObj = new ClickObj { label = label };
+        var fade = new Animator().On(ClickObj.FadeTrigger, new TweenClip
+        {
+            Duration = 1.1f, Ease = Ease.InCubic, AlphaFrom = 1f, AlphaTo = 0f, OnEnd = o => o.GetComponent<ClickObj>()?.StopMotion(),
+        });
+        clickObj.fade = fade;
+        template.AddComponent(new CanvasGroup { alpha = 0f });
+        template.AddComponent(fade);
+        template.AddComponent(clickObj);
+        template.SetActive(false);
+        score.clickParent = parent;
+        score.clickTemplate = template;
+
+        var sound = scene.Create("sound_CLICK", main);
+        sound.AddComponent(new AudioSource());
+    }
+}

@@ -1,0 +1,38 @@
+using VlogClicker.Platform;
+using VlogClicker.Services;
+using VlogClicker.State;
+
+namespace VlogClicker.Scenes;
+
+/// <summary>
+/// Builds the main scene "mainClicker": the managers first (so their first phase runs first),
+/// then the playing screen inside the input groups, then the panels over it.
+/// </summary>
+public static partial class MainScene
+{
+    public const string Name = "mainClicker";
+
+    public static void Build(Scene scene)
+    {
+        var managers = UiKit.Full(scene, scene.Root, "Managers");
+        var analytics = managers.AddComponent(new AnalyticsComponent());
+        var localization = managers.AddComponent(new LocalizationManager { analytics = analytics });
+        var scoreObject = scene.Create("Score", managers);
+        var score = new Score { analytics = analytics, localization = localization, shopItems = ShopCatalog.Create() };
+
+        var big = UiKit.Full(scene, scene.Root, "BIGGroup");
+        score.BIGGroup = big.AddComponent(new CanvasGroup());
+        var main = UiKit.Full(scene, big, "mainGroup");
+        score.mainGroup = main.AddComponent(new CanvasGroup());
+
+        BuildRoom(scene, main, score);
+        BuildHud(scene, main, score);
+        BuildNotice(scene, big, score);
+        BuildMainPanels(scene, big, score);
+        BuildMenuPanels(scene, big, score);
+        BuildTopPanels(scene, score);
+
+        // The controller comes last so every reference it reads in its first phase exists.
+        scoreObject.AddComponent(score);
+    }
+}

@@ -1,0 +1,135 @@
+using VlogClicker.Economy;
+using VlogClicker.Platform;
+using VlogClicker.Ui;
+
+namespace VlogClicker.State;
+
+// The bonus button with its cool-down, and the away panel's confirm and doubling.
+public sealed partial class Score
+{
+    public const float BonusCooldownSeconds = 59f;
+    public const float BonusSeconds = 250f;
+
+    public Text getBonusShapkaText = null!, getBonusMainText = null!;
+    public SceneObject getBonusBtn = null!, udvoitOkButton = null!, okDonateBtn = null!, justOkButton = null!;
+
+    public void showBonusAds()
+    {
+        mainGroup.interactable = false;
+        OpenGrey();
+        analytics.OnDonateAndReklamaButtons("Reklama_Panel_NO_ADS");
+        analytics.Sdk("don_reklm", "btn", "reklama_pan_no_ads");
+        getBonusBtn.SetActive(true);
+        okDonateBtn.SetActive(false);
+        justOkButton.SetActive(false);
+        udvoitOkButton.SetActive(false);
+        timerReklamaNumbers.SetActive(true);
+        showAdsButton.GetRequired<Button>().interactable = false;
+        if (showAdsButton.GetComponent<Animator>() is { } idle) idle.enabled = false;
+        TimerReklama.currentTime = BonusCooldownSeconds;
+        getBonusAdsPan.SetActive(true);
+        changeKeyLocalizedNullNumbers(getBonusShapkaText, "otlichno");
+        if (bnsprSec != 0)
+        {
+            BindKey(getBonusMainText, "vy_poluchili_ochkov");
+            getBonusMainText.text = Localized("vy_poluchili_ochkov", NumberText.GetSuffixValue(bnsprSec * BonusSeconds));
+        }
+        else
+        {
+            changeKeyLocalizedNullNumbers(getBonusMainText, "vy_poluchili_250_ochkov");
+        }
+        Fire(getBonusAdsPan, "openGetBonusAds");
+    }
+
+    public void getBonusAds()
+    {
+        if (bnsprSec == 0)
+        {
+            score += BonusSeconds;
+        }
+        else
+        {
+            foreach (var item in shopItems)
+                score += item.bonusPerSec * item.bonusCounter * PrestigeMultiplier * CharacterFactor * 2f * BonusSeconds;
+        }
+        CloseGetBonusAds();
+        reklamaDopCoinsInt++;
+        Fire(coinsFirework, "firework_coins");
+    }
+
+    private void CloseGetBonusAds()
+    {
+        Fire(getBonusAdsPan, "closeGetBonusAds");
+        active_no_GetBonusAds_pan();
+        CloseGrey();
+    }
+
+    public void active_no_GetBonusAds_pan() => Later(PanelDelay, () =>
+    {
+        getBonusAdsPan.SetActive(false);
+        mainGroup.interactable = !choicePersonazhPanel.activeSelf;
+        SetScale(getBonusAdsPan, 128);
+        SetOpacity(getBonusAdsPan, 1f);
+    });
+
+    /// <summary>Opened by the resume step when the player comes back.</summary>
+    private void OpenReturnBonusPanel()
+    {
+        returnBonusPanel.SetActive(true);
+        Fire(returnBonusPanel, "openReturnBonusPanel");
+        BIGGroup.interactable = false;
+        OpenBigGrey();
+    }
+
+    public void OKReturnBonusPanel()
+    {
+        score += offlineBonus;
+        Fire(greyBckBIG, "greyBCKBIGClose");
+        Fire(returnBonusPanel, "closeReturnBonusPanel");
+        active_no_ReturnBonus_pan();
+        if (offlineBonus != 0) Fire(coinsFirework, "firework_coins");
+    }
+
+    public void active_no_ReturnBonus_pan() => Later(PanelDelay, () =>
+    {
+        BIGGroup.interactable = true;
+        greyBckBIG.SetActive(false);
+        SetOpacity(greyBckBIG, 1f);
+        Rest(returnBonusPanel, 128);
+    });
+
+    public void ShowReklamaUdvoitReturn()
+    {
+        showMeYourUdvoit();
+        analytics.OnAdClickVideo("Double_points_enter_NO_ADS");
+        analytics.Sdk("ad_click", "btn", "Double_points_no_ads");
+    }
+
+    public void showMeYourUdvoit()
+    {
+        getBonusBtn.SetActive(false);
+        okDonateBtn.SetActive(false);
+        justOkButton.SetActive(false);
+        udvoitOkButton.SetActive(true);
+        Fire(returnBonusPanel, "closeReturnBonusPanel");
+        active_no_ReturnBonus_pan();
+        mainGroup.interactable = false;
+        greyBackground.SetActive(true);
+        Later(PanelDelay, () =>
+        {
+            getBonusAdsPan.SetActive(true);
+            changeKeyLocalizedNullNumbers(getBonusShapkaText, "otlichno");
+            changeKeyLocalizedNullNumbers(getBonusMainText, "vy_udvoili_nagradu");
+            Fire(getBonusAdsPan, "openGetBonusAds");
+        });
+    }
+
+    public void getBonusRETURN_DOUBLE()
+    {
+        score += TempOfflineBonus * 2f;
+        Fire(greyBckBIG, "greyBCKBIGClose");
+        CloseGetBonusAds();
+        reklamaUdvoitInt++;
+        Fire(coinsFirework, "firework_coins");
+    }
+}

@@ -1,0 +1,61 @@
+using VlogClicker.Platform;
+using VlogClicker.Ui;
+
+namespace VlogClicker.State;
+
+// Bringing the playing screen in line with the state: background, character, room, decorations.
+public sealed partial class Score
+{
+    public SceneObject[] persObjects = [];
+    public SceneObject[] decorations = [];
+    public SceneObject?[] decorationShelves = [];
+    public SceneObject[] shelves = [];
+
+    public void WhatIsBackgroundByPrestige()
+    {
+        var sprite = choiceRoom.Backgrounds[PrestigeLevel];
+        backgroundImgOne.sprite = sprite;
+        backgroundImgTwo.sprite = sprite;
+    }
+
+    public void whatArePrestigeScoreOnYourScreen() => valueOfPrestigeScore = PrestigeLevel;
+
+    public void whatAreRoomOnYourScreen()
+    {
+        if (choiceRoom.ChoiceRoom is < 0 or > 5) return;
+        backgroundImgOne.sprite = choiceRoom.Backgrounds[choiceRoom.ChoiceRoom];
+        backgroundImgTwo.sprite = choiceRoom.Backgrounds[choiceRoom.ChoiceRoom];
+    }
+
+    public void whatArePersOnYourScreen()
+    {
+        var n = choicePersonazh.ChoicePresonazh;
+        if (n is < 1 or > 14) return;
+        for (var i = 0; i < persObjects.Length; i++) persObjects[i].SetActive(i == n - 1);
+    }
+
+    /// <summary>Shows the decoration (and its shelf) of every bought entry not yet shown.</summary>
+    public void ItemsOnYourScreen()
+    {
+        var n = Math.Min(shopItems.Count, decorations.Length);
+        for (var i = 0; i < n; i++)
+        {
+            if (shopItems[i].levelOfItem < 1 || decorations[i].activeSelf) continue;
+            if (decorationShelves[i] is { activeSelf: false } shelf) shelf.SetActive(true);
+            decorations[i].SetActive(true);
+        }
+    }
+
+    /// <summary>Hides every shelf and decoration (the prestige reset).</summary>
+    public void CloseAllItemsOnYourScreen()
+    {
+        foreach (var s in shelves) s.SetActive(false);
+        foreach (var d in decorations) d.SetActive(false);
+    }
+
+    private void ShowMusicIcon()
+    {
+        if (Scene.Find("musicButtonIcon")?.GetComponent<Image>() is { } icon)
+            icon.sprite = musicIsOn ? "iconSoundOn" : "iconSoundOff";
+    }
+}

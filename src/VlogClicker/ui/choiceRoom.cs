@@ -1,0 +1,25 @@
+using VlogClicker.Platform;
+
+namespace VlogClicker.Ui;
+
+/// <summary>The room selection; room 0 is open from the start, room N opens with prestige level N.</summary>
+public sealed class choiceRoom : Behaviour
+{
+    public static int ChoiceRoom;
+    public static int ChoiceIconRoom;
+    public static int OpenRoom = 1;
+
+    public static void ResetStatics()
+    {
+        ChoiceRoom = 0;
+        ChoiceIconRoom = 0;
+        OpenRoom = 1;
+    }
+
+    /// <summary>Background sprite of each room, which is also the background of the prestige level.</summary>
+    public static readonly string[] Backgrounds =
+    [
+        "zeroPrestigeBackgroundImg", "onePrestigeBackgroundImg", "twoPrestigeBackgroundImg",
+        "threePrestigeBackgroundImg", "fourPrestigeBackgroundImg", "fivePrestigeBackgroundImg",
+    ];
+}

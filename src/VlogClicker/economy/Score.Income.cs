@@ -108,9 +108,16 @@ public sealed partial class Score
         ResumeBonusCooldown();
     }
 
+    // The record whose time away was last taken off the cool-down: the scene start and the
+    // resume step right after it read the same record, and the same absence counts once.
+    private DateTime? cooldownPaidFor;
+
     /// <summary>Takes the time since the last save off a running bonus cool-down.</summary>
     private void ResumeBonusCooldown()
     {
+        var saved = sv.SavedMoment();
+        if (saved == cooldownPaidFor) return;
+        cooldownPaidFor = saved;
         var elapsed = (float)SecondsSinceSave();
         var button = showAdsButton.GetRequired<Button>();
         var idle = showAdsButton.GetComponent<Animator>();
@@ -123,6 +130,7 @@ public sealed partial class Score
         }
         else
         {
+            TimerReklama.currentTime = 0;
             timerReklamaNumbers.SetActive(false);
             button.interactable = true;
             if (idle != null) idle.enabled = true;

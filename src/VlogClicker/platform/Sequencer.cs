@@ -61,11 +61,6 @@ public sealed class Sequencer
     /// <summary>One frame of every sequence that was running before this frame.</summary>
     internal void Step()
     {
-        if (started.Count > 0)
-        {
-            running.AddRange(started);
-            started.Clear();
-        }
         for (var i = 0; i < running.Count; i++)
         {
             var h = running[i];
@@ -83,6 +78,12 @@ public sealed class Sequencer
             Advance(h);
         }
         running.RemoveAll(h => h.IsDone);
+        // Sequences started during this frame begin counting their wait on the next one.
+        if (started.Count > 0)
+        {
+            running.AddRange(started);
+            started.Clear();
+        }
     }
 
     /// <summary>Reports an error that ended a sequence; the other sequences go on.</summary>

@@ -48,6 +48,23 @@ public abstract class TreeWalker
                * Matrix3x2.CreateTranslation(pivotInParent);
     }
 
+    /// <summary>Placement of one object on the canvas (y up) and its size, worked out through its parents.</summary>
+    public static (Matrix3x2 toCanvas, Vector2 size) Placement(SceneObject o)
+    {
+        if (o.Parent == null) return (Matrix3x2.Identity, o.Scene.CanvasSize);
+        var (parent, parentSize) = Placement(o.Parent);
+        var size = o.SizeIn(parentSize);
+        return (LocalMatrix(o, parentSize, size) * parent, size);
+    }
+
+    /// <summary>Where the middle of an object is drawn on the canvas, y down as a pointer reports it.</summary>
+    public static Vector2 ScreenCenter(SceneObject o)
+    {
+        var (m, size) = Placement(o);
+        var c = Vector2.Transform(size / 2, m);
+        return new Vector2(c.X, o.Scene.CanvasSize.Y - c.Y);
+    }
+
     protected abstract void Visit(SceneObject o, in Matrix3x2 toCanvas, Vector2 size, float alpha, bool interactable, bool raycasts);
 }
 

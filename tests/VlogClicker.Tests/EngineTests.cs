@@ -1,0 +1,158 @@
+using System.Numerics;
+using VlogClicker.Platform;
+using VlogClicker.Tests.Support;
+
+namespace VlogClicker.Tests;
+
+public class EngineTests
+{
+    private sealed class Probe : Behaviour
+    {
+        public readonly List<string> Calls = [];
+        public override void Awake() => Calls.Add("awake");
+        public override void Start() => Calls.Add("start");
+        public override void Update() => Calls.Add("update");
+        public override void OnApplicationPause(bool paused) => Calls.Add(paused ? "pause" : "resume");
+        public override void OnTriggerEnter2D(SceneObject other) => Calls.Add("trigger:" + other.Tag);
+        public override void OnCollisionEnter2D(SceneObject other) => Calls.Add("hit:" + other.Tag);
+    }
+
+    private static (Engine engine, TestHost host) EngineWith(Action<Scene> build)
+    {
+        var host = new TestHost();
+        var engine = new Engine(new PlatformServices
+        {
+            Preferences = host.Prefs, Clock = host.Clock, Random = host.Random, Log = host.Log, Audio = host.Audio, Urls = host.Urls,
+            Device = host.Device, Network = host.Network, Games = host.Games, AnalyticsEngine = host.Analytics, AnalyticsSdk = host.Analytics, Assets = host.Assets,
+        });
+        engine.Register("test", build);
+        engine.LoadScene("test");
+        return (engine, host);
+    }
+
+    [Fact]
+    public void A_scene_starts_in_its_phases_and_a_long_gap_counts_as_a_pause()
+    {
+        var probe = new Probe();
+        var (engine, _) = EngineWith(s => s.Create("p").AddComponent(probe));
+        Assert.Equal(["awake", "resume", "start"], probe.Calls);
+        engine.Frame(0.016f);
+        engine.Frame(7f);
+        Assert.Equal(["awake", "resume", "start", "update", "pause", "resume", "update"], probe.Calls);
+        Assert.Equal(GameTime.MaxDelta, engine.Time.deltaTime, 5);
+    }
+
+    [Fact]
+    public void A_wait_resumes_on_the_first_frame_after_it_passed_and_stands_still_at_time_scale_zero()
+    {
+        var probe = new Probe();
+        var (engine, _) = EngineWith(s => s.Create("p").AddComponent(probe));
+        var steps = new List<float>();
+        IEnumerator<object?> Routine()
+        {
+            steps.Add(engine.Time.time);
+            yield return Wait.Seconds(0.1f);
+            steps.Add(engine.Time.time);
+        }
+        probe.StartCoroutine(Routine());
+        Assert.Single(steps);
+        // The frame that started it does not count; three more make 0.09 s.
+        for (var i = 0; i < 4; i++) engine.Frame(0.03f);
+        Assert.Single(steps);
+        engine.Time.timeScale = 0;
+        for (var i = 0; i < 20; i++) engine.Frame(0.03f);
+        Assert.Single(steps);
+        engine.Time.timeScale = 1;
+        engine.Frame(0.03f);
+        Assert.Equal(2, steps.Count);
+    }
+
+    [Fact]
+    public void A_tap_reaches_the_topmost_button_unless_a_group_above_it_is_blocked()
+    {
+        var clicks = new List<string>();
+        CanvasGroup group = null!;
+        var (engine, _) = EngineWith(s =>
+        {
+            var back = s.Create("back").Place(540, 960, 400, 400);
+            back.AddComponent(new Image());
+            back.AddComponent(new Button { onClick = () => clicks.Add("back") });
+            var holder = s.Create("holder");
+            holder.Stretch();
+            group = holder.AddComponent(new CanvasGroup());
+            var front = s.Create("front", holder).Place(540, 960, 100, 100);
+            front.AddComponent(new Image());
+            front.AddComponent(new Button { onClick = () => clicks.Add("front") });
+        });
+        void Tap(float x, float y)
+        {
+            engine.Frame(0.016f, new InputFrame { Pointer = new Vector2(x, y), PointerDown = true, PointerHeld = true });
+            engine.Frame(0.016f, new InputFrame { Pointer = new Vector2(x, y), PointerUp = true });
+        }
+        Tap(540, 960);
+        Tap(400, 960);
+        group.interactable = false;
+        Tap(540, 960);
+        Assert.Equal(["front", "back"], clicks);
+    }
+
+    [Fact]
+    public void A_trigger_without_a_clip_does_nothing_and_logs_once()
+    {
+        Animator animator = null!;
+        var (_, host) = EngineWith(s => animator = s.Create("a").AddComponent(new Animator()));
+        animator.SetTrigger("nothing");
+        animator.SetTrigger("nothing");
+        Assert.Single(host.Log.Lines, l => l.Contains("\"nothing\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_points_into_itself()
+    {
+        SceneObject template = null!;
+        Scene scene = null!;
+        var (_, _) = EngineWith(s =>
+        {
+            scene = s;
+            template = s.Create("t");
+            var label = s.Create("label", template).AddComponent(new Text { text = "hi" });
+            template.AddComponent(new Economy.ClickObj { label = label, fade = template.AddComponent(new Animator()) });
+            template.SetActive(false);
+        });
+        var copy = scene.Instantiate(template);
+        var obj = copy.GetRequired<Economy.ClickObj>();
+        Assert.Same(copy.FindChild("label")!.GetComponent<Text>(), obj.label);
+        Assert.Same(copy.GetComponent<Animator>(), obj.fade);
+        obj.label.text = "changed";
+        Assert.Equal("hi", template.FindChild("label")!.GetRequired<Text>().text);
+    }
+
+    [Fact]
+    public void Physics_bodies_fall_and_report_contacts_by_tag_to_both_sides()
+    {
+        var bird = new Probe();
+        var ground = new Probe();
+        var (engine, _) = EngineWith(s =>
+        {
+            Engine.PhysicsOf(s, new Vector2(0, -9.8f));
+            var b = s.Create("bird");
+            b.Tag = "Player";
+            b.LocalPosition = new Vector2(0, 2);
+            b.AddComponent(bird);
+            var g = s.Create("ground");
+            g.Tag = "ground";
+            g.AddComponent(ground);
+            var coin = s.Create("coin");
+            coin.Tag = "coinPlus";
+            coin.LocalPosition = new Vector2(0, 1);
+            s.Physics!.Add(b.AddComponent(new Rigidbody2D { radius = 0.25f }));
+            s.Physics.Add(g.AddComponent(new Rigidbody2D { kind = BodyKind.Static, boxSize = new Vector2(10, 1) }));
+            s.Physics.Add(coin.AddComponent(new Rigidbody2D { kind = BodyKind.Kinematic, radius = 0.2f, isTrigger = true }));
+        });
+        for (var i = 0; i < 90; i++) engine.Frame(1f / 60f);
+        Assert.Contains("trigger:coinPlus", bird.Calls);
+        Assert.Contains("hit:ground", bird.Calls);
+        Assert.Contains("hit:Player", ground.Calls);
+        Assert.True(engine.Current!.Require("bird").LocalPosition.Y < 1.2f);
+    }
+}

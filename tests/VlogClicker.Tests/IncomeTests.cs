@@ -1,0 +1,141 @@
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+using VlogClicker.Ui;
+
+namespace VlogClicker.Tests;
+
+[Collection(GameCollection.Name)]
+public class IncomeTests
+{
+    private static TestHost WithUnits(int entry, float perSecond, int units, int prestige = 0, int character = 1)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        var s = host.Score;
+        foreach (var item in s.shopItems) item.bonusCounter = 0;
+        s.shopItems[entry].bonusPerSec = perSecond;
+        s.shopItems[entry].bonusCounter = units;
+        (s.updateGame_1, s.updateGame_2, s.updateGame_3, s.updateGame_4, s.updateGame_5) = (prestige == 1, prestige == 2, prestige == 3, prestige == 4, prestige == 5);
+        choicePersonazh.ChoicePresonazh = character;
+        return host;
+    }
+
+    /// <summary>What the next payment of the one-second tick adds.</summary>
+    private static float NextTick(TestHost host)
+    {
+        var before = Score.score;
+        for (var i = 0; i < 80 && Score.score == before; i++) host.RunFrames(1);
+        return Score.score - before;
+    }
+
+    [Theory]
+    [InlineData(10f, 1, 0, 1, 20f)]   // 10 a second at level 0, ordinary character: doubled
+    [InlineData(10f, 3, 1, 8, 90f)]   // three units at level 1 (1.5)
+    [InlineData(4f, 1, 5, 14, 56f)]   // level 5 (3.5), an alien woman (2)
+    [InlineData(4f, 1, 2, 11, 32f)]   // level 2, a cat woman
+    public void The_tick_pays_every_unit_with_all_multipliers(float perSecond, int units, int prestige, int character, float perTick)
+    {
+        var host = WithUnits(0, perSecond, units, prestige, character);
+        Assert.Equal(perTick, NextTick(host));
+        Assert.Equal(Economy.NumberText.GetSuffixValue(perTick), host.Score.howManyWorkers.text);
+    }
+
+    [Fact]
+    public void A_level_three_cat_earns_forty_a_second_for_one_unit_of_four()
+    {
+        var host = WithUnits(0, 4f, 1, prestige: 3, character: 4);
+        host.RunFrames(1);
+        Assert.Equal("40.00", host.Score.howManyWorkers.text);
+        Assert.Equal(40f, NextTick(host));
+        host.RunFrames(50);
+        Assert.Equal(40f, NextTick(host));
+    }
+
+    [Fact]
+    public void With_nothing_owned_the_tick_pays_nothing_and_the_screen_says_so()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.score = 5;
+        host.RunSeconds(3);
+        Assert.Equal(5f, Score.score);
+        Assert.Equal("0.00", host.Score.howManyWorkers.text);
+    }
+
+    [Fact]
+    public void An_hour_away_pays_a_thirtieth_of_the_income_and_says_how_long()
+    {
+        var host = WithUnits(0, 10f, 1);
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Resume();
+        Assert.Equal(2400f, host.Score.offlineBonus);
+        Assert.Equal(2400f, host.Score.TempOfflineBonus);
+        Assert.True(host.Active("returnBonusPanel"));
+        Assert.True(host.Active("returnUdvoitButton"));
+        Assert.Equal("You were away for 0 d 1 h 0 min. Your channel earned 2.40K", host.Score.returnBonusText.text);
+        Assert.Contains(host.Log.Lines, l => l.Contains("Вы отсутствовали: 0 дней, 1 часов, 0 минут, 0 секунд.", StringComparison.Ordinal));
+
+        var before = Score.score;
+        host.Score.OKReturnBonusPanel();
+        Assert.Equal(before + 2400f, Score.score);
+    }
+
+    [Fact]
+    public void Thirty_seconds_away_at_one_a_second_pays_two()
+    {
+        var host = WithUnits(5, 1f, 1);
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromSeconds(30));
+        host.Resume();
+        Assert.Equal(2f, host.Score.offlineBonus);
+    }
+
+    [Fact]
+    public void Nothing_owned_shows_the_welcome_text_without_doubling()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(5));
+        host.Resume();
+        Assert.False(host.Active("returnUdvoitButton"));
+        Assert.StartsWith("Welcome back!", host.Score.returnBonusText.text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_clock_set_back_pays_nothing_rather_than_taking_coins()
+    {
+        var host = WithUnits(0, 10f, 3);
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromDays(-2));
+        host.Resume();
+        Assert.Equal(0f, host.Score.offlineBonus);
+        var before = Score.score;
+        host.Score.OKReturnBonusPanel();
+        Assert.Equal(before, Score.score);
+    }
+
+    [Fact]
+    public void During_the_first_run_tutorial_a_resume_shows_no_return_panel()
+    {
+        var host = new TestHost().Launch();
+        host.Score.shopItems[0].bonusCounter = 1;
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Resume();
+        Assert.False(host.Active("returnBonusPanel"));
+    }
+
+    [Fact]
+    public void A_timed_bonus_doubles_its_target_for_its_time_and_then_restores_it()
+    {
+        var host = WithUnits(0, 5f, 1);
+        var bonus = host.Score.shopItems[1];
+        bonus.itemIndex = 0;
+        bonus.itemMultiplier = 2f;
+        host.Score.BonusTimer(3f, 1);
+        Assert.Equal(10f, host.Score.shopItems[0].bonusPerSec);
+        host.RunSeconds(2.5f);
+        Assert.Equal(10f, host.Score.shopItems[0].bonusPerSec);
+        host.RunSeconds(0.6f);
+        Assert.Equal(5f, host.Score.shopItems[0].bonusPerSec);
+    }
+}

@@ -1,0 +1,44 @@
+using VlogClicker.Economy;
+
+namespace VlogClicker.Tests;
+
+public class NumberTextTests
+{
+    [Theory]
+    [InlineData(4000f, "4.00K")]
+    [InlineData(10000f, "10.00K")]
+    [InlineData(25000f, "25.00K")]
+    [InlineData(100000f, "100.00K")]
+    [InlineData(500000f, "500.00K")]
+    [InlineData(2500000f, "2.50M")]
+    [InlineData(5000000f, "5.00M")]
+    [InlineData(50000000f, "50.00M")]
+    [InlineData(2.5e10f, "25.00B")]
+    [InlineData(5e14f, "500.00T")]
+    [InlineData(5e19f, "50.00Qn")]
+    [InlineData(5e23f, "500.00Sx")]
+    [InlineData(5e30f, "5.00No")]
+    [InlineData(0f, "0.00")]
+    [InlineData(999f, "999.00")]
+    [InlineData(1000f, "1.00K")]
+    [InlineData(1005f, "1.01K")]
+    [InlineData(999999f, "1000.00K")]
+    [InlineData(-2500f, "-2500.00")]
+    [InlineData(float.MaxValue, "340.28Un")]
+    [InlineData(2f, "2.00")]
+    [InlineData(0.005f, "0.01")]
+    public void Amounts_read_with_two_decimals_and_their_suffix(float amount, string expected) =>
+        Assert.Equal(expected, NumberText.GetSuffixValue(amount));
+
+    [Fact]
+    public void Amounts_that_are_not_finite_end_with_a_text_of_their_own()
+    {
+        Assert.Equal("NaN", NumberText.GetSuffixValue(float.NaN));
+        Assert.Equal("∞", NumberText.GetSuffixValue(float.PositiveInfinity));
+        Assert.Equal("-∞", NumberText.GetSuffixValue(float.NegativeInfinity));
+    }
+
+    [Fact]
+    public void A_huge_negative_amount_is_formatted_without_failing() =>
+        Assert.StartsWith("-340282", NumberText.GetSuffixValue(-float.MaxValue));
+}

@@ -1,0 +1,182 @@
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+
+namespace VlogClicker.Tests;
+
+[Collection(GameCollection.Name)]
+public class PanelConventionTests
+{
+    private static TestHost Ready()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.RunSeconds(0.5f);
+        return host;
+    }
+
+    [Fact]
+    public void The_menu_button_opens_the_menu_over_a_grey_layer_and_blocks_the_screen()
+    {
+        var host = Ready();
+        host.Click("menuButton");
+        Assert.True(host.Active("menuPanel"));
+        Assert.True(host.Active("greyBackground"));
+        Assert.False(host.Score.mainGroup.interactable);
+        var before = Score.score;
+        host.Click("tapArea");
+        Assert.Equal(before, Score.score);
+    }
+
+    [Fact]
+    public void The_screen_is_touchable_again_only_when_the_delayed_hide_ends()
+    {
+        var host = Ready();
+        host.Score.showMenuPanel();
+        host.Score.closeMenuPanel();
+        host.RunSeconds(0.1f);
+        Assert.True(host.Active("menuPanel"));
+        Assert.False(host.Score.mainGroup.interactable);
+        host.RunSeconds(0.15f);
+        Assert.False(host.Active("menuPanel"));
+        Assert.False(host.Active("greyBackground"));
+        Assert.True(host.Score.mainGroup.interactable);
+        Assert.Equal(128f, host.Score.menuPanel.LocalScale.X);
+        var before = Score.score;
+        host.Click("tapArea");
+        Assert.True(Score.score > before);
+    }
+
+    [Fact]
+    public void Closing_twice_ends_as_one_close()
+    {
+        var host = Ready();
+        host.Score.showMenuPanel();
+        host.Score.closeMenuPanel();
+        host.RunSeconds(0.05f);
+        host.Score.closeMenuPanel();
+        host.RunSeconds(0.5f);
+        Assert.False(host.Active("menuPanel"));
+        Assert.True(host.Score.mainGroup.interactable);
+        Assert.Equal(1f, host.Score.menuPanel.GetRequired<Platform.CanvasGroup>().alpha);
+    }
+
+    [Fact]
+    public void A_panel_reopened_within_its_delay_is_still_hidden_by_the_pending_hide()
+    {
+        var host = Ready();
+        host.Score.showShopPan();
+        host.Score.closeShopPan();
+        host.RunSeconds(0.2f);
+        host.Score.showShopPan();
+        Assert.True(host.Active("shopPan"));
+        host.RunSeconds(0.35f);
+        Assert.False(host.Active("shopPan"));
+        Assert.True(host.Score.mainGroup.interactable);
+        Assert.Equal(Score.ShopRestOffsets.max, host.Score.shopPan.OffsetMax);
+        Assert.Equal(Score.ShopRestOffsets.min, host.Score.shopPan.OffsetMin);
+    }
+
+    [Theory]
+    [InlineData("shopButton", "shopPan", 0.5f)]
+    [InlineData("statisticButton", "statisticPan", 0.5f)]
+    [InlineData("miniGamesButton", "miniGamesPanel", 0.2f)]
+    [InlineData("menuButton", "menuPanel", 0.2f)]
+    public void Every_button_of_the_main_screen_opens_its_panel_and_the_back_key_closes_it(string button, string panel, float delay)
+    {
+        var host = Ready();
+        host.Click(button);
+        Assert.True(host.Active(panel));
+        host.RunSeconds(0.5f);
+        host.Back();
+        host.RunSeconds(delay - 0.05f);
+        Assert.True(host.Active(panel));
+        host.RunSeconds(0.1f);
+        Assert.False(host.Active(panel));
+        Assert.True(host.Score.mainGroup.interactable);
+    }
+
+    [Fact]
+    public void Settings_over_the_menu_block_the_menu_until_their_hide()
+    {
+        var host = Ready();
+        host.Score.showMenuPanel();
+        host.Click("menu_settings");
+        Assert.True(host.Active("settingsPanel"));
+        Assert.False(host.Score.menuGroup.interactable);
+        host.Click("settings_language");
+        Assert.True(host.Active("languagePanel"));
+        Assert.True(host.Active("greyBackgroundSettingsLittle"));
+        Assert.False(host.Score.mainGroupSettings.interactable);
+        host.Score.closeLanguagePanel();
+        host.RunSeconds(0.25f);
+        Assert.False(host.Active("languagePanel"));
+        Assert.False(host.Active("greyBackgroundSettingsLittle"));
+        Assert.True(host.Score.mainGroupSettings.interactable);
+        Assert.Equal(128f, host.Score.languagePanel.LocalScale.X);
+        Assert.True(host.Active("settingsPanel"));
+    }
+
+    [Fact]
+    public void The_character_panel_wants_a_name_before_it_closes()
+    {
+        var host = new TestHost().Launch();
+        host.Score.inputName.text = "  ";
+        host.Score.choicePanelClose();
+        Assert.True(host.Active("cantWithoutNamePanel"));
+        Assert.False(host.Score.mainGroupChoicePers.interactable);
+        host.Score.cantWithoutNamePanelClose();
+        host.RunSeconds(0.25f);
+        Assert.False(host.Active("cantWithoutNamePanel"));
+        Assert.True(host.Score.mainGroupChoicePers.interactable);
+        Assert.False(host.Prefs.HasKey("SV"));
+
+        host.Score.inputName.text = "Zoë";
+        host.Score.choicePanelClose();
+        host.RunSeconds(0.25f);
+        Assert.False(host.Active("choicePersonazhPanel"));
+        Assert.Equal("Zoë", host.Score.textNameDisplay.text);
+        Assert.True(host.Prefs.HasKey("SV"));
+    }
+
+    [Fact]
+    public void The_tutorial_hide_restores_its_scale_but_not_its_opacity()
+    {
+        var host = new TestHost().Launch();
+        host.Score.closeFirstStartTutorial();
+        host.RunSeconds(0.25f);
+        Assert.False(host.Active("firstStartTutorialPanel"));
+        Assert.Equal(128f, host.Score.firstStartTutorialPanel.LocalScale.X);
+        Assert.True(host.Score.firstStartTutorialPanel.GetRequired<Platform.CanvasGroup>().alpha < 0.5f);
+    }
+
+    [Fact]
+    public void The_exit_question_answered_yes_saves_and_quits()
+    {
+        var host = Ready();
+        host.Back();
+        Assert.True(host.Active("exitPanel"));
+        host.Prefs.Values.Remove("SV");
+        host.Click("exitYes");
+        Assert.True(host.Engine.QuitRequested);
+        Assert.True(host.Prefs.HasKey("SV"));
+    }
+
+    [Fact]
+    public void The_bonus_button_pays_after_its_message_and_cools_down()
+    {
+        var host = Ready();
+        host.Click("showAdsButton");
+        Assert.True(host.Active("getBonusAdsPan"));
+        Assert.Equal("You got 250 coins!", host.Score.getBonusMainText.text);
+        Assert.True(host.Active("timerReklamaNumbers"));
+        host.RunFrames(1);
+        Assert.Equal("59", host.Scene.Require("timerReklamaText").GetRequired<Platform.Text>().text);
+        var before = Score.score;
+        host.RunSeconds(0.4f);
+        host.Click("getBonusBtn");
+        Assert.Equal(before + 250f, Score.score);
+        Assert.False(host.Score.showAdsButton.GetRequired<Platform.Button>().interactable);
+        host.RunSeconds(58.7f);
+        Assert.True(host.Score.showAdsButton.GetRequired<Platform.Button>().interactable);
+        Assert.False(host.Active("timerReklamaNumbers"));
+    }
+}

@@ -1,0 +1,143 @@
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+using VlogClicker.Ui;
+
+namespace VlogClicker.Tests;
+
+[Collection(GameCollection.Name)]
+public class StartupTests
+{
+    [Fact]
+    public void A_first_launch_starts_from_defaults_with_the_tutorial_and_the_character_panel()
+    {
+        var host = new TestHost().Launch();
+        Assert.Equal(0f, Score.score);
+        Assert.Equal(1f, Score.scoreIncrease);
+        Assert.Equal(1, Score.rateUsEnter);
+        Assert.Equal("12/23/2026", Score.firstOpenText);
+        Assert.True(host.Active("firstStartTutorialPanel"));
+        Assert.True(host.Active("choicePersonazhPanel"));
+        Assert.True(host.Active("greyBackground"));
+        Assert.False(host.Score.mainGroup.interactable);
+        Assert.False(host.Active("returnBonusPanel"));
+        Assert.False(host.Score.persCat.activeSelf);
+        Assert.False(host.Score.persDoubleText.activeSelf);
+        Assert.True(host.Active("changePersAnyTime"));
+        // Language first, then the first-start prestige and music rows, each engine event before its SDK twin.
+        Assert.Equal(["Language In Game", "Prestige Level", "Music On Off"], host.Analytics.Engine.Select(e => e.name));
+        Assert.Equal(["language", "prestige", "music"], host.Analytics.Sdk.Select(e => e.name));
+        Assert.Equal(0, host.Analytics.Engine[1].values[0].Value);
+        Assert.Equal("0", host.Analytics.Sdk[1].parameters[0].value);
+    }
+
+    [Fact]
+    public void A_later_launch_restores_the_game_and_shows_the_time_away()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Score.shopItems[0].bonusCounter = 1;
+        host.Score.shopItems[0].levelOfItem = 1;
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Launch();
+        Assert.False(host.Active("firstStartTutorialPanel"));
+        Assert.False(host.Active("choicePersonazhPanel"));
+        Assert.True(host.Active("returnBonusPanel"));
+        Assert.True(host.Active("greyBckBIG"));
+        Assert.False(host.Score.BIGGroup.interactable);
+        Assert.True(host.Active("globus"));
+        Assert.True(host.Active("polka_1"));
+        Assert.Equal(2, Score.rateUsEnter);
+    }
+
+    [Fact]
+    public void The_fifth_start_opens_rate_us_by_itself_only_with_network()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        for (var i = 0; i < 3; i++)
+        {
+            host.Pause();
+            host.Launch();
+        }
+        Assert.Equal(4, Score.rateUsEnter);
+        Assert.False(host.Active("rateUsPan"));
+
+        host.Network.IsReachable = false;
+        host.Pause();
+        host.Launch();
+        Assert.Equal(5, Score.rateUsEnter);
+        Assert.False(host.Active("rateUsPan"));
+
+        host.Network.IsReachable = true;
+        host.Pause();
+        host.ReloadScene();
+        Assert.True(host.Active("rateUsPan"));
+        Assert.Contains(host.Analytics.Sdk, e => e.name == "rate_panel" && (string)e.parameters[0].value == "samostoyatelno");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void A_saved_level_rebuilds_the_price_in_single_precision(int level)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Score.shopItems[2].levelOfItem = level;
+        host.Pause();
+        host.Launch();
+        var item = Scenes.ShopCatalog.Create()[2];
+        var expected = level == 0 ? item.cost : item.cost * MathF.Pow(item.costMultiplier, level);
+        Assert.Equal(expected, host.Score.shopItems[2].cost);
+    }
+
+    [Fact]
+    public void The_tap_base_is_one_plus_the_bought_tap_increments_also_after_a_scene_reload()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        var inc = host.Score.shopItems[25].bonusIncrease;
+        host.Score.shopItems[25].levelOfItem = 2;
+        host.Pause();
+        host.Launch();
+        Assert.Equal(1f + inc * 2, Score.scoreIncrease);
+    }
+
+    [Theory]
+    [InlineData(40f, 15, true, 25f)]
+    [InlineData(40f, 60, false, 0f)]
+    public void A_running_bonus_cooldown_continues_minus_the_time_away(float left, int awaySeconds, bool stillCooling, float remaining)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Pause();
+        TimerReklama.currentTime = left;
+        host.Clock.Advance(TimeSpan.FromSeconds(awaySeconds));
+        host.ReloadScene();
+        Assert.Equal(stillCooling, host.Active("timerReklamaNumbers"));
+        Assert.Equal(!stillCooling, host.Score.showAdsButton.GetRequired<Platform.Button>().interactable);
+        if (stillCooling) Assert.Equal(remaining, TimerReklama.currentTime, 3);
+    }
+
+    [Fact]
+    public void After_a_cold_launch_the_bonus_button_is_free()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        TimerReklama.currentTime = 40;
+        host.Pause();
+        host.Launch();
+        Assert.Equal(0f, TimerReklama.currentTime);
+        Assert.True(host.Score.showAdsButton.GetRequired<Platform.Button>().interactable);
+        Assert.False(host.Active("timerReklamaNumbers"));
+    }
+
+    [Fact]
+    public void Pausing_with_the_exit_question_open_saves_and_closes_it()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.RunSeconds(0.5f);
+        host.Back();
+        Assert.True(host.Active("exitPanel"));
+        host.Prefs.Values.Remove("SV");
+        host.Pause();
+        Assert.True(host.Prefs.HasKey("SV"));
+        host.Resume();
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("exitPanel"));
+    }
+}

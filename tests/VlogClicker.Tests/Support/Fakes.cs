@@ -1,0 +1,109 @@
+using VlogClicker.Platform;
+
+namespace VlogClicker.Tests.Support;
+
+public sealed class MemoryPreferences : IPreferences
+{
+    public readonly Dictionary<string, string> Values = new(StringComparer.Ordinal);
+    public bool HasKey(string key) => Values.ContainsKey(key);
+    public string GetString(string key, string defaultValue = "") => Values.TryGetValue(key, out var v) ? v : defaultValue;
+    public void SetString(string key, string value) => Values[key] = value;
+    public void DeleteKey(string key) => Values.Remove(key);
+    public void DeleteAll() => Values.Clear();
+}
+
+public sealed class FakeClock : IClock
+{
+    public DateTime Now { get; set; } = new(2026, 12, 23, 10, 0, 0, DateTimeKind.Local);
+    public void Advance(TimeSpan t) => Now += t;
+}
+
+/// <summary>Always the lowest value of a range, unless told otherwise.</summary>
+public sealed class FakeRandom : IRandom
+{
+    public Func<int, int, int> Int = (min, _) => min;
+    public Func<float, float, float> Float = (min, _) => min;
+    public int Range(int minInclusive, int maxExclusive) => Int(minInclusive, maxExclusive);
+    public float Range(float minInclusive, float maxInclusive) => Float(minInclusive, maxInclusive);
+}
+
+public sealed class RecordingLog : ILog
+{
+    public readonly List<string> Lines = [];
+    public void Info(string message) => Lines.Add("INFO " + message);
+    public void Warning(string message) => Lines.Add("WARN " + message);
+    public void Error(string message) => Lines.Add("ERROR " + message);
+    public IEnumerable<string> Errors => Lines.Where(l => l.StartsWith("ERROR", StringComparison.Ordinal));
+}
+
+public sealed class FakeAudio : IAudio
+{
+    public readonly List<string> Loaded = [];
+    public readonly List<string> Played = [];
+    public string? Music;
+    public bool Paused { get; set; }
+    public int LoadEffect(string assetPath)
+    {
+        Loaded.Add(assetPath);
+        return Loaded.Count;
+    }
+    public void PlayEffect(int handle, float volume = 1f)
+    {
+        if (!Paused && handle >= 1 && handle <= Loaded.Count) Played.Add(Loaded[handle - 1]);
+    }
+    public void PlayMusic(string assetPath, float volume) => Music = assetPath;
+}
+
+public sealed class FakeUrls : IUrlOpener
+{
+    public readonly List<string> Opened = [];
+    public void OpenUrl(string url) => Opened.Add(url);
+}
+
+public sealed class FakeDevice : IDeviceInfo
+{
+    public string DeviceModel => "Test Machine";
+    public string OperatingSystem => "TestOS 1";
+    public string SystemLanguage { get; set; } = "English";
+    public string AppVersion => "1.2.3";
+    public int ScreenWidth => 1080;
+    public int ScreenHeight => 1920;
+}
+
+public sealed class FakeNetwork : INetwork
+{
+    public bool IsReachable { get; set; } = true;
+}
+
+public sealed class RecordingGames : IGamesService
+{
+    public readonly List<(string board, long score)> Scores = [];
+    public readonly List<(string id, double progress)> Progress = [];
+    public void ReportScore(long score, string leaderboardId) => Scores.Add((leaderboardId, score));
+    public void ReportProgress(string achievementId, double progress) => Progress.Add((achievementId, progress));
+}
+
+/// <summary>Both analytics clients, recording the events in the order they were sent.</summary>
+public sealed class RecordingAnalytics : IAnalyticsEngine, IAnalyticsSdk
+{
+    public readonly List<(string name, KeyValuePair<string, object>[] values)> Engine = [];
+    public readonly List<(string name, (string name, object value)[] parameters)> Sdk = [];
+    public void CustomEvent(string name, IReadOnlyDictionary<string, object> values) => Engine.Add((name, values.ToArray()));
+    public void LogEvent(string name, params (string name, object value)[] parameters) => Sdk.Add((name, parameters));
+}
+
+public sealed class TestAssets(string root) : IAssets
+{
+    public readonly Dictionary<string, string?> Overrides = new(StringComparer.Ordinal);
+    public readonly List<string> Read = [];
+
+    public string? ReadText(string relativePath)
+    {
+        Read.Add(relativePath);
+        if (Overrides.TryGetValue(relativePath, out var o)) return o;
+        var p = Path.Combine(root, relativePath);
+        return File.Exists(p) ? File.ReadAllText(p) : null;
+    }
+
+    public bool Exists(string relativePath) => Overrides.ContainsKey(relativePath) || File.Exists(Path.Combine(root, relativePath));
+}

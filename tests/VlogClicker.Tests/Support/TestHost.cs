@@ -1,0 +1,99 @@
+using VlogClicker.Platform;
+using VlogClicker.Scenes;
+using VlogClicker.State;
+
+namespace VlogClicker.Tests.Support;
+
+/// <summary>
+/// Runs the real scenes headless with recording doubles: steps frames, clicks objects through the
+/// same raycast a pointer uses, presses the back key, pauses, resumes and moves the wall clock.
+/// </summary>
+public sealed class TestHost
+{
+    public static readonly string AssetRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+    public const float FrameTime = 1f / 60f;
+
+    public MemoryPreferences Prefs { get; } = new();
+    public FakeClock Clock { get; } = new();
+    public FakeRandom Random { get; } = new();
+    public RecordingLog Log { get; } = new();
+    public FakeAudio Audio { get; } = new();
+    public FakeUrls Urls { get; } = new();
+    public FakeDevice Device { get; } = new();
+    public FakeNetwork Network { get; } = new();
+    public RecordingGames Games { get; } = new();
+    public RecordingAnalytics Analytics { get; } = new();
+    public TestAssets Assets { get; } = new(AssetRoot);
+    public Engine Engine { get; private set; } = null!;
+
+    public Scene Scene => Engine.Current!;
+    public Score Score => Scene.Require("Score").GetRequired<Score>();
+
+    /// <summary>A new process: every static back to its default, then the main scene.</summary>
+    public TestHost Launch()
+    {
+        ProcessState.Reset();
+        Engine = new Engine(new PlatformServices
+        {
+            Preferences = Prefs, Clock = Clock, Random = Random, Log = Log, Audio = Audio, Urls = Urls, Device = Device,
+            Network = Network, Games = Games, AnalyticsEngine = Analytics, AnalyticsSdk = Analytics, Assets = Assets,
+        });
+        GameScenes.RegisterAll(Engine);
+        Engine.LoadScene(MainScene.Name);
+        return this;
+    }
+
+    /// <summary>The main scene made again in the same process (as after a mini-game).</summary>
+    public TestHost ReloadScene()
+    {
+        Engine.LoadScene(MainScene.Name);
+        return this;
+    }
+
+    /// <summary>A finished first run: named blogger, tutorial done, saved.</summary>
+    public TestHost LaunchPastFirstRun(string name = "Alex")
+    {
+        Launch();
+        Score.inputName.text = name;
+        Score.choicePanelClose();
+        Score.closeFirstStartTutorial();
+        RunSeconds(1f);
+        Score.SaveKrasave();
+        return this;
+    }
+
+    public void RunFrames(int n, float dt = FrameTime)
+    {
+        for (var i = 0; i < n; i++) Engine.Frame(dt, new InputFrame());
+    }
+
+    public void RunSeconds(float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds / FrameTime - 1e-3f);
+        RunFrames(frames);
+    }
+
+    /// <summary>A press and release in the middle of the named object, as the mouse would give it.</summary>
+    public void Click(string objectName)
+    {
+        var o = Scene.Require(objectName);
+        var at = TreeWalker.ScreenCenter(o);
+        Engine.Frame(FrameTime, new InputFrame { Pointer = at, PointerDown = true, PointerHeld = true });
+        Engine.Frame(FrameTime, new InputFrame { Pointer = at, PointerUp = true });
+    }
+
+    public void Back() => Engine.Frame(FrameTime, new InputFrame { Back = true });
+
+    public void Pause() => Engine.SetPaused(true);
+
+    public void Resume() => Engine.SetPaused(false);
+
+    public bool Active(string name) => Scene.Require(name).activeInHierarchy;
+}
+
+/// <summary>Tests that start a game share process-wide statics, so they never run in parallel.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameCollection
+{
+    public const string Name = "game";
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+using VlogClicker.Ui;
+
+namespace VlogClicker.Tests;
+
+[Collection(GameCollection.Name)]
+public class TappingTests
+{
+    [Theory]
+    [InlineData(1f, 0, 1, 2f, "+2.00")]
+    [InlineData(600f, 2, 4, 4800f, "+4.80K")]
+    [InlineData(3f, 5, 14, 42f, "+42.00")]
+    public void A_tap_adds_the_tap_value_and_shows_it_floating(float tapBase, int prestige, int character, float added, string shown)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.scoreIncrease = tapBase;
+        host.Score.updateGame_2 = prestige == 2;
+        host.Score.updateGame_5 = prestige == 5;
+        choicePersonazh.ChoicePresonazh = character;
+        var before = Score.score;
+        host.Click("tapArea");
+        Assert.Equal(before + added, Score.score);
+        Assert.Equal(shown, host.Score.clickTextPool[0]!.label.text);
+        Assert.True(host.Score.clickTextPool[0]!.move);
+        Assert.Equal(1, Score.clickNumTextScore);
+        Assert.Equal(("leaderboard_number_of_clicks", 1L), host.Games.Scores[^1]);
+        Assert.Contains("Resources/Music/click_1.mp3", host.Audio.Played);
+    }
+
+    [Fact]
+    public void A_floating_text_starts_where_chance_puts_it_and_rises()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Random.Int = (min, max) => max - 1;       // highest integer of each range
+        host.Random.Float = (_, max) => max;
+        host.Click("tapArea");
+        var text = host.Score.clickTextPool[0]!;
+        Assert.Equal(new Vector2(0, 2), text.randomVector);
+        Assert.Equal(2f, text.gameObject.LocalPosition.X);
+        Assert.InRange(text.gameObject.LocalPosition.Y, 0f, 0.05f);  // one frame of rising already
+        Assert.Equal(0.75f, text.gameObject.LocalScale.X);
+        var start = text.gameObject.LocalPosition;
+        host.RunSeconds(0.5f);
+        Assert.True(text.gameObject.LocalPosition.Y > start.Y + 0.9f);
+        host.RunSeconds(1f);
+        Assert.False(text.move);
+    }
+
+    [Fact]
+    public void The_thirty_first_tap_reuses_the_first_slot()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        for (var i = 0; i < 30; i++) host.Score.OnClick();
+        Assert.Equal(0, host.Score.clickNum);
+        Score.scoreIncrease = 500;
+        host.Score.OnClick();
+        Assert.Equal("+1.00K", host.Score.clickTextPool[0]!.label.text);
+        Assert.Equal(1, host.Score.clickNum);
+    }
+
+    [Fact]
+    public void The_five_hundredth_tap_announces_its_achievement_once()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.clickNumTextScore = 498;
+        host.Score.OnClick();
+        Assert.Equal(0, host.Score.red_circle_kolvo);
+        host.Score.OnClick();
+        Assert.Equal(1, host.Score.red_circle_kolvo);
+        Assert.Equal("500 taps!", host.Score.doneAchiev.text);
+        Assert.Equal("five_zero_zero_click", host.Score.pushUpImage.sprite);
+        Assert.Equal(("achievement_500_clicks", 100.0), host.Games.Progress.Single());
+        Assert.Contains(host.Analytics.Sdk, e => e.name == "achievement" && (string)e.parameters[0].value == "500_click");
+        Assert.Contains(host.Analytics.Engine, e => e.name == "Achieve Done" && (string)e.values[0].Value == "500_click");
+        Assert.Contains("Resources/Music/achievement.mp3", host.Audio.Played);
+        host.Score.OnClick();
+        Assert.Equal(1, host.Score.red_circle_kolvo);
+
+        host.RunFrames(1);
+        Assert.True(host.Active("redCircleDostMain"));
+        Assert.Equal("1", host.Score.redCircleDostMain_text.text);
+        var pushUp = host.Scene.Require("pushUp").GetRequired<Platform.Animator>();
+        Assert.True(pushUp.GetBool("openPushUp"));
+        host.RunSeconds(1.5f);
+        Assert.False(pushUp.GetBool("openPushUp"));
+    }
+
+    [Fact]
+    public void With_music_off_a_tap_and_a_notice_are_silent()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.musicIsOn = false;
+        Score.clickNumTextScore = 499;
+        host.Click("tapArea");
+        Assert.Equal(1, host.Score.red_circle_kolvo);
+        Assert.DoesNotContain("Resources/Music/click_1.mp3", host.Audio.Played);
+        Assert.DoesNotContain("Resources/Music/achievement.mp3", host.Audio.Played);
+    }
+}

@@ -1,0 +1,91 @@
+"""Draw the fourteen player characters into assets/Sprites.
+
+Each character gives five pictures: the large standing figure, the round
+selection icon, the channel avatar, the flying-game and running-game sprites.
+Run from the repository root:  /usr/bin/python3 tools/art/characters.py
+Add --sheet PATH to also write a labelled contact sheet for checking by eye.
+"""
+import os
+import sys
+from multiprocessing import Pool
+from PIL import Image
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+from common import SPRITES, ROOT  # noqa: E402
+from char_cast import CAST  # noqa: E402
+from char_views import VIEWS  # noqa: E402
+
+LICENCE_HEAD = "# Asset sources and licences"
+LICENCE_SECTION = """## Characters
+
+The fourteen player characters (large pictures, selection icons, channel
+pictures, flying-game and running-game sprites; `whiteMale` ... `alienFemale`,
+`icon*`, `channel_*`, `fb*`, `rm*` in `assets/Sprites/`) are drawn for this game
+by `tools/art/characters.py` from simple shapes; no emoji or outside artwork is
+used in them. They belong to this game.
+"""
+
+
+def render(job):
+    i, view = job
+    c = CAST[i]
+    name, draw = next((v[1](c), v[2]) for v in VIEWS if v[0] == view)
+    path = os.path.join(SPRITES, name + ".png")
+    compact(draw(c)).save(path, optimize=True)
+    return path
+
+
+def compact(im):
+    """256 colours with alpha: a third of the bytes, no visible loss here."""
+    try:
+        return im.quantize(256, method=Image.Quantize.LIBIMAGEQUANT, dither=Image.Dither.FLOYDSTEINBERG)
+    except (ValueError, OSError):  # Pillow built without libimagequant
+        return im.quantize(256, method=Image.Quantize.FASTOCTREE)
+
+
+def write_licence():
+    path = os.path.join(ROOT, "assets", "LICENSES.md")
+    text = open(path, encoding="utf-8").read() if os.path.exists(path) else LICENCE_HEAD + "\n"
+    start = text.find("## Characters\n")
+    if start < 0:
+        text = text.rstrip("\n") + "\n\n" + LICENCE_SECTION
+    else:  # replace only our own section, up to the next heading
+        end = text.find("\n## ", start + 1)
+        end = len(text) if end < 0 else end + 1
+        text = text[:start] + LICENCE_SECTION + ("\n" + text[end:] if end < len(text) else "")
+    with open(path, "w", encoding="utf-8") as f:
+        f.write(text)
+
+
+def sheet(paths, out):
+    from PIL import ImageDraw, ImageFont
+    cell_w, cell_h, cols = 200, 236, 10
+    rows = (len(paths) + cols - 1) // cols
+    im = Image.new("RGB", (cols * cell_w, rows * cell_h), (226, 232, 240))
+    d = ImageDraw.Draw(im)
+    font = ImageFont.truetype("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", 13)
+    for k, p in enumerate(paths):
+        x, y = (k % cols) * cell_w, (k // cols) * cell_h
+        d.rectangle((x + 4, y + 4, x + cell_w - 4, y + cell_h - 24), fill=(186, 214, 240) if k % 2 else (244, 236, 222))
+        pic = Image.open(p).convert("RGBA")
+        pic.thumbnail((cell_w - 12, cell_h - 32), Image.LANCZOS)
+        im.paste(pic, (x + (cell_w - pic.width) // 2, y + 6 + (cell_h - 30 - pic.height) // 2), pic)
+        name = os.path.basename(p)[:-4]
+        d.text((x + cell_w // 2, y + cell_h - 12), name, fill=(43, 45, 66), font=font, anchor="mm")
+    im.save(out)
+
+
+def main(argv):
+    os.makedirs(SPRITES, exist_ok=True)
+    jobs = [(i, v[0]) for v in VIEWS for i in range(len(CAST))]
+    with Pool(min(8, os.cpu_count() or 1)) as pool:
+        paths = pool.map(render, jobs)
+    write_licence()
+    if "--sheet" in argv:
+        sheet(paths, argv[argv.index("--sheet") + 1])
+    print("wrote %d pictures to %s" % (len(paths), SPRITES))
+
+
+if __name__ == "__main__":
+    main(sys.argv[1:])

@@ -46,7 +46,7 @@ Raylib.SetTargetFPS(60);
 
 using var prefs = new SqlitePreferences(Path.Combine(dataDir, "prefs.db"));
 var clock = new SystemClock();
-using var audio = new RaylibAudio(assetRoot, log);
+var audio = new RaylibAudio(assetRoot, log);
 var services = new PlatformServices
 {
     Preferences = prefs,
@@ -66,10 +66,14 @@ var services = new PlatformServices
 ProcessState.Reset();
 var engine = new Engine(services);
 GameScenes.RegisterAll(engine);
-using var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
-using var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));
+var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
+var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));
 engine.LoadScene(MainScene.Name);
 new DesktopHost(engine, audio, sprites, fonts, log).Run(options.Frames, options.Screenshot);
-log.Info("VlogClicker closed");
+// Textures, font and sounds go before the window and the sound device they live in.
+sprites.Dispose();
+fonts.Dispose();
+audio.Dispose();
 Raylib.CloseWindow();
+log.Info("VlogClicker closed");
 return 0;

@@ -89,22 +89,31 @@ public sealed class Engine
                 fixedAccumulator -= GameTime.FixedStep;
                 var list = scene.Behaviours;
                 for (var i = 0; i < list.Count; i++)
-                    if (list[i].isActiveAndEnabled && list[i].Started) Guard(list[i], list[i].FixedUpdate);
+                {
+                    if (!list[i].isActiveAndEnabled || !list[i].Started) continue;
+                    try { list[i].FixedUpdate(); }
+                    catch (Exception e) { Report(list[i], e); }
+                }
                 physics.Step(GameTime.FixedStep);
             }
         }
 
-        Guard(null, () => Ui.Dispatch(scene, input));
+        try { Ui.Dispatch(scene, input); }
+        catch (Exception e) { Report(null, e); }
         if (Current != scene) return;
 
         var behaviours = scene.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.isActiveAndEnabled) Guard(b, b.Update);
+            if (b.Started && b.isActiveAndEnabled)
+            {
+                try { b.Update(); }
+                catch (Exception e) { Report(b, e); }
+            }
             if (Current != scene) return;
         }
-        Guard(null, scene.Sequencer.Step);
+        scene.Sequencer.Step();
         if (Current != scene) return;
         for (var i = 0; i < behaviours.Count; i++)
             if (behaviours[i] is Animator a && a.isActiveAndEnabled) a.Step();
@@ -132,20 +141,11 @@ public sealed class Engine
 
     private readonly HashSet<string> reported = [];
 
-    /// <summary>
-    /// Runs one handler; an error ends that handler only, is logged once, and the frame goes on.
-    /// </summary>
-    private void Guard(Behaviour? b, Action step)
+    /// <summary>An error ends its handler only; it is logged once and the frame goes on.</summary>
+    private void Report(Behaviour? b, Exception e)
     {
-        try
-        {
-            step();
-        }
-        catch (Exception e)
-        {
-            var where = b == null ? "frame" : $"{b.gameObject.Name}/{b.GetType().Name}";
-            if (reported.Add(where + e.Message)) Services.Log.Error($"{where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-        }
+        var where = b == null ? "input" : $"{b.gameObject.Name}/{b.GetType().Name}";
+        if (reported.Add(where + e.Message)) Services.Log.Error($"{where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
     }
 
     /// <summary>A physics world for the current scene's world objects (created on first use).</summary>

@@ -13,8 +13,8 @@ public static partial class MainScene
         UiKit.Box(top, UiKit.Paper.WithAlpha(0.93f), 60, UiKit.Navy, 6);
         UiKit.Sprite(scene, top, "coinIcon", "coin", 120, 120, 150, 150);
         score.scoreText = UiKit.Label(scene, top, "scoreText", 560, 92, 680, 130, 120, color: UiKit.Navy, align: TextAnchor.MiddleLeft);
-        score.howManyWorkers = UiKit.Label(scene, top, "howManyWorkers", 420, 190, 400, 60, 52, color: UiKit.Sky, align: TextAnchor.MiddleLeft);
-        UiKit.Label(scene, top, "perSecondText", 790, 190, 320, 60, 44, "per_second", color: UiKit.Sky, align: TextAnchor.MiddleLeft);
+        score.howManyWorkers = UiKit.Label(scene, top, "howManyWorkers", 410, 190, 400, 60, 54, color: UiKit.Sky, align: TextAnchor.MiddleRight);
+        UiKit.Label(scene, top, "perSecondText", 810, 190, 340, 60, 44, "per_second", color: UiKit.Sky, align: TextAnchor.MiddleLeft);
 
         var namePill = UiKit.At(scene, main, "namePill", 250, 322, 420, 80);
         UiKit.Box(namePill, UiKit.Navy.WithAlpha(0.78f), 40, null, 0, raycast: false);

@@ -22,12 +22,21 @@ public sealed partial class Score
         SetOpacity(menuPanel, 1f);
     });
 
-    public void showSettingsPanel()
+    /// <summary>A panel over the menu: the menu's own controls stop taking taps until its hide.</summary>
+    private void OpenOverMenu(SceneObject panel, string trigger)
     {
-        settingsPanel.SetActive(true);
-        Fire(settingsPanel, "openSettingsPanel");
+        panel.SetActive(true);
+        Fire(panel, trigger);
         menuGroup.interactable = false;
     }
+
+    private void RestOverMenu(SceneObject panel)
+    {
+        Rest(panel, 1f);
+        menuGroup.interactable = true;
+    }
+
+    public void showSettingsPanel() => OpenOverMenu(settingsPanel, "openSettingsPanel");
 
     public void closeSettingsPanel()
     {
@@ -35,18 +44,9 @@ public sealed partial class Score
         active_no_Settings_pan();
     }
 
-    public void active_no_Settings_pan() => Later(PanelDelay, () =>
-    {
-        Rest(settingsPanel, 1f);
-        menuGroup.interactable = true;
-    });
+    public void active_no_Settings_pan() => Later(PanelDelay, () => RestOverMenu(settingsPanel));
 
-    public void showSpravkaPanel()
-    {
-        spravkaPanel.SetActive(true);
-        Fire(spravkaPanel, "openSpravkaPanel");
-        menuGroup.interactable = false;
-    }
+    public void showSpravkaPanel() => OpenOverMenu(spravkaPanel, "openSpravkaPanel");
 
     public void closeSpravkaPanel()
     {
@@ -54,11 +54,7 @@ public sealed partial class Score
         active_no_Spravka_pan();
     }
 
-    public void active_no_Spravka_pan() => Later(PanelDelay, () =>
-    {
-        Rest(spravkaPanel, 1f);
-        menuGroup.interactable = true;
-    });
+    public void active_no_Spravka_pan() => Later(PanelDelay, () => RestOverMenu(spravkaPanel));
 
     /// <summary>Opens a sub-panel of the settings, opening the settings themselves first when needed.</summary>
     private void OpenInSettings(SceneObject panel, string triggerWhenOpen, SceneObject triggerTarget)

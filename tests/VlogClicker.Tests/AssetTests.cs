@@ -50,6 +50,7 @@ public class AssetTests
         Score_achievement(host);
         var paths = host.Audio.Loaded.Concat(["Resources/Music/background_music.mp3"]).Distinct().ToList();
         Assert.Contains("Resources/Music/fanfare.mp3", paths);
+        Assert.Equal("Resources/Music/background_music.mp3", host.Audio.Music);
         foreach (var p in paths)
         {
             var file = Path.Combine(TestHost.AssetRoot, p);

@@ -17,6 +17,7 @@ public static partial class MainScene
         var managers = UiKit.Full(scene, scene.Root, "Managers");
         var analytics = managers.AddComponent(new AnalyticsComponent());
         var localization = managers.AddComponent(new LocalizationManager { analytics = analytics });
+        managers.AddComponent(new Ui.BackgroundMusic());
         var scoreObject = scene.Create("Score", managers);
         var score = new Score { analytics = analytics, localization = localization, shopItems = ShopCatalog.Create() };
 

@@ -104,7 +104,7 @@ public static partial class MainScene
         score.greyBackgroundChangePers = UiKit.Dimmer(scene, card, "greyBackgroundChangePers", null, 0.5f);
         score.cantWithoutNamePanel = UiKit.PanelRoot(scene, card, "cantWithoutNamePanel", 128, new Animator());
         var msg = UiKit.Card(scene, score.cantWithoutNamePanel, "cantWithoutNameCard", 800, 520, "character", null, 850);
-        UiKit.Label(scene, msg, "cantWithoutNameText", 400, 250, 700, 160, 48, "cant_without_name");
+        UiKit.Label(scene, msg, "cantWithoutNameText", 400, 250, 700, 160, 48, "give_the_name");
         UiKit.Pill(scene, msg, "cantWithoutNameOk", "ok", 400, 430, 340, 110, UiKit.Green, score.cantWithoutNamePanelClose);
     }
 

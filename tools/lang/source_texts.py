@@ -1,0 +1,202 @@
+# The English and Russian texts of the game, written as one table; running this writes en_US.json and ru_RU.json.
+# The other languages are translated from them and kept as JSON only.
+import collections
+import json
+import os
+E = collections.OrderedDict(); R = collections.OrderedDict()
+def k(key, en, ru): E[key] = en; R[key] = ru
+# Main screen
+k("per_second", "per second", "в секунду")
+k("shop", "Shop", "Магазин"); k("statistics", "Stats", "Статистика"); k("channel", "Channel", "Канал")
+k("mini_games", "Games", "Игры"); k("bonus", "Bonus", "Бонус"); k("menu", "Menu", "Меню")
+k("settings", "Settings", "Настройки"); k("character", "Blogger", "Блогер"); k("help", "Help", "Справка")
+k("rate_us", "Rate us", "Оцени нас"); k("language", "Language", "Язык"); k("room", "Room", "Комната")
+k("reset", "Reset game", "Сброс игры"); k("music", "Music", "Музыка"); k("music_on", "Sound on", "Звук вкл.")
+k("music_off", "Sound off", "Звук выкл."); k("version", "Version", "Версия")
+k("yes", "Yes", "Да"); k("no", "No", "Нет"); k("ok", "OK", "ОК"); k("close", "Close", "Закрыть"); k("back", "Back", "Назад")
+k("prestige", "Prestige", "Престиж"); k("collect", "Collect", "Забрать"); k("double", "Double it!", "Удвоить!")
+k("loading", "Loading…", "Загрузка…")
+# Exit, reset
+k("exit_title", "Leaving?", "Уже уходишь?"); k("exit_question", "Do you really want to leave the game?", "Точно хочешь выйти из игры?")
+k("reset_question", "Start the whole game over from scratch? Coins, gear, prestige and achievements will be gone.", "Начать всю игру с нуля? Монеты, техника, престиж и достижения пропадут.")
+k("reset_confirm", "Reset", "Сбросить"); k("reset_cancel", "Cancel", "Отмена")
+k("reset_countdown", "The game resets in {0}…", "Игра сбросится через {0}…")
+# Return and bonus
+k("return_title", "Welcome back!", "С возвращением!")
+k("poka_tebya_ne_bylo", "You were away for {0} d {1} h {2} min. Your channel earned ", "Тебя не было {0} д {1} ч {2} мин. Канал заработал ")
+k("s_vozvracheniyem", "Welcome back! Buy some gear so your channel earns while you are away.", "С возвращением! Купи технику, и канал будет зарабатывать, пока тебя нет.")
+k("otlichno", "Great!", "Отлично!")
+k("vy_poluchili_ochkov", "You got {0} coins!", "Ты получил {0} монет!")
+k("vy_poluchili_250_ochkov", "You got 250 coins!", "Ты получил 250 монет!")
+k("vy_udvoili_nagradu", "You doubled your reward!", "Ты удвоил награду!")
+k("reklama_za_bonus_opisaniye", "Get {0} coins right now!", "Получи {0} монет прямо сейчас!")
+k("bonus_ready", "Bonus ready!", "Бонус готов!")
+# Character and name
+k("pers_double", "x2 income!", "Доход x2!")
+k("change_pers_any_time", "You can change your blogger any time in the settings", "Блогера можно сменить в любой момент в настройках")
+k("name_placeholder", "Your blogger's name", "Имя блогера")
+k("give_the_name", "Your blogger needs a name first!", "Сначала придумай блогеру имя!")
+k("choose_character", "Choose your blogger", "Выбери блогера")
+k("male", "Guy", "Парень"); k("female", "Girl", "Девушка")
+for i, (en, ru) in enumerate([("Classic", "Классика"), ("Cool", "Стильный"), ("Anime fan", "Анимешник"), ("Cat", "Кот"), ("Dog", "Пёс"), ("Fish", "Рыба"), ("Alien", "Пришелец")], 1):
+    k(f"pers_kind_{i}", en, ru)
+# Rooms
+k("choose_room", "Choose your room", "Выбери комнату")
+for i, (en, ru) in enumerate([("Teen bedroom", "Комната подростка"), ("Cosy flat", "Уютная квартира"), ("Loft studio", "Студия-лофт"), ("Neon streamer den", "Неоновая берлога стримера"), ("Penthouse studio", "Студия в пентхаусе"), ("Star studio", "Звёздная студия")]):
+    k(f"room_{i}", en, ru)
+k("perejdite_na_prestij_otkr_komnatu", "Reach prestige level {0} to open this room!", "Достигни {0} уровня престижа, чтобы открыть эту комнату!")
+k("room_locked", "Locked", "Закрыто")
+# Prestige
+k("naverhu_uroven_prestija_cifra", "Prestige level ", "Уровень престижа ")
+k("povush_prestij_opis_1", "Start over with level {0}: coins and gear reset, but every coin you earn grows for good and a new room opens!", "Начни заново с уровнем {0}: монеты и техника обнулятся, зато доход вырастет навсегда и откроется новая комната!")
+k("prestige_confirm", "Level up!", "Повысить!")
+k("prestige_congrat", "New prestige level!", "Новый уровень престижа!")
+# Shop
+k("ulucheniya_opis", "Gear earns coins every second, even while you are away.", "Техника приносит монеты каждую секунду, даже когда тебя нет.")
+k("oborudovaniye_opis", "Upgrades make every tap worth more.", "Улучшения делают каждый тап дороже.")
+k("shop_equipment", "Gear", "Техника"); k("shop_upgrades", "Upgrades", "Улучшения"); k("shop_level", "Lvl", "Ур.")
+k("shop_buy", "Buy", "Купить")
+shop = [
+ ("Desk globe","Spin it, pick a trip, film it.","Настольный глобус","Крутани, выбери поездку, сними влог."),
+ ("Like mug","Tea tastes better with likes.","Кружка с лайком","С лайками и чай вкуснее."),
+ ("Smiley mug","A smile in every sip.","Кружка со смайликом","Улыбка в каждом глотке."),
+ ("Bird statuette","A tiny mascot for the channel.","Статуэтка птички","Маленький талисман канала."),
+ ("Golden play button","For your first big milestone.","Золотая кнопка","За первый большой рубеж."),
+ ("Guitar","Intro music, played live.","Гитара","Музыка для заставки, вживую."),
+ ("Paper plane","Ideas take off.","Бумажный самолётик","Идеи взлетают."),
+ ("Heart photo","Fans love this one.","Фото с сердечком","Фанаты его обожают."),
+ ("Burger photo","Food content always works.","Фото бургера","Еда в кадре — всегда хит."),
+ ("Funny glasses","Instant meme face.","Смешные очки","Мгновенный мем."),
+ ("Headphones","Edit with crystal sound.","Наушники","Монтаж с чистым звуком."),
+ ("Little flower","Fresh vibes in the frame.","Цветочек","Свежесть в кадре."),
+ ("Drone","Epic shots from above.","Дрон","Эпичные кадры сверху."),
+ ("Curtains","Soft light, cosy set.","Шторы","Мягкий свет и уют."),
+ ("Clipboard","Plan every upload.","Планшет для заметок","План каждого выпуска."),
+ ("Magic hat","Pull views out of a hat.","Шляпа фокусника","Достань просмотры из шляпы."),
+ ("Best-person photo","You, at your best.","Фото лучшего человека","Ты в лучшей форме."),
+ ("Certificate","Officially awesome.","Сертификат","Официально крут."),
+ ("Magazine","You are on the cover!","Журнал","Ты на обложке!"),
+ ("Golden statuette","Vlogger of the year.","Золотая статуэтка","Блогер года."),
+ ("Robot figure","A geeky co-host.","Фигурка робота","Ведущий-гик."),
+ ("Vinyl record","Retro beats for streams.","Пластинка","Ретро-биты для стримов."),
+ ("T-shirt","Merch that sells itself.","Футболка","Мерч, который продаёт себя сам."),
+ ("Coffee","Fuel for all-night edits.","Кофе","Топливо для ночного монтажа."),
+ ("Snacks","A mukbang in the making.","Еда","Будущий мукбанг."),
+ ("Wi-Fi router","Uploads at lightning speed.","Wi-Fi роутер","Загрузка со скоростью молнии."),
+ ("Wall clock","Never miss prime time.","Настенные часы","Не пропусти прайм-тайм."),
+ ("Business book","Grow your channel like a pro.","Бизнес-книга","Развивай канал как профи."),
+ ("Painting","Art in the background.","Картина","Искусство на фоне."),
+ ("Camera","Sharper video, more fans.","Камера","Чётче видео — больше фанатов."),
+ ("Kitten","Cat videos rule the internet.","Котёнок","Котики правят интернетом."),
+ ("Microphone","Voice like a radio star.","Микрофон","Голос как у радиозвезды."),
+ ("Green screen","Be anywhere in the world.","Хромакей","Будь где угодно в мире."),
+ ("Softbox","Studio light, studio look.","Софтбокс","Студийный свет и вид."),
+ ("Second monitor","Edit and chat at once.","Второй монитор","Монтаж и чат одновременно."),
+ ("Puppy","The cutest co-star.","Щенок","Самый милый соведущий."),
+ ("Graphics card","Render in no time.","Видеокарта","Рендер в мгновение ока."),
+ ("Smartphone","Shorts on the go.","Смартфон","Шортсы на ходу."),
+ ("Smart speaker","Hey, play my intro!","Умная колонка","Эй, включи мою заставку!"),
+ ("Cactus","Low care, high style.","Кактус","Минимум ухода, максимум стиля."),
+ ("Fish bowl","Calm fish, calm edits.","Аквариум","Спокойные рыбки — спокойный монтаж."),
+ ("Sofa","Guests for your podcast.","Диван","Гости для подкаста."),
+ ("Audio system","Bass the whole block hears.","Аудиосистема","Бас на весь район."),
+ ("Bean bag","Chill-stream seat.","Кресло-мешок","Место для чилл-стрима."),
+ ("Treadmill","Fitness vlogs, anyone?","Беговая дорожка","Фитнес-влоги, кто со мной?"),
+ ("Parrot","Repeats your catchphrase.","Попугай","Повторяет твою фразочку."),
+ ("Rug","Ties the room together.","Ковёр","Собирает комнату воедино."),
+ ("TV","Reaction videos in style.","Телевизор","Реакции с размахом."),
+ ("Game console","Let's-play time!","Игровая приставка","Время летсплеев!"),
+ ("RC car","Zoom! Unboxing done.","Машинка на пульте","Вжух! Распаковка готова."),
+]
+for i, (en, eo, ru, ro) in enumerate(shop):
+    k(f"shop_name_{i}", en, ru); k(f"shop_opis_{i}", eo, ro)
+# Statistics
+k("stat_channel_title", "Your channel", "Твой канал")
+k("stat_views", "Views", "Просмотры"); k("stat_likes", "Likes", "Лайки"); k("stat_followers", "Followers", "Подписчики")
+k("stat_comments", "Comments", "Комментарии"); k("stat_reposts", "Reposts", "Репосты")
+k("stat_taps", "Taps", "Тапы"); k("stat_equipment", "Gear bought", "Куплено техники"); k("stat_upgrades", "Upgrades bought", "Куплено улучшений")
+k("stat_prestige", "Prestige", "Престиж"); k("stat_income", "Income per second", "Доход в секунду"); k("stat_tap_value", "Coins per tap", "Монет за тап")
+k("stat_offline", "Offline income", "Доход без тебя"); k("statistic_4_opis_v_minutu", " per minute while you are away", " в минуту, пока тебя нет")
+k("stat_first_start", "Playing since", "Играешь с"); k("achievements", "Achievements", "Достижения")
+# Achievements
+k("8_13_donat_opisaniye", "Reward: ", "Награда: "); k("polucheno", "Claimed", "Получено"); k("vupolneno", "Done!", "Выполнено!")
+k("ne_vupolneno", "Not yet", "Не выполнено"); k("claim", "Claim", "Забрать")
+ach = [("Internet star","Buy every piece of gear","Звезда интернета","Купи всю технику"),
+ ("Own studio","Buy every upgrade","Своя студия","Купи все улучшения"),
+ ("First clicks","Tap 500 times","Первые клики","Сделай 500 тапов"),
+ ("Warming up","Tap 1,500 times","Разминка","Сделай 1 500 тапов"),
+ ("Busy fingers","Tap 5,000 times","Шустрые пальцы","Сделай 5 000 тапов"),
+ ("Tap machine","Tap 20,000 times","Машина для тапов","Сделай 20 000 тапов"),
+ ("Tap legend","Tap 50,000 times","Легенда тапов","Сделай 50 000 тапов"),
+ ("Super tapper","Tap 100,000 times","Супертапер","Сделай 100 000 тапов"),
+ ("First gear","Buy gear 5 times","Первая техника","Купи технику 5 раз"),
+ ("The race begins","Buy gear 20 times","Гонка началась","Купи технику 20 раз"),
+ ("Pumped up","Buy gear 50 times","Прокачка","Купи технику 50 раз"),
+ ("Popular","Buy gear 100 times","Популярность","Купи технику 100 раз"),
+ ("First upgrade","Buy upgrades 5 times","Первое улучшение","Купи улучшения 5 раз"),
+ ("Thermal paste","Buy upgrades 20 times","Термопаста","Купи улучшения 20 раз"),
+ ("Powerful","Buy upgrades 50 times","Мощь","Купи улучшения 50 раз"),
+ ("Fully equipped","Buy upgrades 100 times","Полный фарш","Купи улучшения 100 раз")]
+for i, (en, eo, ru, ro) in enumerate(ach):
+    k(f"ach_name_{i}", en, ru); k(f"ach_opis_{i}", eo, ro)
+notice = ["Internet star: all gear bought!","Own studio: all upgrades bought!","500 taps!","1,500 taps!","5,000 taps!","20,000 taps!","50,000 taps!","100,000 taps!","5 pieces of gear!","20 pieces of gear!","50 pieces of gear!","100 pieces of gear!","5 upgrades!","20 upgrades!","50 upgrades!","100 upgrades!"]
+notice_ru = ["Звезда интернета: вся техника куплена!","Своя студия: все улучшения куплены!","500 тапов!","1 500 тапов!","5 000 тапов!","20 000 тапов!","50 000 тапов!","100 000 тапов!","5 единиц техники!","20 единиц техники!","50 единиц техники!","100 единиц техники!","5 улучшений!","20 улучшений!","50 улучшений!","100 улучшений!"]
+for i in range(16): k(f"dostizh_{i+1}", notice[i], notice_ru[i])
+k("achievements_service", "All achievements", "Все достижения"); k("leaderboards", "Leaderboards", "Рейтинги")
+# Tutorial
+k("welcome_title", "Welcome!", "Привет!")
+k("welcome_text", "Tap the room to earn coins, buy gear and grow your channel!", "Тапай по комнате, зарабатывай монеты, покупай технику и раскручивай канал!")
+tut = [("Hi, blogger! Tap anywhere in your room to earn coins.","Привет, блогер! Тапай в любом месте комнаты и получай монеты."),
+ ("Buy gear in the shop: it earns coins every second, even while you are away.","Покупай технику в магазине: она приносит монеты каждую секунду, даже когда тебя нет."),
+ ("Upgrades make every tap worth more.","Улучшения делают каждый тап дороже."),
+ ("Every purchase grows your channel and decorates your room.","Каждая покупка растит канал и украшает комнату."),
+ ("Reach milestones for achievements and claim big rewards in the stats.","Выполняй достижения и забирай большие награды в статистике."),
+ ("Prestige resets your coins but boosts income for good and opens a new room.","Престиж обнуляет монеты, но навсегда повышает доход и открывает новую комнату."),
+ ("Ready? Let's get famous!","Готов? Вперёд к славе!")]
+for i, (en, ru) in enumerate(tut, 1): k(f"tutorial_{i}", en, ru)
+k("obucheniye_dalee", "Next", "Далее"); k("k_igre", "Let's play!", "К игре!"); k("tutorial_skip", "Skip", "Пропустить")
+# Speech lines
+lines = [("New video coming soon!","Скоро новое видео!"),("Playing from my {0}, what a machine!","Играю на {0}, вот это машина!"),
+ ("Hi everyone, it's {0}!","Всем привет, с вами {0}!"),("Don't forget to subscribe!","Не забудьте подписаться!"),
+ ("Smash that like button!","Жмите лайк!"),("Write in the comments what to film next!","Пишите в комментах, что снять дальше!"),
+ ("Today we're unboxing something cool!","Сегодня распаковываем что-то крутое!"),("One more take…","Ещё один дубль…"),
+ ("Is the camera on?","Камера включена?"),("Ring the bell for new videos!","Жмите колокольчик!"),
+ ("We hit a new record!","У нас новый рекорд!"),("Coffee first, then content.","Сначала кофе, потом контент."),
+ ("Thanks for watching!","Спасибо за просмотр!"),("Let's go live tonight!","Вечером идём в прямой эфир!")]
+for i, (en, ru) in enumerate(lines, 1): k(f"dialog_box_{i}", en, ru)
+# Help
+k("privacy_policy", "Privacy policy", "Политика конфиденциальности"); k("user_agreement", "Terms of use", "Условия использования")
+k("music_author", "Music author", "Автор музыки"); k("send_mail", "Write to us", "Написать нам"); k("help_text", "Questions, ideas or a bug? We read every letter.", "Вопрос, идея или ошибка? Мы читаем каждое письмо.")
+# Rate us
+k("rate_text", "Enjoying the game? Rate it!", "Нравится игра? Оцени её!"); k("rate_thanks", "Thank you!", "Спасибо!")
+k("rate_low_text", "Tell us what to make better!", "Расскажи, что нам улучшить!")
+# Consent
+k("gdpr_title", "Your data", "Твои данные")
+k("gdpr_text", "We count what happens in the game to make it better. Is that OK with you?", "Мы считаем, что происходит в игре, чтобы сделать её лучше. Ты не против?")
+k("gdpr_yes", "Agree", "Согласен"); k("gdpr_no", "No, thanks", "Нет, спасибо")
+# Mini-games
+k("mg_choose", "Mini-games", "Мини-игры")
+k("mg_flappy", "Vlog Flight", "Влог-полёт"); k("mg_flappy_opis", "Fly between the towers!", "Пролетай между башнями!")
+k("mg_run", "Paparazzi Run", "Побег от папарацци"); k("mg_run_opis", "Dodge photographers, catch coins!", "Уворачивайся от фотографов, лови монеты!")
+k("mg_duel", "Tap Duel", "Тап-дуэль"); k("mg_duel_opis", "Two players, one screen. Who taps faster?", "Двое игроков, один экран. Кто тапает быстрее?")
+k("mg_play", "Play", "Играть"); k("mg_tap_to_start", "Tap to start", "Тапни, чтобы начать"); k("mg_continue", "Continue", "Продолжить")
+k("mg_again", "Again", "Ещё раз"); k("mg_exit", "Exit", "Выход"); k("mg_exit_question", "Back to your room?", "Вернуться в комнату?")
+k("mg_no_coins", "Mini-games keep your record but pay no coins.", "В мини-играх копится рекорд, но не монеты.")
+k("rezultat", "Score: ", "Счёт: "); k("record", "Best: ", "Рекорд: "); k("new_record", "New record!", "Новый рекорд!")
+k("mg_paused", "Paused", "Пауза"); k("mg_game_over", "Game over", "Игра окончена"); k("mg_tap_to_fly", "Tap to fly up!", "Тапай, чтобы взлетать!")
+k("mg_left", "Left", "Влево"); k("mg_right", "Right", "Вправо")
+k("duel_choose_time", "How long is the duel?", "Сколько длится дуэль?"); k("duel_seconds", "s", "с")
+k("duel_ready", "Ready…", "Приготовились…"); k("go", "GO!", "Вперёд!"); k("duel_tap", "Tap!", "Тапай!")
+k("vy_vyigrali", "You win!", "Ты победил!"); k("vy_proigrali", "You lose!", "Ты проиграл!"); k("nichya", "Draw!", "Ничья!")
+k("duel_player_1", "Player 1", "Игрок 1"); k("duel_player_2", "Player 2", "Игрок 2")
+# Notification
+k("notification_title", "Your channel misses you!", "Канал скучает по тебе!")
+k("notification_text", "Your gear has been earning coins all day. Come and collect them!", "Техника весь день зарабатывала монеты. Заходи и забирай!")
+# Language names (shown in their own language on the buttons)
+for code, name in [("ru_RU","Русский"),("en_US","English"),("uk_UA","Українська"),("pl_PL","Polski"),("de_DE","Deutsch"),("fr_FR","Français"),("pt_PT","Português"),("es_ES","Español"),("ja_JP","日本語"),("ko_KR","한국어"),("ch_CH","中文"),("it_IT","Italiano"),("tr_TR","Türkçe"),("id_ID","Bahasa Indonesia"),("az_AZ","Azərbaycanca")]:
+    k("lang_" + code, name, name)
+for code, d in (("en_US", E), ("ru_RU", R)):
+    with open(os.path.join(os.path.dirname(__file__), "..", "..", "assets", "Languages", code + ".json"), "w", encoding="utf-8") as f:
+        json.dump({"items": [{"key": kk, "value": v} for kk, v in d.items()]}, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+print(len(E), "keys")

@@ -29,8 +29,9 @@ var systemLanguage = DesktopDeviceInfo.DetectLanguage();
 if (options.Lang != null)
 {
     // --lang takes a language code; the device reports the language it names.
-    systemLanguage = LanguageNames.ForCode(options.Lang) ?? systemLanguage;
-    if (LanguageNames.ForCode(options.Lang) == null) log.Warning($"--lang {options.Lang} is not a known language code");
+    var named = LocalizationManager.SystemLanguageFor(options.Lang);
+    if (named == null) log.Warning($"--lang {options.Lang} is not one of the game's language codes");
+    systemLanguage = named ?? systemLanguage;
 }
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

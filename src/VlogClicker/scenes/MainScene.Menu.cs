@@ -41,7 +41,7 @@ public static partial class MainScene
         score.greyBackgroundSettingsLittle = UiKit.Dimmer(scene, parent, "greyBackgroundSettingsLittle", null, 0.6f);
 
         score.languagePanel = UiKit.PanelRoot(scene, parent, "languagePanel", 128, new Animator());
-        UiKit.Card(scene, score.languagePanel, "languageCard", 860, 1300, "language", score.closeLanguagePanel);
+        BuildLanguageButtons(scene, UiKit.Card(scene, score.languagePanel, "languageCard", 920, 1420, "language", score.closeLanguagePanel), score.localization);
 
         score.sbrosPanel = UiKit.PanelRoot(scene, parent, "sbrosPanel", 128, new Animator());
         var reset = UiKit.Card(scene, score.sbrosPanel, "sbrosCard", 860, 640, "reset", score.closeSbrosPanel);
@@ -55,6 +55,25 @@ public static partial class MainScene
         UiKit.Card(scene, score.spravkaPanel, "spravkaCard", 860, 1100, "help", score.closeSpravkaPanel);
 
         score.greyBackgroundMenu = UiKit.Dimmer(scene, parent, "greyBackgroundMenu", null, 0.6f);
+    }
+
+    /// <summary>Fifteen buttons named by their codes, in two columns, each with its check mark.</summary>
+    private static void BuildLanguageButtons(Scene scene, SceneObject card, Services.LocalizationManager manager)
+    {
+        var marks = new SceneObject[Services.LocalizationManager.Languages.Length];
+        for (var i = 0; i < marks.Length; i++)
+        {
+            var code = Services.LocalizationManager.Languages[i].code;
+            var switcher = new Services.BtnSwitchLang { localizationManager = manager };
+            var b = UiKit.Button(scene, card, code, null, 240 + (i % 2) * 440, 220 + (i / 2) * 150, 400, 124, switcher.OnButtonClick, UiKit.Cream);
+            b.gameObject.AddComponent(switcher);
+            UiKit.Label(scene, b.gameObject, code + "Name", 180, 62, 300, 90, 46, "lang_" + code, align: TextAnchor.MiddleLeft);
+            marks[i] = UiKit.Sprite(scene, b.gameObject, code + "Check", "galochka", 360, 62, 80, 80).gameObject;
+            marks[i].SetActive(false);
+        }
+        (manager.galochkaRus, manager.galochkaEng, manager.galochkaUA, manager.galochkaPL, manager.galochkaDE) = (marks[0], marks[1], marks[2], marks[3], marks[4]);
+        (manager.galochkaFR, manager.galochkaPT, manager.galochkaES, manager.galochkaJP, manager.galochkaKO) = (marks[5], marks[6], marks[7], marks[8], marks[9]);
+        (manager.galochkaCH, manager.galochkaIT, manager.galochkaTR, manager.galochkaID, manager.galochkaAZ) = (marks[10], marks[11], marks[12], marks[13], marks[14]);
     }
 
     private static void MenuRow(Scene scene, SceneObject group, string name, string key, string icon, float cy, Action onClick)

@@ -15,6 +15,7 @@ public static partial class MainScene
     public static void Build(Scene scene)
     {
         var managers = UiKit.Full(scene, scene.Root, "Managers");
+        managers.Tag = StringTable.ManagerTag;
         var analytics = managers.AddComponent(new AnalyticsComponent());
         var localization = managers.AddComponent(new LocalizationManager { analytics = analytics });
         managers.AddComponent(new Ui.BackgroundMusic());

@@ -1,105 +1,70 @@
-using System.Text.Json;
-using System.Text.RegularExpressions;
 using VlogClicker.Platform;
 
 namespace VlogClicker.Services;
 
-public sealed class LocalizationItem
+/// <summary>The main scene's string table, with the check marks of the language panel.</summary>
+public sealed class LocalizationManager : StringTable
 {
-    public string key = "";
-    public string value = "";
-}
-
-public sealed class LocalizationData
-{
-    public LocalizationItem[] items = [];
-}
-
-public delegate void ChangeLangText();
-
-/// <summary>The string table of the current language for the main scene.</summary>
-public sealed partial class LocalizationManager : Behaviour
-{
-    public const string PreferenceKey = "Language";
     public static bool isReady;
 
-    public string currentLanguage = "";
-    public Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
-    public string dataAsJson = "";
+    /// <summary>The fifteen languages in panel order: code, system language chosen at a first start, name reported.</summary>
+    public static readonly (string code, string? system, string? report)[] Languages =
+    [
+        ("ru_RU", "Russian", "Russian"), ("en_US", "English", "English"), ("uk_UA", "Ukrainian", "Ukrainian"),
+        ("pl_PL", "Polish", "Poland"), ("de_DE", "German", "Germany"), ("fr_FR", "French", "France"),
+        ("pt_PT", "Portuguese", "Portugues"), ("es_ES", "Spanish", "Spain"), ("ja_JP", "Japanese", "Japanese"),
+        ("ko_KR", "Korean", "Korean"), ("ch_CH", "Chinese", "Chinese"), ("it_IT", "Italian", "Italian"),
+        ("tr_TR", "Turkish", "Turkish"), ("id_ID", "Indonesian", "Indonesian"), ("az_AZ", null, null),
+    ];
+
+    private static readonly HashSet<string> MainCodeFilled = new(StringComparer.Ordinal)
+    {
+        "poka_tebya_ne_bylo", "reklama_za_bonus_opisaniye", "vy_poluchili_ochkov", "naverhu_uroven_prestija_cifra",
+        "povush_prestij_opis_1", "rezultat", "record", "perejdite_na_prestij_otkr_komnatu", "dialog_box_2", "dialog_box_3",
+        "notification_title", "notification_text",
+    };
+
+    public SceneObject? galochkaRus, galochkaEng, galochkaUA, galochkaPL, galochkaDE, galochkaFR, galochkaPT, galochkaES;
+    public SceneObject? galochkaJP, galochkaKO, galochkaCH, galochkaIT, galochkaTR, galochkaID, galochkaAZ;
     public AnalyticsComponent? analytics;
 
-    public event ChangeLangText? OnLanguageChanged;
+    protected override bool Ready { get => isReady; set => isReady = value; }
 
-    public static bool IsReady => isReady;
+    public override IReadOnlySet<string> CodeFilledKeys => MainCodeFilled;
 
-    public string CurrentLanguage
+    /// <summary>The code a first start picks for a system language; Belarusian reads Russian.</summary>
+    public static (string code, string report)? ForSystemLanguage(string systemLanguage)
     {
-        get => currentLanguage;
-        set
-        {
-            Services.Preferences.SetString(PreferenceKey, value);
-            currentLanguage = Services.Preferences.GetString(PreferenceKey);
-            LoadLocalizedText(currentLanguage);
-        }
+        if (string.Equals(systemLanguage, "Belarusian", StringComparison.OrdinalIgnoreCase)) return ("ru_RU", "Russian");
+        foreach (var (code, system, report) in Languages)
+            if (system != null && string.Equals(system, systemLanguage, StringComparison.OrdinalIgnoreCase)) return (code, report!);
+        return null;
     }
 
-    [GeneratedRegex("^[a-z]{2}_[A-Z]{2}$")]
-    private static partial Regex CodeShape();
+    /// <summary>The system language a code stands for, for a scripted first start; az_AZ is never picked by one.</summary>
+    public static string? SystemLanguageFor(string code) =>
+        code == "az_AZ" ? "Azerbaijani" : Array.Find(Languages, l => l.code == code).system;
 
-    /// <summary>True for text shaped like a language code; only such text ever becomes part of a path.</summary>
-    public static bool IsCodeShaped(string? code) => code != null && CodeShape().IsMatch(code);
-
-    /// <summary>Reads the language file; a missing or broken file fails the load and keeps the table in use.</summary>
-    public bool LoadLocalizedText(string langName)
+    public override void Awake() => ChooseAndLoad(ForSystemLanguage, name =>
     {
-        if (!IsCodeShaped(langName))
-        {
-            Services.Log.Error($"Cannot load language: \"{langName}\" is not a language code");
-            return false;
-        }
-        var text = Services.Assets.ReadText("Languages/" + langName + ".json");
-        if (text == null)
-        {
-            Services.Log.Error($"Cannot find language file Languages/{langName}.json");
-            return false;
-        }
-        LocalizationData? data;
-        try
-        {
-            data = JsonSerializer.Deserialize<LocalizationData>(text, new JsonSerializerOptions { IncludeFields = true });
-        }
-        catch (JsonException e)
-        {
-            Services.Log.Error($"Language file Languages/{langName}.json is broken: {e.Message}");
-            return false;
-        }
-        if (data?.items == null)
-        {
-            Services.Log.Error($"Language file Languages/{langName}.json holds no items");
-            return false;
-        }
-        var table = new Dictionary<string, string>(data.items.Length, StringComparer.Ordinal);
-        foreach (var item in data.items) table[item.key] = item.value;
-        localizedText = table;
-        dataAsJson = text;
-        currentLanguage = langName;
-        isReady = true;
-        OnLanguageChanged?.Invoke();
-        return true;
-    }
+        analytics?.OnLanguageChoice(name);
+        analytics?.Sdk("language", "language", name);
+    });
 
-    /// <summary>The text of a key in the current language; a missing key is an error the caller sees.</summary>
-    public string GetLocalizedValue(string key)
+    protected override void AfterLoad() => currentLanguageGalochka();
+
+    private SceneObject?[] CheckMarks =>
+    [
+        galochkaRus, galochkaEng, galochkaUA, galochkaPL, galochkaDE, galochkaFR, galochkaPT, galochkaES,
+        galochkaJP, galochkaKO, galochkaCH, galochkaIT, galochkaTR, galochkaID, galochkaAZ,
+    ];
+
+    /// <summary>Shows the check mark of the current language and hides the others; an unknown code changes none.</summary>
+    public void currentLanguageGalochka()
     {
-        if (localizedText.TryGetValue(key, out var v)) return v;
-        throw new MissingLocalizationKeyException(key, currentLanguage);
+        var index = Array.FindIndex(Languages, l => l.code == currentLanguage);
+        if (index < 0) return;
+        var marks = CheckMarks;
+        for (var i = 0; i < marks.Length; i++) marks[i]?.SetActive(i == index);
     }
-
-    public bool TryGetLocalizedValue(string key, out string value) => localizedText.TryGetValue(key, out value!);
-}
-
-public sealed class MissingLocalizationKeyException(string key, string language)
-    : KeyNotFoundException($"Localization key \"{key}\" is missing in {language}")
-{
-    public string Key { get; } = key;
 }

@@ -2,44 +2,72 @@ using VlogClicker.Platform;
 
 namespace VlogClicker.Services;
 
-/// <summary>A label that shows the text of its key, again whenever the language changes.</summary>
-public sealed class LocalizedText : Behaviour
+/// <summary>A label that shows its key's text, again whenever its scene's language changes.</summary>
+public abstract class LocalizedLabel<TManager> : Behaviour where TManager : StringTable
 {
-    /// <summary>Keys whose labels their owners fill with formatted texts; the refresh leaves them alone.</summary>
-    public static readonly HashSet<string> CodeFilledKeys = new(StringComparer.Ordinal)
-    {
-        "poka_tebya_ne_bylo", "reklama_za_bonus_opisaniye", "vy_poluchili_ochkov", "naverhu_uroven_prestija_cifra",
-        "povush_prestij_opis_1", "rezultat", "record", "perejdite_na_prestij_otkr_komnatu", "dialog_box_2", "dialog_box_3",
-        "notification_title", "notification_text",
-    };
-
     public string key = "";
-    public LocalizationManager? localizationManager;
+    public TManager? localizationManager;
     public Text? text;
-    private bool subscribed;
+    private TManager? subscribedTo;
+
+    private void Resolve()
+    {
+        text ??= gameObject.GetComponent<Text>();
+        if (localizationManager == null)
+            foreach (var o in Scene.FindWithTag(StringTable.ManagerTag))
+                if (o.GetComponent<TManager>() is { } m)
+                {
+                    localizationManager = m;
+                    break;
+                }
+    }
 
     public override void Awake()
     {
-        text ??= gameObject.GetComponent<Text>();
-        localizationManager ??= Scene.Root.GetComponentInChildren<LocalizationManager>();
-        if (localizationManager != null && !subscribed)
+        Resolve();
+        if (localizationManager != null && subscribedTo == null)
         {
-            localizationManager.OnLanguageChanged += Refresh;
-            subscribed = true;
+            localizationManager.OnLanguageChanged += UpdateText;
+            subscribedTo = localizationManager;
         }
-        Refresh();
+        // A label that appears after the table is loaded shows the current language at once.
+        if (localizationManager?.IsReady == true) UpdateText();
     }
+
+    public override void Start() => UpdateText();
 
     public override void OnDestroy()
     {
-        if (localizationManager != null && subscribed) localizationManager.OnLanguageChanged -= Refresh;
-        subscribed = false;
+        if (subscribedTo != null) subscribedTo.OnLanguageChanged -= UpdateText;
+        subscribedTo = null;
     }
 
-    public void Refresh()
+    /// <summary>Refreshes the label from its key; a key the table lacks is logged and the label keeps its text.</summary>
+    public virtual void UpdateText()
     {
-        if (text == null || localizationManager == null || key.Length == 0 || CodeFilledKeys.Contains(key)) return;
-        if (localizationManager.TryGetLocalizedValue(key, out var v)) text.text = v;
-        else Services.Log.Error($"Localization key \"{key}\" is missing in {localizationManager.currentLanguage}");
+        if (gameObject.IsDestroyed) return;
+        Resolve();
+        if (text == null || localizationManager == null || key.Length == 0 || localizationManager.CodeFilledKeys.Contains(key)) return;
+        try
+        {
+            text.text = localizationManager.GetLocalizedValue(key);
+        }
+        catch (MissingLocalizationKeyException e)
+        {
+            // One label's missing text must not stop the others from refreshing.
+            Services.Log.Error($"{gameObject.Name}: {e.Message}");
+        }
     }
+}
+
+public sealed class LocalizedText : LocalizedLabel<LocalizationManager>;
+
+public sealed class LocalizedTextMiniGames : LocalizedLabel<LocalizationManagerMiniGames>;
+
+/// <summary>A button of the language panel; its object's name is the code it selects.</summary>
+public sealed class BtnSwitchLang : Behaviour
+{
+    public LocalizationManager localizationManager = null!;
+
+    public void OnButtonClick() => localizationManager.CurrentLanguage = gameObject.Name;
 }

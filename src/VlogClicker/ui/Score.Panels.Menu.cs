@@ -76,7 +76,21 @@ public sealed partial class Score
         mainGroupSettings.interactable = false;
     }
 
-    public void showLanguagePanel() => OpenInSettings(languagePanel, "openLanguagePanel", settingsPanel);
+    public void showLanguagePanel()
+    {
+        var fromSettings = settingsPanel.activeSelf;
+        OpenInSettings(languagePanel, "openLanguagePanel", settingsPanel);
+        if (fromSettings)
+        {
+            analytics.OnNastrojkiButtons("Language");
+            analytics.Sdk("settings_btn", "btn", "Language");
+        }
+        else
+        {
+            analytics.OnMenuButtons("Language");
+            analytics.Sdk("menu_btn", "btn", "Language");
+        }
+    }
 
     public void closeLanguagePanel()
     {

@@ -23,6 +23,9 @@ public sealed class FontAtlas : IDisposable
 
     public Font Font { get; private set; }
 
+    /// <summary>Counts rebuilds, so measured text layouts know when to measure again.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Makes sure every character of the text is in the atlas (rebuilt at the next frame's start).</summary>
     public void Require(string text)
     {
@@ -37,6 +40,7 @@ public sealed class FontAtlas : IDisposable
         dirty = false;
         Raylib.UnloadFont(Font);
         Build();
+        Generation++;
     }
 
     private void Build()

@@ -76,6 +76,7 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
     private sealed class TextLayout
     {
         public int Version = -1;
+        public int FontGeneration = -1;
         public Vector2 Box;
         public float Requested;
         public float Size;
@@ -86,8 +87,9 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
     private TextLayout Layout(Text label, Vector2 box, float size)
     {
         var l = layouts.GetOrCreateValue(label);
-        if (l.Version == label.Version && l.Box == box && l.Requested == size) return l;
+        if (l.Version == label.Version && l.Box == box && l.Requested == size && l.FontGeneration == fonts.Generation) return l;
         l.Version = label.Version;
+        l.FontGeneration = fonts.Generation;
         l.Box = box;
         l.Requested = size;
         var s = size;
@@ -113,15 +115,14 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
         var result = new List<(string text, float width)>();
         foreach (var paragraph in text.Split('\n'))
         {
-            var words = paragraph.Split(' ');
             var line = "";
-            foreach (var w in words)
+            foreach (var (token, spaceBefore) in Tokens(paragraph))
             {
-                var candidate = line.Length == 0 ? w : line + " " + w;
+                var candidate = line.Length == 0 ? token : line + (spaceBefore ? " " : "") + token;
                 if (line.Length > 0 && Measure(candidate) > maxWidth)
                 {
                     result.Add((line, Measure(line)));
-                    line = w;
+                    line = token;
                 }
                 else line = candidate;
             }
@@ -129,4 +130,46 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
         }
         return result.ToArray();
     }
+
+    /// <summary>
+    /// Where a line may break: at spaces, and between two Chinese or Japanese characters (those
+    /// scripts write no spaces), never before closing punctuation nor after opening brackets.
+    /// </summary>
+    private static IEnumerable<(string token, bool spaceBefore)> Tokens(string paragraph)
+    {
+        var current = new System.Text.StringBuilder();
+        var space = false;
+        var afterOpening = false;
+        foreach (var ch in paragraph)
+        {
+            if (ch == ' ')
+            {
+                if (current.Length > 0) yield return (Flush(current), space);
+                space = true;
+                continue;
+            }
+            if (IsBreakable(ch) && !IsClosing(ch) && !afterOpening && current.Length > 0)
+            {
+                yield return (Flush(current), space);
+                space = false;
+            }
+            current.Append(ch);
+            afterOpening = IsOpening(ch);
+        }
+        if (current.Length > 0) yield return (Flush(current), space);
+    }
+
+    private static string Flush(System.Text.StringBuilder sb)
+    {
+        var s = sb.ToString();
+        sb.Clear();
+        return s;
+    }
+
+    // Chinese and Japanese break between characters; Korean, like Latin, breaks at its spaces.
+    private static bool IsBreakable(char c) => c >= 0x2E80 && c < 0xA000 || c >= 0xFF00 && c < 0xFFF0;
+
+    private static bool IsClosing(char c) => "、。，．！？）」』】〉》：；ー～…!?),.:;".Contains(c);
+
+    private static bool IsOpening(char c) => "（「『【〈《".Contains(c);
 }

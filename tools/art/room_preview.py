@@ -1,0 +1,81 @@
+"""Check pictures for the room art: fully furnished rooms and a contact sheet.
+
+/tmp/room_full_<level>.png shows each background with every shelf and
+decoration drawn by layer, and a grey stand-in for the blogger between
+layers 2 and 3. /tmp/rooms_sheet.png shows every file with its name."""
+import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+from PIL import Image, ImageDraw, ImageFont  # noqa: E402
+
+from common import SPRITES  # noqa: E402
+from decor_layout import DECOR_NAMES, SHELF_NAMES  # noqa: E402
+from room_geom import CHARACTER  # noqa: E402
+from room_styles import BG_NAMES, PREVIEW_NAMES  # noqa: E402
+
+FONT = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"
+
+
+def compose(bg, items, with_blogger=True, blogger=None):
+    """Draw in the game's order: shelves, wall layer 0, layers 1 and 2, the
+    blogger, then layer 3; within a layer in shop entry order."""
+    im = bg.convert("RGBA").copy()
+
+    def put(names, layers):
+        for n in names:
+            pic, x, y, lay = items[n]
+            if lay in layers:
+                im.alpha_composite(pic, (int(x), int(y)))
+
+    put(SHELF_NAMES, (1,))
+    put(DECOR_NAMES, (0,))
+    put(DECOR_NAMES, (1, 2))
+    if blogger is not None:
+        im.alpha_composite(blogger, CHARACTER[:2])
+    elif with_blogger:
+        stand_in = Image.new("RGBA", im.size, (0, 0, 0, 0))
+        d = ImageDraw.Draw(stand_in)
+        x0, y0, x1, y1 = CHARACTER
+        d.rounded_rectangle(CHARACTER, 60, fill=(128, 128, 136, 200))
+        d.ellipse((x0 + 170, y0 + 10, x1 - 170, y0 + 230), fill=(110, 110, 118, 220))
+        im.alpha_composite(stand_in)
+    put(DECOR_NAMES, (3,))
+    return im
+
+
+def composites(items):
+    for lvl, name in enumerate(BG_NAMES):
+        path = os.path.join(SPRITES, name + ".png")
+        if not os.path.exists(path):
+            print(f"no {name}.png yet: run rooms.py for the composite of room {lvl}")
+            continue
+        compose(Image.open(path), items).convert("RGB").save(f"/tmp/room_full_{lvl}.png")
+
+
+def sheet(out="/tmp/rooms_sheet.png"):
+    names = BG_NAMES + PREVIEW_NAMES + SHELF_NAMES + DECOR_NAMES
+    font = ImageFont.truetype(FONT, 15)
+    cells = []
+    for n in names:
+        path = os.path.join(SPRITES, n + ".png")
+        if os.path.exists(path):
+            im = Image.open(path).convert("RGBA")
+            s = min(1.0, 250 / im.height, 230 / im.width)
+            cells.append((n, im.resize((max(1, int(im.width * s)), max(1, int(im.height * s))), Image.LANCZOS)))
+    cols, cw, ch = 8, 250, 290
+    rows = (len(cells) + cols - 1) // cols
+    sh = Image.new("RGBA", (cols * cw, rows * ch), (214, 222, 232, 255))
+    d = ImageDraw.Draw(sh)
+    for i, (n, im) in enumerate(cells):
+        x, y = i % cols * cw, i // cols * ch
+        if (i // cols + i % cols) % 2:
+            d.rectangle((x, y, x + cw, y + ch), fill=(200, 210, 224))
+        sh.alpha_composite(im, (x + (cw - im.width) // 2, y + 8 + (250 - im.height) // 2))
+        d.text((x + cw // 2, y + ch - 18), n, font=font, fill=(43, 45, 66), anchor="mm")
+    sh.convert("RGB").save(out)
+
+
+if __name__ == "__main__":
+    sheet()

@@ -81,3 +81,20 @@ public class AssetTests
         }
     }
 }
+
+/// <summary>Every file the asset scripts made is a picture or sound that decodes, and the folder stays small.</summary>
+public class AssetFolderTests
+{
+    [Fact]
+    public void Every_picture_and_sound_in_the_asset_folder_decodes()
+    {
+        var sprites = Directory.GetFiles(Path.Combine(TestHost.AssetRoot, "Sprites"), "*.png");
+        Assert.True(sprites.Length > 200);
+        Assert.All(sprites, p => Assert.True(AssetDecoders.DecodePng(File.ReadAllBytes(p)).width > 0));
+        var sounds = Directory.GetFiles(Path.Combine(TestHost.AssetRoot, "Resources", "Music"), "*.mp3");
+        Assert.Equal(12, sounds.Length);
+        Assert.All(sounds, p => Assert.InRange(AssetDecoders.Mp3Seconds(File.ReadAllBytes(p)), 0.03, 600));
+        var total = Directory.GetFiles(TestHost.AssetRoot, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
+        Assert.True(total < 30L * 1024 * 1024, $"assets hold {total / 1024 / 1024} MB");
+    }
+}

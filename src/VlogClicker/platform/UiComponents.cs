@@ -99,9 +99,19 @@ public sealed class InputField : Behaviour
         onValueChanged?.Invoke(text);
     }
 
+    private string? shown;
+    private bool caretShown;
+
     public override void Update()
     {
-        if (textComponent != null) textComponent.text = text;
+        // A blinking caret tells the player where typing goes.
+        var caret = isFocused && (int)(Time.unscaledTime * 2) % 2 == 0;
+        if (textComponent != null && (!ReferenceEquals(shown, text) || caret != caretShown))
+        {
+            shown = text;
+            caretShown = caret;
+            textComponent.text = caret ? text + "|" : text;
+        }
         if (placeholder != null) placeholder.gameObject.SetActive(text.Length == 0 && !isFocused);
     }
 }

@@ -151,6 +151,18 @@ public partial class LocalizationTests
     }
 
     [Fact]
+    public void A_first_start_whose_language_file_cannot_be_used_shows_english()
+    {
+        var host = new TestHost();
+        host.Device.SystemLanguage = "German";
+        host.Assets.Overrides["Languages/de_DE.json"] = "{ broken";
+        host.Launch();
+        Assert.Equal("Shop", host.Scene.Require("shopButtonCaption").GetRequired<Text>().text);
+        Assert.Equal("en_US", host.Prefs.Values["Language"]);
+        Assert.Equal("Germany", host.Analytics.Sdk[0].parameters[0].value);
+    }
+
+    [Fact]
     public void A_missing_key_fails_with_its_message_and_a_label_with_it_keeps_its_text_while_others_refresh()
     {
         var host = new TestHost().LaunchPastFirstRun();

@@ -110,6 +110,11 @@ def main():
                         "--no-hinting", "--layout-features=kern", "--output-file=" + os.path.join(tmp, "latin.ttf")], check=True)
         subprocess.run(["fonttools", "merge", os.path.join(tmp, "latin.ttf"), os.path.join(tmp, "cjk.ttf"),
                         "--output-file=" + OUT], check=True)
+        # A fixed date in the header, so making the font again gives the same file.
+        merged = TTFont(OUT, recalcTimestamp=False)
+        merged["head"].created = merged["head"].modified = 3849984000  # 2026-01-01 in the font epoch
+        merged.save(OUT, reorderTables=True)
+        merged.close()
         missing = [c for c in texts if ord(c) >= 0x20 and ord(c) not in TTFont(OUT).getBestCmap()]
         print(f"{OUT}: {os.path.getsize(OUT) // 1024} KB")
         if missing:

@@ -11,6 +11,7 @@ public static partial class MainScene
 {
     /// <summary>Canvas pixels per world unit of the floating tap texts.</summary>
     public const float PixelsPerUnit = 192f;
+    public const string TapBounce = "tapBounce";
 
     private static void BuildRoom(Scene scene, SceneObject main, Score score)
     {
@@ -40,6 +41,10 @@ public static partial class MainScene
         for (var n = 0; n < 14; n++)
         {
             var pers = UiKit.Sprite(scene, room, choicePersonazh.ScreenObjects[n], choicePersonazh.LargePictures[n], 540, 1200, 560, 860).gameObject;
+            // The blogger bobs with every tap, from the feet up.
+            pers.Pivot = new Vector2(0.5f, 0f);
+            pers.Place(540, 1920 - 1630, 560, 860);
+            pers.AddComponent(new Animator().On(TapBounce, new TweenClip { Duration = 0.16f, Ease = Ease.OutCubic, ScaleFrom = 1f, ScaleTo = 1.035f, PingPong = true }));
             pers.SetActive(false);
             score.persObjects[n] = pers;
         }
@@ -51,7 +56,16 @@ public static partial class MainScene
 
         var tap = UiKit.Full(scene, main, "tapArea");
         tap.AddComponent(new Image { color = Rgba.Clear });
-        tap.AddComponent(new Button { onClick = () => { score.OnClick(); PlayTapSound(scene); } });
+        tap.AddComponent(new Button
+        {
+            onClick = () =>
+            {
+                score.OnClick();
+                PlayTapSound(scene);
+                foreach (var pers in score.persObjects)
+                    if (pers.activeSelf) pers.GetRequired<Animator>().SetTrigger(TapBounce);
+            },
+        });
 
         BuildClickTexts(scene, main, score);
     }

@@ -34,6 +34,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, SpriteCache sp
             {
                 minimised = !minimised;
                 engine.SetPaused(minimised);
+                audio.SetBackground(minimised);
                 log.Info(minimised ? "Window minimised: game paused" : "Window restored: game resumed");
             }
             var (scale, offset) = Letterbox();

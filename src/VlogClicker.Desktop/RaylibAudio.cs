@@ -13,6 +13,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     private Music music;
     private bool musicLoaded;
     private bool paused;
+    private bool inBackground;
 
     public RaylibAudio(string assetRoot, ILog log)
     {
@@ -34,7 +35,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
     public void PlayEffect(int handle, float volume = 1f)
     {
-        if (!ready || paused || handle < 1 || handle > sounds.Count) return;
+        if (!ready || paused || inBackground || handle < 1 || handle > sounds.Count) return;
         var s = sounds[handle - 1];
         if (!Raylib.IsSoundValid(s)) return;
         Raylib.SetSoundVolume(s, volume);
@@ -57,7 +58,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         music.Looping = true;
         Raylib.SetMusicVolume(music, volume);
         Raylib.PlayMusicStream(music);
-        if (paused) Raylib.PauseMusicStream(music);
+        if (paused || inBackground) Raylib.PauseMusicStream(music);
     }
 
     public bool Paused
@@ -66,16 +67,28 @@ public sealed class RaylibAudio : IAudio, IDisposable
         set
         {
             paused = value;
-            if (!musicLoaded) return;
-            if (value) Raylib.PauseMusicStream(music);
-            else Raylib.ResumeMusicStream(music);
+            ApplyMusicState();
         }
+    }
+
+    /// <summary>A minimised window is silent, whatever the game's own sound switch says.</summary>
+    public void SetBackground(bool background)
+    {
+        inBackground = background;
+        ApplyMusicState();
+    }
+
+    private void ApplyMusicState()
+    {
+        if (!musicLoaded) return;
+        if (paused || inBackground) Raylib.PauseMusicStream(music);
+        else Raylib.ResumeMusicStream(music);
     }
 
     /// <summary>Keeps the music stream fed; once a frame.</summary>
     public void Update()
     {
-        if (musicLoaded && !paused) Raylib.UpdateMusicStream(music);
+        if (musicLoaded && !paused && !inBackground) Raylib.UpdateMusicStream(music);
     }
 
     public void Dispose()

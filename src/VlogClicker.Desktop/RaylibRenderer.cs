@@ -45,7 +45,6 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
 
     public void DrawText(Text label, ScreenRect r, float fontSize, Rgba color, Rgba outline, float outlineWidth)
     {
-        fonts.Require(label.text);
         var layout = Layout(label, r.Size, fontSize);
         var font = fonts.Font;
         var rad = r.RotationDeg * MathF.PI / 180f;
@@ -88,6 +87,7 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
     {
         var l = layouts.GetOrCreateValue(label);
         if (l.Version == label.Version && l.Box == box && l.Requested == size && l.FontGeneration == fonts.Generation) return l;
+        if (l.Version != label.Version) fonts.Require(label.text);
         l.Version = label.Version;
         l.FontGeneration = fonts.Generation;
         l.Box = box;

@@ -43,6 +43,38 @@ public class EngineTests
     }
 
     [Fact]
+    public void A_scene_loads_over_frames_with_a_progress_and_ends_the_old_scenes_sequences()
+    {
+        var first = new Probe();
+        var second = new Probe();
+        var (engine, _) = EngineWith(s => s.Create("p").AddComponent(first));
+        engine.Register("next", s => s.Create("q").AddComponent(second));
+        var ticks = 0;
+        IEnumerator<object?> Forever()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+        first.StartCoroutine(Forever());
+        var load = engine.LoadSceneAsync("next");
+        engine.Frame(0.016f);
+        Assert.Equal(0.5f, load.progress);
+        Assert.False(load.isDone);
+        Assert.Equal("test", engine.Current!.Name);
+        engine.Frame(0.016f);
+        Assert.True(load.isDone);
+        Assert.Equal(1f, load.progress);
+        Assert.Equal("next", engine.Current!.Name);
+        Assert.Equal(["awake", "resume", "start"], second.Calls);
+        var seen = ticks;
+        engine.Frame(0.016f);
+        Assert.Equal(seen, ticks);
+    }
+
+    [Fact]
     public void A_wait_resumes_on_the_first_frame_after_it_passed_and_stands_still_at_time_scale_zero()
     {
         var probe = new Probe();

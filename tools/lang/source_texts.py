@@ -34,7 +34,7 @@ k("bonus_ready", "Bonus ready!", "Бонус готов!")
 # Character and name
 k("pers_double", "x2 income!", "Доход x2!")
 k("change_pers_any_time", "You can change your blogger any time in the settings", "Блогера можно сменить в любой момент в настройках")
-k("name_placeholder", "Your blogger's name", "Имя блогера")
+k("name_hint", "Your blogger's name", "Имя блогера")
 k("give_the_name", "Your blogger needs a name first!", "Сначала придумай блогеру имя!")
 k("choose_character", "Choose your blogger", "Выбери блогера")
 k("male", "Guy", "Парень"); k("female", "Girl", "Девушка")

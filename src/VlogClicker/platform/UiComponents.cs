@@ -78,7 +78,7 @@ public sealed class InputField : Behaviour
     public string text = "";
     public int characterLimit = 16;
     public Text? textComponent;
-    public Text? placeholder;
+    public Text? hint;
     public bool isFocused;
     public Action<string>? onValueChanged;
     public Action<string>? onEndEdit;
@@ -112,7 +112,7 @@ public sealed class InputField : Behaviour
             caretShown = caret;
             textComponent.text = caret ? text + "|" : text;
         }
-        if (placeholder != null) placeholder.gameObject.SetActive(text.Length == 0 && !isFocused);
+        if (hint != null) hint.gameObject.SetActive(text.Length == 0 && !isFocused);
     }
 }
 

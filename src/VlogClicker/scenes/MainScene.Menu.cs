@@ -115,8 +115,8 @@ public static partial class MainScene
         var field = UiKit.At(scene, group, "inputName", 480, 1330, 760, 130);
         UiKit.Box(field, Rgba.White, 40, UiKit.Navy, 5);
         var typed = UiKit.Label(scene, field, "inputNameText", 380, 65, 700, 100, 56, align: TextAnchor.MiddleCenter);
-        var hint = UiKit.Label(scene, field, "inputNamePlaceholder", 380, 65, 700, 100, 48, "name_placeholder", color: UiKit.Navy.WithAlpha(0.45f));
-        score.inputName = field.AddComponent(new InputField { textComponent = typed, placeholder = hint, characterLimit = 16 });
+        var hint = UiKit.Label(scene, field, "inputNameHint", 380, 65, 700, 100, 48, "name_hint", color: UiKit.Navy.WithAlpha(0.45f));
+        score.inputName = field.AddComponent(new InputField { textComponent = typed, hint = hint, characterLimit = 16 });
         score.inputField = score.inputName;
         UiKit.Pill(scene, group, "choicePersonazhOk", "ok", 480, 1540, 440, 140, UiKit.Green, score.choicePanelClose);
 

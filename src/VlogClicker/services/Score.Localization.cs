@@ -21,7 +21,7 @@ public sealed partial class Score
         bound.key = key;
     }
 
-    /// <summary>The key's text with its numbered placeholders filled.</summary>
+    /// <summary>The key's text with {0}, {1}, ... filled in.</summary>
     public string Localized(string key, params object[] args) =>
         string.Format(CultureInfo.GetCultureInfo("en-US"), localization.GetLocalizedValue(key), args);
 }

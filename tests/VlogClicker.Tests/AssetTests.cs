@@ -47,7 +47,8 @@ public class AssetTests
     {
         var host = new TestHost().LaunchPastFirstRun();
         host.Click("tapArea");
-        Score_achievement(host);
+        State.Score.clickNumTextScore = 499;
+        host.Score.OnClick();
         var paths = host.Audio.Loaded.Concat(["Resources/Music/background_music.mp3"]).Distinct().ToList();
         Assert.Contains("Resources/Music/fanfare.mp3", paths);
         Assert.Equal("Resources/Music/background_music.mp3", host.Audio.Music);
@@ -58,12 +59,6 @@ public class AssetTests
             Assert.InRange(AssetDecoders.Mp3Seconds(File.ReadAllBytes(file)), 0.03, 600);
         }
         Assert.True(AssetDecoders.Mp3Seconds(File.ReadAllBytes(Path.Combine(TestHost.AssetRoot, "Resources/Music/background_music.mp3"))) >= 60);
-    }
-
-    private static void Score_achievement(TestHost host)
-    {
-        State.Score.clickNumTextScore = 499;
-        host.Score.OnClick();
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public partial class LocalizationTests
         var caption = host.Scene.Require("shopButtonCaption").GetRequired<Text>();
         Assert.Equal("Shop", caption.text);
         host.Score.returnBonusText.text = "set by the game";
-        Score_bind(host, host.Score.returnBonusText, "poka_tebya_ne_bylo");
+        State.Score.BindKey(host.Score.returnBonusText, "poka_tebya_ne_bylo");
 
         host.Score.showMenuPanel();
         host.Score.showLanguagePanel();
@@ -102,8 +102,6 @@ public partial class LocalizationTests
         Assert.True(host.Score.localization.galochkaAZ!.activeSelf);
         Assert.Single(typeof(LocalizationManager).GetFields(), f => f.Name.StartsWith("galochka", StringComparison.Ordinal) && ((SceneObject)f.GetValue(host.Score.localization)!).activeSelf);
     }
-
-    private static void Score_bind(TestHost host, Text label, string key) => State.Score.BindKey(label, key);
 
     [Fact]
     public void The_language_panel_opened_from_the_settings_reports_the_settings_button()

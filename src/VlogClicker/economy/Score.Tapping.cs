@@ -14,7 +14,7 @@ public sealed partial class Score
     public string dostizh_super_click = "achievement_100k_clicks";
 
     /// <summary>Tap counts (before the tap) that announce a tap achievement, with what the notice shows.</summary>
-    private (int countBefore, string key, string image, string analyticsName, Func<Score, string> id)[] TapAchievements =>
+    private static readonly (int countBefore, string key, string image, string analyticsName, Func<Score, string> id)[] TapAchievements =
     [
         (499, "dostizh_3", "five_zero_zero_click", "500_click", s => s.dostizh_click),
         (1499, "dostizh_4", "one_five_k_click", "1500_click", s => s.dostizh_another_click),
@@ -29,11 +29,8 @@ public sealed partial class Score
 
     public void OnClick()
     {
-        if (clickNumTextScore is 499 or 1499 or 4999 or 19999 or 49999 or 99999)
-        {
-            foreach (var a in TapAchievements)
-                if (a.countBefore == clickNumTextScore) ShowAchievementNotice(a.key, a.image, a.analyticsName, a.id(this));
-        }
+        foreach (var a in TapAchievements)
+            if (a.countBefore == clickNumTextScore) ShowAchievementNotice(a.key, a.image, a.analyticsName, a.id(this));
         var value = TapValue;
         score += value;
         clickTextPool[clickNum]?.StartMotion(value);

@@ -44,10 +44,14 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, SpriteCache sp
             audio.Update();
             if (engine.QuitRequested) break;
 
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(new Color(255, 244, 222, 255));
-            if (engine.Current is { } scene) sceneRenderer.Draw(scene, renderer);
-            Raylib.EndTextureMode();
+            // Nobody sees a minimised window; only its events are polled.
+            if (!minimised)
+            {
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(new Color(255, 244, 222, 255));
+                if (engine.Current is { } scene) sceneRenderer.Draw(scene, renderer);
+                Raylib.EndTextureMode();
+            }
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(24, 26, 44, 255));

@@ -35,7 +35,8 @@ if (options.Lang != null)
 }
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+// Keep the loop running while minimised, so the pause (and its save) happens then and not at the restore.
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
 var monitorHeight = 1024;
 Raylib.InitWindow(540, 960, "VlogClicker");
 if (Raylib.GetMonitorCount() > 0) monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());

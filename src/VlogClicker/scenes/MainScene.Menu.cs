@@ -10,7 +10,7 @@ public static partial class MainScene
     private static void BuildMenuPanels(Scene scene, SceneObject parent, Score score)
     {
         score.menuPanel = UiKit.PanelRoot(scene, parent, "menuPanel", 128, Clips.Popup("openMenuPanel", "closeMenuPanel"));
-        var menu = UiKit.Card(scene, score.menuPanel, "menuCard", 880, 1180, "menu", score.closeMenuPanel);
+        var menu = UiKit.Card(scene, score.menuPanel, "menuCard", 880, 1000, "menu", score.closeMenuPanel);
         score.menuGroup = UiKit.Full(scene, menu, "menuGroup").AddComponent(new CanvasGroup());
         var items = new (string key, string icon, Action open)[]
         {
@@ -26,7 +26,7 @@ public static partial class MainScene
             .On("openSettingsPanel", Clips.PopIn()).On("closeSettingsPanel", Clips.PopOut())
             .On("openLanguagePanel", Clips.PopIn("languagePanel")).On("closeLanguagePanel", Clips.PopOut("languagePanel"))
             .On("openSbrosPanel", Clips.PopIn("sbrosPanel")).On("closeSbrosPanel", Clips.PopOut("sbrosPanel")));
-        var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1180, "settings", score.closeSettingsPanel);
+        var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1000, "settings", score.closeSettingsPanel);
         score.mainGroupSettings = UiKit.Full(scene, settings, "mainGroupSettings").AddComponent(new CanvasGroup());
         var rows = new (string key, string icon, Action open)[]
         {

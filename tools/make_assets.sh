@@ -13,5 +13,5 @@ $py tools/art/interface.py
 $py tools/art/minigames.py
 bash tools/sound/make_sounds.sh
 $py tools/fonts/make_font.py
-$py tools/art/contact_sheet.py "${1:-contact_sheet.png}"
+$py tools/art/contact_sheet.py "${1:-${TMPDIR:-/tmp}/vlogclicker_contact_sheet.png}"
 du -sh assets

@@ -9,6 +9,7 @@ namespace VlogClicker.Platform;
 public sealed class Engine
 {
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private static readonly InputFrame NoInput = new();
     private float fixedAccumulator;
     private SceneLoad? loading;
 
@@ -74,7 +75,7 @@ public sealed class Engine
             SetPaused(true);
             SetPaused(false);
         }
-        input ??= new InputFrame();
+        input ??= NoInput;
         Input = input;
         Time.Advance(realDelta);
         var scene = Current;
@@ -116,7 +117,11 @@ public sealed class Engine
         scene.Sequencer.Step();
         if (Current != scene) return;
         for (var i = 0; i < behaviours.Count; i++)
-            if (behaviours[i] is Animator a && a.isActiveAndEnabled) a.Step();
+        {
+            if (behaviours[i] is not Animator { isActiveAndEnabled: true } a) continue;
+            try { a.Step(); }
+            catch (Exception e) { Report(a, e); }
+        }
         scene.DestroyDue();
         AdvanceLoading();
     }

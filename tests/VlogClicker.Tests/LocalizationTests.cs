@@ -13,7 +13,7 @@ public partial class LocalizationTests
     public static readonly TheoryData<string> Codes = new(LocalizationManager.Languages.Select(l => l.code));
 
     [GeneratedRegex(@"\{\d+\}")]
-    private static partial Regex Placeholder();
+    private static partial Regex NumberedSlot();
 
     private static List<(string key, string value)> Items(string code)
     {
@@ -22,11 +22,11 @@ public partial class LocalizationTests
             .Select(i => (i.GetProperty("key").GetString()!, i.GetProperty("value").GetString()!)).ToList();
     }
 
-    private static string Holes(string s) => string.Join(",", Placeholder().Matches(s).Select(m => m.Value).Order());
+    private static string Holes(string s) => string.Join(",", NumberedSlot().Matches(s).Select(m => m.Value).Order());
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void Every_language_file_has_each_key_once_with_the_placeholders_of_russian(string code)
+    public void Every_language_file_has_each_key_once_with_the_numbered_slots_of_russian(string code)
     {
         var items = Items(code);
         Assert.Empty(items.GroupBy(i => i.key).Where(g => g.Count() > 1).Select(g => g.Key));

@@ -75,7 +75,7 @@ public sealed partial class Score
         if (LoadRecord() is not { } record) return;
         sv = record;
         score = sv.score;
-        (updateGame_1, updateGame_2, updateGame_3, updateGame_4, updateGame_5) = (sv.updateGame_1, sv.updateGame_2, sv.updateGame_3, sv.updateGame_4, sv.updateGame_5);
+        CopyPrestigeFromRecord();
         TempOfflineBonus = sv.TempOfflineBonus;
         for (var i = 0; i < shopItems.Count; i++) CopyEntryFromRecord(i);
 

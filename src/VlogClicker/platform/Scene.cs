@@ -12,6 +12,7 @@ public sealed class Scene
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<(SceneObject obj, float at)> pendingDestroy = [];
     private readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<SceneObject>> byTag = new(StringComparer.Ordinal);
     private long creationCounter;
 
     internal Scene(string name, Engine engine)
@@ -65,9 +66,16 @@ public sealed class Scene
 
     public IEnumerable<SceneObject> FindWithTag(string tag)
     {
-        foreach (var list in byName.Values)
-            foreach (var o in list)
-                if (!o.IsDestroyed && o.Tag == tag) yield return o;
+        if (!byTag.TryGetValue(tag, out var list)) yield break;
+        foreach (var o in list)
+            if (!o.IsDestroyed) yield return o;
+    }
+
+    internal void Retag(SceneObject o, string from, string to)
+    {
+        if (byTag.TryGetValue(from, out var old)) old.Remove(o);
+        if (!byTag.TryGetValue(to, out var list)) byTag[to] = list = [];
+        list.Add(o);
     }
 
     public IEnumerable<SceneObject> AllObjects()

@@ -21,7 +21,19 @@ public sealed class SceneObject
 
     public Scene Scene { get; }
     public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+    private string tag = "Untagged";
+
+    /// <summary>The object's tag; the scene keeps an index of them for lookups.</summary>
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            Scene.Retag(this, tag, value);
+            tag = value;
+        }
+    }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;

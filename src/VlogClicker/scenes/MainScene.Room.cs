@@ -22,33 +22,33 @@ public static partial class MainScene
         var shelves = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var p in RoomDecorLayout.Shelves) shelves[p.Name] = Decor(scene, room, p);
 
-        // Layers 0 to 2 stand behind the blogger, layer 3 in front.
+        // Each entry's decoration, placed by its name; wall things first, then shelf items and
+        // furniture, then the blogger, then what stands in front of the blogger.
+        var placements = RoomDecorLayout.Decorations.ToDictionary(p => p.Name, StringComparer.Ordinal);
         var decorations = new SceneObject[RoomDecorations.ByEntry.Length];
-        var front = new List<(int entry, DecorPlacement p)>();
-        for (var i = 0; i < decorations.Length; i++)
+        void PlaceLayer(Func<int, bool> inLayer)
         {
-            var p = RoomDecorLayout.Decorations[i];
-            if (p.Layer >= 3) front.Add((i, p));
-        }
-        foreach (var layer in new[] { 0, 2 })
             for (var i = 0; i < decorations.Length; i++)
             {
-                var p = RoomDecorLayout.Decorations[i];
-                if (p.Layer == layer || (layer == 2 && p.Layer == 1)) decorations[i] = Decor(scene, room, p);
+                var p = placements[RoomDecorations.ByEntry[i].decoration];
+                if (inLayer(p.Layer)) decorations[i] = Decor(scene, room, p);
             }
-
+        }
+        PlaceLayer(layer => layer == 0);
+        PlaceLayer(layer => layer is 1 or 2);
         score.persObjects = new SceneObject[14];
         for (var n = 0; n < 14; n++)
         {
-            var pers = UiKit.Sprite(scene, room, choicePersonazh.ScreenObjects[n], choicePersonazh.LargePictures[n], 540, 1200, 560, 860).gameObject;
-            // The blogger bobs with every tap, from the feet up.
+            var pers = scene.Create(choicePersonazh.ScreenObjects[n], room);
+            // Standing centre-bottom; the blogger bobs with every tap, from the feet up.
             pers.Pivot = new Vector2(0.5f, 0f);
             pers.Place(540, 1920 - 1630, 560, 860);
+            pers.AddComponent(new Image { sprite = choicePersonazh.LargePictures[n], raycastTarget = false });
             pers.AddComponent(new Animator().On(TapBounce, new TweenClip { Duration = 0.16f, Ease = Ease.OutCubic, ScaleFrom = 1f, ScaleTo = 1.035f, PingPong = true }));
             pers.SetActive(false);
             score.persObjects[n] = pers;
         }
-        foreach (var (entry, p) in front) decorations[entry] = Decor(scene, room, p);
+        PlaceLayer(layer => layer >= 3);
 
         score.decorations = decorations;
         score.shelves = RoomDecorations.Shelves.Select(n => shelves[n]).ToArray();

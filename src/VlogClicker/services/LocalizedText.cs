@@ -9,6 +9,7 @@ public abstract class LocalizedLabel<TManager> : Behaviour where TManager : Stri
     public TManager? localizationManager;
     public Text? text;
     private TManager? subscribedTo;
+    private bool shownAtWake;
 
     private void Resolve()
     {
@@ -31,10 +32,15 @@ public abstract class LocalizedLabel<TManager> : Behaviour where TManager : Stri
             subscribedTo = localizationManager;
         }
         // A label that appears after the table is loaded shows the current language at once.
-        if (localizationManager?.IsReady == true) UpdateText();
+        shownAtWake = localizationManager?.IsReady == true;
+        if (shownAtWake) UpdateText();
     }
 
-    public override void Start() => UpdateText();
+    /// <summary>The start-up refresh, unless the label already showed its text when it woke.</summary>
+    public override void Start()
+    {
+        if (!shownAtWake) UpdateText();
+    }
 
     public override void OnDestroy()
     {

@@ -10,7 +10,7 @@ public sealed partial class Score
         doYouHaveInternet = Services.Network.IsReachable;
         showAdsButton.SetActive(true);
         zagruzka_circle.SetActive(false);
-        returnUdvoitButton.GetRequired<Platform.Button>().interactable = true;
+        (returnUdvoitControl ??= returnUdvoitButton.GetRequired<Platform.Button>()).interactable = true;
         HandleBackKey();
         UpdateIncomeFigures();
         ShowBalance();
@@ -23,6 +23,7 @@ public sealed partial class Score
         // Slot 13: the achievement rows of the statistics panel arrive with that panel.
     }
 
+    private Platform.Button? returnUdvoitControl;
     private float shownScore = float.NaN;
     private float shownIncome = float.NaN;
 

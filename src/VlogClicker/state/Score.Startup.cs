@@ -25,7 +25,7 @@ public sealed partial class Score
         AchievementFlags = sv.AchievementFlags();
         allSnaryazheniya = sv.allSnaryazheniya;
         allUlucsheniya = sv.allUlucsheniya;
-        (updateGame_1, updateGame_2, updateGame_3, updateGame_4, updateGame_5) = (sv.updateGame_1, sv.updateGame_2, sv.updateGame_3, sv.updateGame_4, sv.updateGame_5);
+        CopyPrestigeFromRecord();
         showBtnUpdate = sv.showBtnUpdate;
         rateUsEnter = sv.rateUsEnter;
         rateUsWas = sv.rateUsWas;
@@ -62,6 +62,9 @@ public sealed partial class Score
                 scoreIncrease += item.bonusIncrease * item.levelOfItem;
         }
     }
+
+    private void CopyPrestigeFromRecord() =>
+        (updateGame_1, updateGame_2, updateGame_3, updateGame_4, updateGame_5) = (sv.updateGame_1, sv.updateGame_2, sv.updateGame_3, sv.updateGame_4, sv.updateGame_5);
 
     /// <summary>Entry i's level, units and tap increment from the record; an entry the record lacks was never bought.</summary>
     private void CopyEntryFromRecord(int i)
@@ -113,8 +116,9 @@ public sealed partial class Score
     private void ShowStateOnScreen()
     {
         WhatIsBackgroundByPrestige();
-        ShowMusicIcon();
-        for (var n = 0; n < galochkaAch.Length; n++) galochkaAch[n].SetActive(!AchievementFlags[n]);
+        // The music button's icon arrives with the settings panel's sound switch.
+        var unclaimed = AchievementFlags;
+        for (var n = 0; n < galochkaAch.Length; n++) galochkaAch[n].SetActive(!unclaimed[n]);
         whatArePersOnYourScreen();
         whatAreRoomOnYourScreen();
         whatArePrestigeScoreOnYourScreen();

@@ -52,10 +52,4 @@ public sealed partial class Score
         foreach (var s in shelves) s.SetActive(false);
         foreach (var d in decorations) d.SetActive(false);
     }
-
-    private void ShowMusicIcon()
-    {
-        if (Scene.Find("musicButtonIcon")?.GetComponent<Image>() is { } icon)
-            icon.sprite = musicIsOn ? "iconSoundOn" : "iconSoundOff";
-    }
 }

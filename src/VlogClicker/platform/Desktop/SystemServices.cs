@@ -97,7 +97,8 @@ public sealed class SystemNetwork : INetwork
 
 public sealed class DesktopDeviceInfo(string systemLanguage, string appVersion, int width, int height) : IDeviceInfo
 {
-    public string DeviceModel { get; } = Environment.MachineName.Length > 0 ? "Desktop " + Environment.OSVersion.Platform : "Desktop";
+    // The kind of computer, as the blogger would say it; never the machine's own name.
+    public string DeviceModel { get; } = System.OperatingSystem.IsWindows() ? "Windows PC" : System.OperatingSystem.IsMacOS() ? "Mac" : "Linux PC";
     public string OperatingSystem { get; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
     public string SystemLanguage { get; } = systemLanguage;
     public string AppVersion { get; } = appVersion;

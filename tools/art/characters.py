@@ -58,24 +58,6 @@ def write_licence():
         f.write(text)
 
 
-def sheet(paths, out):
-    from PIL import ImageDraw, ImageFont
-    cell_w, cell_h, cols = 200, 236, 10
-    rows = (len(paths) + cols - 1) // cols
-    im = Image.new("RGB", (cols * cell_w, rows * cell_h), (226, 232, 240))
-    d = ImageDraw.Draw(im)
-    font = ImageFont.truetype("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", 13)
-    for k, p in enumerate(paths):
-        x, y = (k % cols) * cell_w, (k // cols) * cell_h
-        d.rectangle((x + 4, y + 4, x + cell_w - 4, y + cell_h - 24), fill=(186, 214, 240) if k % 2 else (244, 236, 222))
-        pic = Image.open(p).convert("RGBA")
-        pic.thumbnail((cell_w - 12, cell_h - 32), Image.LANCZOS)
-        im.paste(pic, (x + (cell_w - pic.width) // 2, y + 6 + (cell_h - 30 - pic.height) // 2), pic)
-        name = os.path.basename(p)[:-4]
-        d.text((x + cell_w // 2, y + cell_h - 12), name, fill=(43, 45, 66), font=font, anchor="mm")
-    im.save(out)
-
-
 def main(argv):
     os.makedirs(SPRITES, exist_ok=True)
     jobs = [(i, v[0]) for v in VIEWS for i in range(len(CAST))]
@@ -83,7 +65,8 @@ def main(argv):
         paths = pool.map(render, jobs)
     write_licence()
     if "--sheet" in argv:
-        sheet(paths, argv[argv.index("--sheet") + 1])
+        from contact_sheet import make_sheet
+        make_sheet([os.path.basename(p)[:-4] for p in paths], argv[argv.index("--sheet") + 1])
     print("wrote %d pictures to %s" % (len(paths), SPRITES))
 
 

@@ -12,8 +12,8 @@ LABEL = 30
 COLS = 12
 
 
-def main(out):
-    names = sorted(f[:-4] for f in os.listdir(SPRITES) if f.endswith(".png"))
+def make_sheet(names, out):
+    """A sheet of the named pictures of assets/Sprites, each with its name."""
     rows = math.ceil(len(names) / COLS)
     sheet = Image.new("RGB", (COLS * CELL, rows * (CELL + LABEL)), (236, 240, 246))
     draw = ImageDraw.Draw(sheet)
@@ -31,6 +31,10 @@ def main(out):
         draw.text((x + CELL // 2, y + CELL + LABEL // 2), name, fill=(43, 45, 66), font=font, anchor="mm")
     sheet.save(out)
     print(f"{out}: {len(names)} pictures")
+
+
+def main(out):
+    make_sheet(sorted(f[:-4] for f in os.listdir(SPRITES) if f.endswith(".png")), out)
 
 
 if __name__ == "__main__":

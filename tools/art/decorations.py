@@ -110,7 +110,6 @@ def main():
         im.save(os.path.join(SPRITES, n + ".png"), optimize=True)
     write_cs(items)
     room_preview.composites(items)
-    room_preview.sheet()
     print(f"{len(items)} pictures, layout in {os.path.relpath(CS_PATH, ROOT)}")
 
 

@@ -39,8 +39,8 @@ def main():
     total = sum(os.path.getsize(p) for _, p in made)
     print(f"{len(made)} pictures, {total / 1024:.0f} KB in {args.out}")
     if args.sheet:
-        import ui_sheet
-        ui_sheet.contact_sheet(made, args.sheet)
+        from contact_sheet import make_sheet
+        make_sheet([name for name, _ in made], args.sheet)
         print("sheet:", args.sheet)
 
 

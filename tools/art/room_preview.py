@@ -8,14 +8,13 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from PIL import Image, ImageDraw, ImageFont  # noqa: E402
+from PIL import Image, ImageDraw  # noqa: E402
 
 from common import SPRITES  # noqa: E402
 from decor_layout import DECOR_NAMES, SHELF_NAMES  # noqa: E402
 from room_geom import CHARACTER  # noqa: E402
 from room_styles import BG_NAMES, PREVIEW_NAMES  # noqa: E402
 
-FONT = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"
 
 
 def compose(bg, items, with_blogger=True, blogger=None):
@@ -55,26 +54,9 @@ def composites(items):
 
 
 def sheet(out="/tmp/rooms_sheet.png"):
+    from contact_sheet import make_sheet
     names = BG_NAMES + PREVIEW_NAMES + SHELF_NAMES + DECOR_NAMES
-    font = ImageFont.truetype(FONT, 15)
-    cells = []
-    for n in names:
-        path = os.path.join(SPRITES, n + ".png")
-        if os.path.exists(path):
-            im = Image.open(path).convert("RGBA")
-            s = min(1.0, 250 / im.height, 230 / im.width)
-            cells.append((n, im.resize((max(1, int(im.width * s)), max(1, int(im.height * s))), Image.LANCZOS)))
-    cols, cw, ch = 8, 250, 290
-    rows = (len(cells) + cols - 1) // cols
-    sh = Image.new("RGBA", (cols * cw, rows * ch), (214, 222, 232, 255))
-    d = ImageDraw.Draw(sh)
-    for i, (n, im) in enumerate(cells):
-        x, y = i % cols * cw, i // cols * ch
-        if (i // cols + i % cols) % 2:
-            d.rectangle((x, y, x + cw, y + ch), fill=(200, 210, 224))
-        sh.alpha_composite(im, (x + (cw - im.width) // 2, y + 8 + (250 - im.height) // 2))
-        d.text((x + cw // 2, y + ch - 18), n, font=font, fill=(43, 45, 66), anchor="mm")
-    sh.convert("RGB").save(out)
+    make_sheet([n for n in names if os.path.exists(os.path.join(SPRITES, n + ".png"))], out)
 
 
 if __name__ == "__main__":

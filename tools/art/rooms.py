@@ -10,7 +10,6 @@ from concurrent.futures import ProcessPoolExecutor
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from common import SPRITES  # noqa: E402
-from room_preview import sheet  # noqa: E402
 from room_previews import preview  # noqa: E402
 from room_styles import BG_NAMES, PREVIEW_NAMES, ROOMS  # noqa: E402
 
@@ -50,7 +49,6 @@ def main():
     with ProcessPoolExecutor(max_workers=6) as ex:
         for level in ex.map(make, range(len(ROOMS))):
             print("room", level, "done")
-    sheet()
 
 
 if __name__ == "__main__":

@@ -24,7 +24,7 @@ k("reset_countdown", "The game resets in {0}…", "Игра сбросится �
 # Return and bonus
 k("return_title", "Welcome back!", "С возвращением!")
 k("poka_tebya_ne_bylo", "You were away for {0} d {1} h {2} min. Your channel earned ", "Тебя не было {0} д {1} ч {2} мин. Канал заработал ")
-k("s_vozvracheniyem", "Welcome back! Buy some gear so your channel earns while you are away.", "С возвращением! Купи технику, и канал будет зарабатывать, пока тебя нет.")
+k("s_vozvracheniyem", "Welcome back! Time to film something new!", "С возвращением! Пора снять что-нибудь новое!")
 k("otlichno", "Great!", "Отлично!")
 k("vy_poluchili_ochkov", "You got {0} coins!", "Ты получил {0} монет!")
 k("vy_poluchili_250_ochkov", "You got 250 coins!", "Ты получил 250 монет!")

@@ -11,7 +11,7 @@ namespace VlogClicker.Benchmarks;
 [MemoryDiagnoser]
 public class HotPaths
 {
-    private readonly BenchHost host = new();
+    private readonly Testing.TestHost host = Player.WithEverythingBought();
     private readonly InputFrame idle = new();
     private float amount = 1.23456e15f;
 

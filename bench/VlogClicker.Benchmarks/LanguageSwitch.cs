@@ -9,7 +9,7 @@ namespace VlogClicker.Benchmarks;
 [MemoryDiagnoser]
 public class LanguageSwitch
 {
-    private readonly BenchHost host = new();
+    private readonly Testing.TestHost host = Player.WithEverythingBought();
     private bool flip;
 
     [Benchmark(Baseline = true)]

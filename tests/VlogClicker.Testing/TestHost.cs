@@ -2,7 +2,7 @@ using VlogClicker.Platform;
 using VlogClicker.Scenes;
 using VlogClicker.State;
 
-namespace VlogClicker.Tests.Support;
+namespace VlogClicker.Testing;
 
 /// <summary>
 /// Runs the real scenes headless with recording doubles: steps frames, clicks objects through the
@@ -50,16 +50,31 @@ public sealed class TestHost
         return this;
     }
 
-    /// <summary>A finished first run: named blogger, tutorial done, saved.</summary>
+    /// <summary>A finished first run, played through the real controls: name typed, confirmed, welcome closed, saved.</summary>
     public TestHost LaunchPastFirstRun(string name = "Alex")
     {
         Launch();
-        Score.inputName.text = name;
-        Score.choicePanelClose();
-        Score.closeFirstStartTutorial();
+        Click("inputName");
+        Type(name);
+        Click("choicePersonazhOk");
+        RunSeconds(0.3f);
+        Click("tutorialOk");
         RunSeconds(1f);
         Score.SaveKrasave();
         return this;
+    }
+
+    /// <summary>Keys typed into the focused field in one frame; backspaces go first.</summary>
+    public void Type(string text, int backspaces = 0) =>
+        Engine.Frame(FrameTime, new InputFrame { Typed = text, Backspaces = backspaces });
+
+    /// <summary>Runs with the game clock at the given scale (0 stops game time, as a mini-game leaving does).</summary>
+    public void RunScaled(float seconds, float timeScale)
+    {
+        var before = Engine.Time.timeScale;
+        Engine.Time.timeScale = timeScale;
+        RunSeconds(seconds);
+        Engine.Time.timeScale = before;
     }
 
     public void RunFrames(int n, float dt = FrameTime)
@@ -89,11 +104,4 @@ public sealed class TestHost
     public void Resume() => Engine.SetPaused(false);
 
     public bool Active(string name) => Scene.Require(name).activeInHierarchy;
-}
-
-/// <summary>Tests that start a game share process-wide statics, so they never run in parallel.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameCollection
-{
-    public const string Name = "game";
 }

@@ -1,6 +1,6 @@
 using VlogClicker.Platform;
 
-namespace VlogClicker.Tests.Support;
+namespace VlogClicker.Testing;
 
 public sealed class MemoryPreferences : IPreferences
 {

@@ -80,6 +80,19 @@ public class IncomeTests
     }
 
     [Fact]
+    public void A_machine_that_sleeps_an_hour_is_paid_the_hour_as_a_minimised_window_is()
+    {
+        var host = WithUnits(0, 10f, 1);
+        host.RunFrames(2);
+        // The frame loop sees one gap of an hour: the machine slept.
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Engine.Frame(3600f, new Platform.InputFrame());
+        Assert.Equal(2400f, host.Score.offlineBonus);
+        Assert.True(host.Active("returnBonusPanel"));
+        Assert.Equal("You were away for 0 d 1 h 0 min. Your channel earned 2.40K", host.Score.returnBonusText.text);
+    }
+
+    [Fact]
     public void Thirty_seconds_away_at_one_a_second_pays_two()
     {
         var host = WithUnits(5, 1f, 1);

@@ -146,6 +146,8 @@ public partial class LocalizationTests
         Assert.All(host.Assets.Read, p => Assert.Matches("^Languages/[a-z]{2}_[A-Z]{2}\\.json$", p));
         Assert.Equal("Shop", host.Score.localization.GetLocalizedValue("shop"));
         Assert.Contains(host.Log.Errors, l => l.StartsWith("ERROR Language not loaded", StringComparison.Ordinal));
+        // English is only shown: the player's stored choice stays for a start that can read it.
+        Assert.Equal(stored, host.Prefs.Values["Language"]);
     }
 
     [Fact]
@@ -156,7 +158,7 @@ public partial class LocalizationTests
         host.Assets.Overrides["Languages/de_DE.json"] = "{ broken";
         host.Launch();
         Assert.Equal("Shop", host.Scene.Require("shopButtonCaption").GetRequired<Text>().text);
-        Assert.Equal("en_US", host.Prefs.Values["Language"]);
+        Assert.Equal("de_DE", host.Prefs.Values["Language"]);
         Assert.Equal("Germany", host.Analytics.Sdk[0].parameters[0].value);
     }
 

@@ -38,7 +38,19 @@ public class NumberTextTests
         Assert.Equal("-∞", NumberText.GetSuffixValue(float.NegativeInfinity));
     }
 
+    // Past the decimal range the same seven significant digits hold, written out in full.
+    [Theory]
+    [InlineData(-1e30f, "-1000000000000000000000000000000.00")]
+    [InlineData(-8e27f, "-8000000000000000000000000000.00")]
+    [InlineData(-3.4028235e38f, "-340282300000000000000000000000000000000.00")]
+    [InlineData(-1.2345678e29f, "-123456800000000000000000000000.00")]
+    public void A_huge_negative_amount_keeps_seven_significant_digits(float amount, string expected) =>
+        Assert.Equal(expected, NumberText.GetSuffixValue(amount));
+
     [Fact]
-    public void A_huge_negative_amount_is_formatted_without_failing() =>
-        Assert.StartsWith("-340282", NumberText.GetSuffixValue(-float.MaxValue));
+    public void The_controller_and_the_floating_text_format_as_the_one_formatter_does()
+    {
+        Assert.Equal("2.50M", State.Score.GetSuffixValue(2500000f));
+        Assert.Equal("+4.80K", "+" + ClickObj.GetSuffixValue(4800f));
+    }
 }

@@ -119,7 +119,7 @@ public class PanelConventionTests
     public void The_character_panel_wants_a_name_before_it_closes()
     {
         var host = new TestHost().Launch();
-        host.Score.inputName.text = "  ";
+        host.Score.inputName.text = " ";
         host.Score.choicePanelClose();
         Assert.True(host.Active("cantWithoutNamePanel"));
         Assert.False(host.Score.mainGroupChoicePers.interactable);
@@ -129,12 +129,13 @@ public class PanelConventionTests
         Assert.True(host.Score.mainGroupChoicePers.interactable);
         Assert.False(host.Prefs.HasKey("SV"));
 
-        host.Score.inputName.text = "Zoë";
+        // Two spaces are a name, kept exactly as typed.
+        host.Score.inputName.text = "  ";
         host.Score.choicePanelClose();
         host.RunSeconds(0.25f);
         Assert.False(host.Active("choicePersonazhPanel"));
-        Assert.Equal("Zoë", host.Score.textNameDisplay.text);
-        Assert.True(host.Prefs.HasKey("SV"));
+        Assert.Equal("  ", host.Score.textNameDisplay.text);
+        Assert.Equal("  ", Save.FromJson(host.Prefs.Values["SV"]).theName);
     }
 
     [Fact]

@@ -115,6 +115,20 @@ public class StartupTests
     }
 
     [Fact]
+    public void Two_pauses_in_the_same_second_then_forty_seconds_away_take_the_forty_off_the_cooldown()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        TimerReklama.currentTime = 58f;
+        host.Pause();
+        host.Resume();
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromSeconds(40));
+        host.Resume();
+        Assert.Equal(18f, TimerReklama.currentTime, 3);
+        Assert.True(host.Active("timerReklamaNumbers"));
+    }
+
+    [Fact]
     public void After_a_cold_launch_the_bonus_button_is_free()
     {
         var host = new TestHost().LaunchPastFirstRun();

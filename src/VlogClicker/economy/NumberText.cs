@@ -44,9 +44,34 @@ public static class NumberText
         }
         else
         {
-            // Only large negative amounts get here (positive ones are divided below 1000).
-            ((double)value).TryFormat(buf, out n, "0.00", EnUs);
+            // Only large negative amounts get here (positive ones are divided below 1000); they keep
+            // the same seven significant digits, written out in full.
+            n = WholeToSevenDigits(value, buf);
         }
         return suffix.Length == 0 ? new string(buf[..n]) : string.Concat(buf[..n], suffix);
+    }
+
+    /// <summary>A whole amount too large for a decimal, rounded to seven significant digits: "-1000000000000000000000000000000.00".</summary>
+    private static int WholeToSevenDigits(float value, Span<char> buf)
+    {
+        Span<char> e = stackalloc char[24];
+        value.TryFormat(e, out var len, "E6", CultureInfo.InvariantCulture);
+        var text = e[..len];
+        var mark = text.IndexOf('E');
+        var exponent = int.Parse(text[(mark + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        var n = 0;
+        if (text[0] == '-') buf[n++] = '-';
+        var digits = 0;
+        foreach (var c in text[..mark])
+        {
+            if (!char.IsAsciiDigit(c)) continue;
+            buf[n++] = c;
+            digits++;
+        }
+        for (; digits <= exponent; digits++) buf[n++] = '0';
+        buf[n++] = '.';
+        buf[n++] = '0';
+        buf[n++] = '0';
+        return n;
     }
 }

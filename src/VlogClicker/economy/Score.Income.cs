@@ -72,12 +72,12 @@ public sealed partial class Score
     public void AwakeUp()
     {
         doYouHaveInternet = Services.Network.IsReachable;
+        var sameRecordAsStart = recordReadAtStart;
+        recordReadAtStart = false;
         if (LoadRecord() is not { } record) return;
         sv = record;
-        score = sv.score;
-        CopyPrestigeFromRecord();
-        TempOfflineBonus = sv.TempOfflineBonus;
-        for (var i = 0; i < shopItems.Count; i++) CopyEntryFromRecord(i);
+        RecordMap.Restore(this, sv, resumeOnly: true);
+        for (var i = 0; i < shopItems.Count; i++) RecordMap.RestoreEntry(this, sv, i);
 
         var s = BaseIncomePerSecond();
         var elapsed = SecondsSinceSave();
@@ -96,7 +96,7 @@ public sealed partial class Score
             hlopushkaUdvoit.SetActive(false);
             BindKey(returnBonusText, "poka_tebya_ne_bylo");
             returnBonusText.text = Localized("poka_tebya_ne_bylo", (int)span.TotalDays, span.Hours, span.Minutes)
-                                   + Economy.NumberText.GetSuffixValue(offlineBonus);
+                                   + GetSuffixValue(offlineBonus);
         }
         else
         {
@@ -105,19 +105,16 @@ public sealed partial class Score
         }
         Services.Log.Info($"Вы отсутствовали: {(int)span.TotalDays} дней, {span.Hours} часов, {span.Minutes} минут, {span.Seconds} секунд.");
         Services.Log.Info($"Ваши рабочие заработали: {offlineBonus} $");
-        ResumeBonusCooldown();
+        if (!sameRecordAsStart) ResumeBonusCooldown();
     }
 
-    // The record whose time away was last taken off the cool-down: the scene start and the
-    // resume step right after it read the same record, and the same absence counts once.
-    private DateTime? cooldownPaidFor;
+    // The scene start takes the absence off the cool-down and the resume step right after it reads
+    // the same record again; that record's absence counts once.
+    private bool recordReadAtStart;
 
     /// <summary>Takes the time since the last save off a running bonus cool-down.</summary>
     private void ResumeBonusCooldown()
     {
-        var saved = sv.SavedMoment();
-        if (saved == cooldownPaidFor) return;
-        cooldownPaidFor = saved;
         var elapsed = (float)SecondsSinceSave();
         var button = showAdsButton.GetRequired<Button>();
         var idle = showAdsButton.GetComponent<Animator>();

@@ -13,7 +13,7 @@ public sealed partial class Score
         {
             var item = shopItems[i];
             var price = item.itsBonus ? item.cost * shopItems[item.itemIndex].bonusCounter : item.cost;
-            shopItemsText[i].text = NumberText.GetSuffixValue(price);
+            shopItemsText[i].text = GetSuffixValue(price);
             shopItemsOpis[i].text = item.opis;
             shopItemsLevel[i].text = item.levelOfItem.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
@@ -39,7 +39,7 @@ public sealed partial class Score
             // The label is rewritten only when its figure changed, so an idle frame allocates nothing.
             if (i < shownIncomeTexts.Length && shownIncomeTexts[i].Equals(v) && shopItemsOpis[i].text.Length > 0 && shopItemsOpis[i].text[0] == '+') continue;
             if (i < shownIncomeTexts.Length) shownIncomeTexts[i] = v;
-            shopItemsOpis[i].text = "+" + NumberText.GetSuffixValue(v);
+            shopItemsOpis[i].text = "+" + GetSuffixValue(v);
         }
     }
 

@@ -13,9 +13,14 @@ public sealed class Engine
     private float fixedAccumulator;
     private SceneLoad? loading;
 
+    private readonly FrameClock clock;
+    private DateTime lastFrameAt;
+
     public Engine(PlatformServices services)
     {
-        Services = services;
+        clock = new FrameClock(services.Clock);
+        Services = services with { Clock = clock };
+        lastFrameAt = clock.MachineNow;
         Ui = new UiInput(this);
     }
 
@@ -71,10 +76,14 @@ public sealed class Engine
         if (Paused) return;
         if (realDelta > GameTime.SleepGap)
         {
-            // The machine slept: pay the gap as any absence is paid.
-            SetPaused(true);
+            // The machine slept: the pause is dated at the last frame before the gap, so the
+            // gap is paid as any absence is paid.
+            clock.Hold(lastFrameAt);
+            try { SetPaused(true); }
+            finally { clock.Release(); }
             SetPaused(false);
         }
+        lastFrameAt = clock.MachineNow;
         input ??= NoInput;
         Input = input;
         Time.Advance(realDelta);

@@ -1,7 +1,7 @@
 namespace VlogClicker.Platform;
 
 /// <summary>Everything the game asks of the machine it runs on, in one bundle.</summary>
-public sealed class PlatformServices
+public sealed record PlatformServices
 {
     public required IPreferences Preferences { get; init; }
     public required IClock Clock { get; init; }

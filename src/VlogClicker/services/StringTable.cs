@@ -60,7 +60,10 @@ public abstract partial class StringTable : Behaviour
     public static bool IsCodeShaped(string? code) => code != null && CodeShape().IsMatch(code);
 
     /// <summary>Reads a language file and makes it the table; a file that cannot be used leaves the table as it was.</summary>
-    public bool LoadLocalizedText(string langName)
+    public bool LoadLocalizedText(string langName) => Load(langName, remember: true);
+
+    /// <summary>Loads a table; only a language the player chose is stored as the choice.</summary>
+    private bool Load(string langName, bool remember)
     {
         if (!IsCodeShaped(langName)) return Fail($"\"{langName}\" is not a language code; no file is read for it");
         var path = "Languages/" + langName + ".json";
@@ -84,7 +87,7 @@ public abstract partial class StringTable : Behaviour
         }
         dataAsJson = text;
         localizedText = table;
-        Services.Preferences.SetString(PreferenceKey, langName);
+        if (remember) Services.Preferences.SetString(PreferenceKey, langName);
         currentLanguage = langName;
         Ready = true;
         OnLanguageChanged?.Invoke();
@@ -122,7 +125,8 @@ public abstract partial class StringTable : Behaviour
         }
         currentLanguage = prefs.GetString(PreferenceKey);
         if (LoadLocalizedText(currentLanguage) || localizedText.Count > 0) return;
-        if (currentLanguage != FallbackLanguage) LoadLocalizedText(FallbackLanguage);
+        // English is shown, but the player's stored choice is kept for a later start that can read it.
+        if (currentLanguage != FallbackLanguage) Load(FallbackLanguage, remember: false);
     }
 }
 

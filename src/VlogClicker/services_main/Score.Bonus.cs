@@ -32,7 +32,7 @@ public sealed partial class Score
         if (bnsprSec != 0)
         {
             BindKey(getBonusMainText, "vy_poluchili_ochkov");
-            getBonusMainText.text = Localized("vy_poluchili_ochkov", NumberText.GetSuffixValue(bnsprSec * BonusSeconds));
+            getBonusMainText.text = Localized("vy_poluchili_ochkov", GetSuffixValue(bnsprSec * BonusSeconds));
         }
         else
         {

@@ -8,10 +8,11 @@ public static class ProcessState
 {
     public static void Reset()
     {
-        Score.ResetStatics();
-        choicePersonazh.ResetStatics();
-        choiceRoom.ResetStatics();
+        RecordMap.ResetLive();
+        Score.ResetUnsavedStatics();
+        choiceRoom.ChoiceIconRoom = 0;
         TimerReklama.currentTime = 0;
         LocalizationManager.isReady = false;
+        LocalizationManagerMiniGames.isReady = false;
     }
 }

@@ -24,24 +24,6 @@ public sealed partial class Score
     }
 
     private Platform.Button? returnUdvoitControl;
-    private float shownScore = float.NaN;
-    private float shownIncome = float.NaN;
-
-    private void ShowBalance()
-    {
-        // Formatting allocates its text, so it runs only when the amount changed.
-        if (score.Equals(shownScore)) return;
-        shownScore = score;
-        scoreText.text = NumberText.GetSuffixValue(score);
-    }
-
-    private void ShowIncomePerSecond()
-    {
-        bnsprSec = bnsprSec * PrestigeMultiplier * CharacterFactor;
-        if (bnsprSec.Equals(shownIncome)) return;
-        shownIncome = bnsprSec;
-        howManyWorkers.text = NumberText.GetSuffixValue(bnsprSec);
-    }
 
     public override void OnApplicationPause(bool paused)
     {

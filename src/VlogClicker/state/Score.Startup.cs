@@ -18,61 +18,22 @@ public sealed partial class Score
         if (LoadRecord() is not { } record) return;
         sv = record;
 
-        score = sv.score;
-        clickNumTextScore = sv.clickNumTextScore;
-        valueOfSnaryazheniyaScore = sv.valueOfSnaryazheniyaScore;
-        valueOfUlucheniyaScore = sv.valueOfUlucheniyaScore;
-        AchievementFlags = sv.AchievementFlags();
-        allSnaryazheniya = sv.allSnaryazheniya;
-        allUlucsheniya = sv.allUlucsheniya;
-        CopyPrestigeFromRecord();
-        showBtnUpdate = sv.showBtnUpdate;
-        rateUsEnter = sv.rateUsEnter;
-        rateUsWas = sv.rateUsWas;
-        firstOpen = sv.firstOpen;
-        firstOpenText = sv.firstOpenText;
-        playerTouchRateUs = sv.playerTouchRateUs;
-        choicePersonazh.ChoicePresonazh = sv.ChoicePresonazh;
-        choiceRoom.ChoiceRoom = sv.ChoiceRoom;
-        choiceRoom.OpenRoom = sv.OpenRoom;
-        theName = sv.theName;
+        RecordMap.Restore(this, sv, resumeOnly: false);
         textNameDisplay.text = theName ?? "";
         inputName.text = theName ?? "";
-        (openRoomOne, openRoomTwo, openRoomThree, openRoomFour, openRoomFive) = (sv.openRoomOne, sv.openRoomTwo, sv.openRoomThree, sv.openRoomFour, sv.openRoomFive);
-        musicIsOn = sv.musicIsOn;
-        channel_views_int = sv.channel_views_int;
-        channel_likes_int = sv.channel_likes_int;
-        channel_followers_int = sv.channel_followers_int;
-        channel_comments_int = sv.channel_comments_int;
-        channel_reposts_int = sv.channel_reposts_int;
-        reklamaUdvoitInt = sv.reklamaUdvoitInt;
-        reklamaDopCoinsInt = sv.reklamaDopCoinsInt;
-        red_circle_kolvo = sv.red_circle_kolvo;
-        TempOfflineBonus = sv.TempOfflineBonus;
+        recordReadAtStart = true;
 
         ResumeBonusCooldown();
 
         for (var i = 0; i < shopItems.Count; i++)
         {
             var item = shopItems[i];
-            CopyEntryFromRecord(i);
+            RecordMap.RestoreEntry(this, sv, i);
             if (item.needCostMultiplier && item.levelOfItem != 0)
                 item.cost = item.cost * MathF.Pow(item.costMultiplier, item.levelOfItem);
             if (item.bonusIncrease != 0 && item.levelOfItem != 0)
                 scoreIncrease += item.bonusIncrease * item.levelOfItem;
         }
-    }
-
-    private void CopyPrestigeFromRecord() =>
-        (updateGame_1, updateGame_2, updateGame_3, updateGame_4, updateGame_5) = (sv.updateGame_1, sv.updateGame_2, sv.updateGame_3, sv.updateGame_4, sv.updateGame_5);
-
-    /// <summary>Entry i's level, units and tap increment from the record; an entry the record lacks was never bought.</summary>
-    private void CopyEntryFromRecord(int i)
-    {
-        var item = shopItems[i];
-        item.levelOfItem = i < sv.levelOfItem.Length ? sv.levelOfItem[i] : 0;
-        item.bonusCounter = i < sv.bonusCounter.Length ? sv.bonusCounter[i] : 0;
-        if (i < sv.bonusIncrease.Length) item.bonusIncrease = sv.bonusIncrease[i];
     }
 
     /// <summary>Second phase: the screen brought in line with the state, the tick started, the first-run panels.</summary>

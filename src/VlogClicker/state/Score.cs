@@ -43,22 +43,12 @@ public sealed partial class Score : Behaviour
     public static int sound_Fanfare;
     public static int sound_BackBtn;
 
-    /// <summary>Puts every process-wide field back to its value at process start.</summary>
-    internal static void ResetStatics()
+    /// <summary>The process-wide fields the record does not hold, back to their values at process start.</summary>
+    internal static void ResetUnsavedStatics()
     {
-        score = 0;
         scoreIncrease = 1f;
         bnsprSec = offlineBonusMinute = scoreIncreaseForMail = 0;
-        clickNumTextScore = valueOfSnaryazheniyaScore = valueOfUlucheniyaScore = valueOfPrestigeScore = 0;
-        reklamaUdvoitInt = reklamaDopCoinsInt = 0;
-        channel_views_int = channel_likes_int = channel_followers_int = channel_comments_int = channel_reposts_int = 0;
-        musicIsOn = true;
-        theName = null;
-        openRoomOne = openRoomTwo = openRoomThree = openRoomFour = openRoomFive = false;
-        firstOpen = true;
-        firstOpenText = "";
-        rateUsEnter = 0;
-        rateUsWas = playerTouchRateUs = false;
+        valueOfPrestigeScore = 0;
         sound_Fanfare = sound_BackBtn = 0;
     }
 

@@ -1,3 +1,4 @@
+using VlogClicker.Economy;
 using VlogClicker.Platform;
 using VlogClicker.Ui;
 
@@ -10,6 +11,27 @@ public sealed partial class Score
     public SceneObject[] decorations = [];
     public SceneObject?[] decorationShelves = [];
     public SceneObject[] shelves = [];
+
+    /// <summary>The one compact form of every coin amount ("2.50M").</summary>
+    public static string GetSuffixValue(float value) => NumberText.GetSuffixValue(value);
+    private float shownScore = float.NaN;
+    private float shownIncome = float.NaN;
+
+    private void ShowBalance()
+    {
+        // Formatting allocates its text, so it runs only when the amount changed.
+        if (score.Equals(shownScore)) return;
+        shownScore = score;
+        scoreText.text = GetSuffixValue(score);
+    }
+
+    private void ShowIncomePerSecond()
+    {
+        bnsprSec = bnsprSec * PrestigeMultiplier * CharacterFactor;
+        if (bnsprSec.Equals(shownIncome)) return;
+        shownIncome = bnsprSec;
+        howManyWorkers.text = GetSuffixValue(bnsprSec);
+    }
 
     public void WhatIsBackgroundByPrestige()
     {

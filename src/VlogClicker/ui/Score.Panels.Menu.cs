@@ -133,8 +133,9 @@ public sealed partial class Score
     /// <summary>Closes the character panel once a name is given; without one the name message opens.</summary>
     public void choicePanelClose()
     {
-        var name = inputName.text.Trim();
-        if (name.Length == 0)
+        // Kept as typed: only an empty name or a single space is no name.
+        var name = inputName.text;
+        if (name.Length == 0 || name == " ")
         {
             cantWithoutNamePanel.SetActive(true);
             greyBackgroundChangePers.SetActive(true);

@@ -7,8 +7,6 @@ public sealed class choicePersonazh : Behaviour
 {
     public static int ChoicePresonazh = 1;
 
-    public static void ResetStatics() => ChoicePresonazh = 1;
-
     /// <summary>Sprite names of the large pictures, by character number 1 to 14.</summary>
     public static readonly string[] LargePictures =
     [

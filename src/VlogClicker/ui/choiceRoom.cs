@@ -9,13 +9,6 @@ public sealed class choiceRoom : Behaviour
     public static int ChoiceIconRoom;
     public static int OpenRoom = 1;
 
-    public static void ResetStatics()
-    {
-        ChoiceRoom = 0;
-        ChoiceIconRoom = 0;
-        OpenRoom = 1;
-    }
-
     /// <summary>Background sprite of each room, which is also the background of the prestige level.</summary>
     public static readonly string[] Backgrounds =
     [

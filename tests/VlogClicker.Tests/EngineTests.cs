@@ -42,6 +42,35 @@ public class EngineTests
         Assert.Equal(GameTime.MaxDelta, engine.Time.deltaTime, 5);
     }
 
+    /// <summary>A component whose every hook fails.</summary>
+    private sealed class Broken : Behaviour
+    {
+        public override void Awake() => throw new InvalidOperationException("awake broke");
+        public override void Start() => throw new InvalidOperationException("start broke");
+        public override void Update() => throw new InvalidOperationException("update broke");
+        public override void OnApplicationPause(bool paused) => throw new InvalidOperationException(paused ? "pause broke" : "resume broke");
+        public override void OnDestroy() => throw new InvalidOperationException("destroy broke");
+    }
+
+    [Fact]
+    public void A_failing_hook_ends_only_itself_is_logged_once_and_the_others_still_run()
+    {
+        var probe = new Probe();
+        var (engine, host) = EngineWith(s =>
+        {
+            s.Create("broken").AddComponent(new Broken());
+            s.Create("p").AddComponent(probe);
+        });
+        engine.Frame(0.016f);
+        engine.Frame(0.016f);
+        engine.SetPaused(true);
+        engine.SetPaused(false);
+        engine.LoadScene("test");
+        Assert.Equal(["awake", "resume", "start", "update", "update", "pause", "resume"], probe.Calls.Take(7));
+        foreach (var hook in new[] { "awake", "start", "update", "pause", "resume", "destroy" })
+            Assert.Single(host.Log.Errors, l => l.Contains(hook + " broke", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_scene_loads_over_frames_with_a_progress_and_ends_the_old_scenes_sequences()
     {

@@ -13,24 +13,13 @@ public sealed partial class Score
     public string dostizh_luxury_click = "achievement_50k_clicks";
     public string dostizh_super_click = "achievement_100k_clicks";
 
-    /// <summary>Tap counts (before the tap) that announce a tap achievement, with what the notice shows.</summary>
-    private static readonly (int countBefore, string key, string image, string analyticsName, Func<Score, string> id)[] TapAchievements =
-    [
-        (499, "dostizh_3", "five_zero_zero_click", "500_click", s => s.dostizh_click),
-        (1499, "dostizh_4", "one_five_k_click", "1500_click", s => s.dostizh_another_click),
-        (4999, "dostizh_5", "five_k_click", "5_k_click", s => s.dostizh_middle_click),
-        (19999, "dostizh_6", "two_zero_k_click", "20_k_click", s => s.dostizh_big_click),
-        (49999, "dostizh_7", "five_zero_k_click", "50_k_click", s => s.dostizh_luxury_click),
-        (99999, "dostizh_8", "one_zero_zero_k_click", "100_k_click", s => s.dostizh_super_click),
-    ];
-
     /// <summary>The tap value at the current multipliers: base × P × C × 2.</summary>
     public float TapValue => scoreIncrease * PrestigeMultiplier * CharacterFactor * 2f;
 
     public void OnClick()
     {
-        foreach (var a in TapAchievements)
-            if (a.countBefore == clickNumTextScore) ShowAchievementNotice(a.key, a.image, a.analyticsName, a.id(this));
+        foreach (var a in Scenes.TapAchievements.All)
+            if (a.CountBefore == clickNumTextScore) ShowAchievementNotice(a.NoticeKey, a.Image, a.AnalyticsName, a.Identifier(this));
         var value = TapValue;
         score += value;
         clickTextPool[clickNum]?.StartMotion(value);

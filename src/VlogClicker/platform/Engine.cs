@@ -46,7 +46,7 @@ public sealed class Engine
         build(scene);
         scene.AwakeAll();
         foreach (var b in scene.Behaviours.ToArray())
-            if (b.isActiveAndEnabled) b.OnApplicationPause(false);
+            if (b.isActiveAndEnabled) Guarded(b, () => b.OnApplicationPause(false));
         scene.StartPending();
         fixedAccumulator = 0;
         return scene;
@@ -68,7 +68,7 @@ public sealed class Engine
         Paused = paused;
         if (Current == null) return;
         foreach (var b in Current.Behaviours.ToArray())
-            if (b.isActiveAndEnabled) b.OnApplicationPause(paused);
+            if (b.isActiveAndEnabled) Guarded(b, () => b.OnApplicationPause(paused));
     }
 
     public void Frame(float realDelta, InputFrame? input = null)
@@ -154,6 +154,13 @@ public sealed class Engine
     }
 
     private readonly HashSet<string> reported = [];
+
+    /// <summary>Runs one hook of a component; an error in it ends that hook only.</summary>
+    internal void Guarded(Behaviour b, Action hook)
+    {
+        try { hook(); }
+        catch (Exception e) { Report(b, e); }
+    }
 
     /// <summary>An error ends its handler only; it is logged once and the frame goes on.</summary>
     private void Report(Behaviour? b, Exception e)

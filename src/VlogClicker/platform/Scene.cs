@@ -96,7 +96,7 @@ public sealed class Scene
     {
         if (b.Awoken) return;
         b.Awoken = true;
-        b.Awake();
+        Engine.Guarded(b, b.Awake);
         pendingStart.Add(b);
     }
 
@@ -116,7 +116,7 @@ public sealed class Scene
             var b = pendingStart[i];
             if (b.Started || b.gameObject.IsDestroyed) continue;
             b.Started = true;
-            b.Start();
+            Engine.Guarded(b, b.Start);
         }
         pendingStart.Clear();
     }
@@ -206,7 +206,7 @@ public sealed class Scene
     private void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        foreach (var b in BehavioursUnder(o)) b.OnDestroy();
+        foreach (var b in BehavioursUnder(o)) Engine.Guarded(b, b.OnDestroy);
         o.MarkDestroyed();
         o.DetachFromParent();
         Physics?.Remove(o);
@@ -225,7 +225,7 @@ public sealed class Scene
     {
         Sequencer.Clear();
         foreach (var b in behaviours.ToArray())
-            if (b.Awoken) b.OnDestroy();
+            if (b.Awoken) Engine.Guarded(b, b.OnDestroy);
         Running = false;
     }
 }

@@ -93,18 +93,14 @@ public static partial class MainScene
         score.mainGroupChoicePers = UiKit.Full(scene, card, "mainGroupChoicePers").AddComponent(new CanvasGroup());
         var group = score.mainGroupChoicePers.gameObject;
 
-        var preview = UiKit.Sprite(scene, group, "BigPictureOld", choicePersonazh.LargePictures[0], 480, 640, 480, 740);
+        var preview = UiKit.Sprite(scene, group, "BigPictureOld", Characters.All[0].LargePicture, 480, 640, 480, 740);
         score.BigPictureOld = preview.gameObject;
+        var chooser = panel.AddComponent(new choicePersonazh { BigPictureOld = preview });
         var kinds = new SceneObject[7];
         for (var k = 1; k <= 7; k++)
         {
             var kind = k;
-            var b = UiKit.Button(scene, group, "persKind" + k, choicePersonazh.Icons[k - 1], 75 + (k - 1) * 135, 1100, 120, 120, () =>
-            {
-                var woman = choicePersonazh.ChoicePresonazh > 7;
-                choicePersonazh.ChoicePresonazh = kind + (woman ? 7 : 0);
-                preview.sprite = choicePersonazh.LargePictures[choicePersonazh.ChoicePresonazh - 1];
-            });
+            var b = UiKit.Button(scene, group, "persKind" + k, Characters.All[k - 1].Icon, 75 + (k - 1) * 135, 1100, 120, 120, () => chooser.changePersonazhByNumber(kind));
             kinds[k - 1] = b.gameObject;
         }
         (score.persCat, score.persDog, score.persFish, score.persAlien) = (kinds[3], kinds[4], kinds[5], kinds[6]);

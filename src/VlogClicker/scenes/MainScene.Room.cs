@@ -11,13 +11,12 @@ public static partial class MainScene
 {
     /// <summary>Canvas pixels per world unit of the floating tap texts.</summary>
     public const float PixelsPerUnit = 192f;
-    public const string TapBounce = "tapBounce";
 
     private static void BuildRoom(Scene scene, SceneObject main, Score score)
     {
         var room = UiKit.Full(scene, main, "room");
-        score.backgroundImgTwo = UiKit.Full(scene, room, "backgroundImgTwo").AddComponent(new Image { sprite = choiceRoom.Backgrounds[0], preserveAspect = false, raycastTarget = false });
-        score.backgroundImgOne = UiKit.Full(scene, room, "backgroundImgOne").AddComponent(new Image { sprite = choiceRoom.Backgrounds[0], preserveAspect = false, raycastTarget = false });
+        score.backgroundImgTwo = UiKit.Full(scene, room, "backgroundImgTwo").AddComponent(new Image { sprite = Rooms.All[0].Background, preserveAspect = false, raycastTarget = false });
+        score.backgroundImgOne = UiKit.Full(scene, room, "backgroundImgOne").AddComponent(new Image { sprite = Rooms.All[0].Background, preserveAspect = false, raycastTarget = false });
 
         var shelves = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var p in RoomDecorLayout.Shelves) shelves[p.Name] = Decor(scene, room, p);
@@ -39,12 +38,12 @@ public static partial class MainScene
         score.persObjects = new SceneObject[14];
         for (var n = 0; n < 14; n++)
         {
-            var pers = scene.Create(choicePersonazh.ScreenObjects[n], room);
+            var pers = scene.Create(Characters.All[n].ScreenObject, room);
             // Standing centre-bottom; the blogger bobs with every tap, from the feet up.
             pers.Pivot = new Vector2(0.5f, 0f);
             pers.Place(540, 1920 - 1630, 560, 860);
-            pers.AddComponent(new Image { sprite = choicePersonazh.LargePictures[n], raycastTarget = false });
-            pers.AddComponent(new Animator().On(TapBounce, new TweenClip { Duration = 0.16f, Ease = Ease.OutCubic, ScaleFrom = 1f, ScaleTo = 1.035f, PingPong = true }));
+            pers.AddComponent(new Image { sprite = Characters.All[n].LargePicture, raycastTarget = false });
+            pers.AddComponent(new Animator().On(TapArea.TapBounce, new TweenClip { Duration = 0.16f, Ease = Ease.OutCubic, ScaleFrom = 1f, ScaleTo = 1.035f, PingPong = true }));
             pers.SetActive(false);
             score.persObjects[n] = pers;
         }
@@ -54,25 +53,13 @@ public static partial class MainScene
         score.shelves = RoomDecorations.Shelves.Select(n => shelves[n]).ToArray();
         score.decorationShelves = RoomDecorations.ByEntry.Select(e => e.shelf == null ? null : shelves[e.shelf]).ToArray();
 
+        var sound = scene.Create("sound_CLICK", main).AddComponent(new sound_CLICK());
         var tap = UiKit.Full(scene, main, "tapArea");
         tap.AddComponent(new Image { color = Rgba.Clear });
-        tap.AddComponent(new Button
-        {
-            onClick = () =>
-            {
-                score.OnClick();
-                PlayTapSound(scene);
-                foreach (var pers in score.persObjects)
-                    if (pers.activeSelf) pers.GetRequired<Animator>().SetTrigger(TapBounce);
-            },
-        });
+        var area = tap.AddComponent(new TapArea { score = score, sound = sound });
+        tap.AddComponent(new Button { onClick = area.OnTap });
 
         BuildClickTexts(scene, main, score);
-    }
-
-    private static void PlayTapSound(Scene scene)
-    {
-        if (Score.musicIsOn) scene.Require("sound_CLICK").GetRequired<AudioSource>().PlayOneShot("Resources/Music/click_1.mp3");
     }
 
     private static SceneObject Decor(Scene scene, SceneObject room, DecorPlacement p)
@@ -106,8 +93,5 @@ public static partial class MainScene
         template.SetActive(false);
         score.clickParent = parent;
         score.clickTemplate = template;
-
-        var sound = scene.Create("sound_CLICK", main);
-        sound.AddComponent(new AudioSource());
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class Score
 
     public void WhatIsBackgroundByPrestige()
     {
-        var sprite = choiceRoom.Backgrounds[PrestigeLevel];
+        var sprite = Scenes.Rooms.All[PrestigeLevel].Background;
         backgroundImgOne.sprite = sprite;
         backgroundImgTwo.sprite = sprite;
     }
@@ -45,8 +45,8 @@ public sealed partial class Score
     public void whatAreRoomOnYourScreen()
     {
         if (choiceRoom.ChoiceRoom is < 0 or > 5) return;
-        backgroundImgOne.sprite = choiceRoom.Backgrounds[choiceRoom.ChoiceRoom];
-        backgroundImgTwo.sprite = choiceRoom.Backgrounds[choiceRoom.ChoiceRoom];
+        backgroundImgOne.sprite = Scenes.Rooms.All[choiceRoom.ChoiceRoom].Background;
+        backgroundImgTwo.sprite = Scenes.Rooms.All[choiceRoom.ChoiceRoom].Background;
     }
 
     public void whatArePersOnYourScreen()

@@ -1,4 +1,5 @@
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.Ui;
 
@@ -7,24 +8,14 @@ public sealed class choicePersonazh : Behaviour
 {
     public static int ChoicePresonazh = 1;
 
-    /// <summary>Sprite names of the large pictures, by character number 1 to 14.</summary>
-    public static readonly string[] LargePictures =
-    [
-        "whiteMale", "blackMale", "chinaMale", "catMale", "dogMale", "fishMale", "alienMale",
-        "whiteFemale", "blackFemale", "chinaFemale", "catFemale", "dogFemale", "fishFemale", "alienFemale",
-    ];
+    /// <summary>The large picture of the highlighted blogger.</summary>
+    public Image BigPictureOld = null!;
 
-    /// <summary>Selection icons, by character number 1 to 14.</summary>
-    public static readonly string[] Icons =
-    [
-        "iconWhiteMale", "iconBlackMale", "iconChinaMale", "iconCatMale", "iconDogMale", "iconFishMale", "iconAlienMale",
-        "iconWhiteFemale", "iconBlackFemale", "iconChinaFemale", "iconCatFemale", "iconDogFemale", "iconFishFemale", "iconAlienFemale",
-    ];
-
-    /// <summary>Names of the character objects on the playing screen, by character number 1 to 14.</summary>
-    public static readonly string[] ScreenObjects =
-    [
-        "whiteMalePers", "blackMalePers", "chinaMalePers", "catMalePers", "dogMalePers", "fishMalePers", "alienMalePers",
-        "whiteFemalePers", "blackFemalePers", "chinaFemalePers", "catFemalePers", "dogFemalePers", "fishFemalePers", "alienFemalePers",
-    ];
+    /// <summary>A kind icon, 1 to 7: the same kind in the gender chosen now.</summary>
+    public void changePersonazhByNumber(int choice)
+    {
+        var woman = Characters.ByNumber(ChoicePresonazh)?.IsWoman == true;
+        ChoicePresonazh = choice + (woman ? 7 : 0);
+        BigPictureOld.sprite = Characters.All[ChoicePresonazh - 1].LargePicture;
+    }
 }

@@ -8,11 +8,4 @@ public sealed class choiceRoom : Behaviour
     public static int ChoiceRoom;
     public static int ChoiceIconRoom;
     public static int OpenRoom = 1;
-
-    /// <summary>Background sprite of each room, which is also the background of the prestige level.</summary>
-    public static readonly string[] Backgrounds =
-    [
-        "zeroPrestigeBackgroundImg", "onePrestigeBackgroundImg", "twoPrestigeBackgroundImg",
-        "threePrestigeBackgroundImg", "fourPrestigeBackgroundImg", "fivePrestigeBackgroundImg",
-    ];
 }

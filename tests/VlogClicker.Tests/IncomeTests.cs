@@ -32,6 +32,7 @@ public class IncomeTests
     [InlineData(10f, 3, 1, 8, 90f)]   // three units at level 1 (1.5)
     [InlineData(4f, 1, 5, 14, 56f)]   // level 5 (3.5), an alien woman (2)
     [InlineData(4f, 1, 2, 11, 32f)]   // level 2, a cat woman
+    [InlineData(10f, 1, 4, 1, 60f)]   // level 4 (3)
     public void The_tick_pays_every_unit_with_all_multipliers(float perSecond, int units, int prestige, int character, float perTick)
     {
         var host = WithUnits(0, perSecond, units, prestige, character);
@@ -90,6 +91,25 @@ public class IncomeTests
         Assert.Equal(2400f, host.Score.offlineBonus);
         Assert.True(host.Active("returnBonusPanel"));
         Assert.Equal("You were away for 0 d 1 h 0 min. Your channel earned 2.40K", host.Score.returnBonusText.text);
+    }
+
+    [Fact]
+    public void Doubling_the_away_bonus_pays_twice_the_amount_shown()
+    {
+        var host = WithUnits(0, 10f, 1);
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Resume();
+        // The tick stops paying, so only the doubled amount moves the balance.
+        host.Score.shopItems[0].bonusCounter = 0;
+        host.RunSeconds(0.5f);
+        var before = Score.score;
+        host.Click("returnUdvoitButton");
+        host.RunSeconds(0.6f);
+        Assert.True(host.Active("udvoitOkButton"));
+        host.Click("udvoitOkButton");
+        Assert.Equal(before + 4800f, Score.score);
+        Assert.Equal(1, Score.reklamaUdvoitInt);
     }
 
     [Fact]

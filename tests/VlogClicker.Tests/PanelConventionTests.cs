@@ -180,4 +180,73 @@ public class PanelConventionTests
         Assert.True(host.Score.showAdsButton.GetRequired<Platform.Button>().interactable);
         Assert.False(host.Active("timerReklamaNumbers"));
     }
+
+    /// <summary>Each panel's resting scale, as its delayed hide restores it.</summary>
+    [Theory]
+    [InlineData("menuPanel", 128f)]
+    [InlineData("settingsPanel", 1f)]
+    [InlineData("spravkaPanel", 1f)]
+    [InlineData("languagePanel", 128f)]
+    [InlineData("sbrosPanel", 128f)]
+    [InlineData("choicePersonazhPanel", 1f)]
+    [InlineData("choiceRoomPanel", 1f)]
+    [InlineData("exitPanel", 1f)]
+    [InlineData("obnuleniyePanel", 128f)]
+    [InlineData("miniGamesPanel", 128f)]
+    [InlineData("getBonusAdsPan", 128f)]
+    [InlineData("rateUsPan", 128f)]
+    public void A_closed_panel_rests_at_its_own_scale(string panel, float scale)
+    {
+        var host = Ready();
+        var s = host.Score;
+        Action open = panel switch
+        {
+            "menuPanel" => s.showMenuPanel, "settingsPanel" => s.showSettingsPanel, "spravkaPanel" => s.showSpravkaPanel,
+            "languagePanel" => s.showLanguagePanel, "sbrosPanel" => s.showSbrosPanel, "choicePersonazhPanel" => s.showChangePersPanel,
+            "choiceRoomPanel" => s.showChangeRoomPanel, "exitPanel" => s.OpenExitPanel, "obnuleniyePanel" => s.showObnuleniye,
+            "miniGamesPanel" => s.showMiniGamesPanel, "getBonusAdsPan" => s.showBonusAds, _ => s.OpenRateUsPanel,
+        };
+        open();
+        host.RunSeconds(0.5f);
+        Assert.True(host.Active(panel));
+        host.Back();
+        host.RunSeconds(0.6f);
+        Assert.False(host.Scene.Require(panel).activeSelf);
+        Assert.Equal(scale, host.Scene.Require(panel).LocalScale.X);
+    }
+
+    /// <summary>With panels stacked, the back key closes the one on top and leaves the rest.</summary>
+    [Theory]
+    [InlineData("menuPanel,settingsPanel", "settingsPanel")]
+    [InlineData("menuPanel,settingsPanel,languagePanel", "languagePanel")]
+    [InlineData("menuPanel,settingsPanel,sbrosPanel", "sbrosPanel")]
+    [InlineData("menuPanel,spravkaPanel", "spravkaPanel")]
+    [InlineData("menuPanel,rateUsPan", "rateUsPan")]
+    [InlineData("menuPanel,settingsPanel,choicePersonazhPanel", "choicePersonazhPanel")]
+    [InlineData("menuPanel,settingsPanel,choiceRoomPanel", "choiceRoomPanel")]
+    [InlineData("miniGamesPanel,exitPanel", "exitPanel")]
+    [InlineData("shopPan,obnuleniyePanel", "obnuleniyePanel")]
+    [InlineData("statisticPan,getBonusAdsPan", "getBonusAdsPan")]
+    public void The_back_key_closes_the_top_of_a_stack(string opened, string closes)
+    {
+        var host = Ready();
+        var s = host.Score;
+        foreach (var name in opened.Split(','))
+        {
+            Action open = name switch
+            {
+                "menuPanel" => s.showMenuPanel, "settingsPanel" => s.showSettingsPanel, "spravkaPanel" => s.showSpravkaPanel,
+                "languagePanel" => s.showLanguagePanel, "sbrosPanel" => s.showSbrosPanel, "choicePersonazhPanel" => s.showChangePersPanel,
+                "choiceRoomPanel" => s.showChangeRoomPanel, "exitPanel" => s.OpenExitPanel, "obnuleniyePanel" => s.showObnuleniye,
+                "miniGamesPanel" => s.showMiniGamesPanel, "getBonusAdsPan" => s.showBonusAds, "shopPan" => s.showShopPan,
+                "statisticPan" => s.showStatisticPan, _ => s.OpenRateUsPanel,
+            };
+            open();
+            host.RunSeconds(0.6f);
+        }
+        host.Back();
+        host.RunSeconds(0.7f);
+        foreach (var name in opened.Split(','))
+            Assert.Equal(name != closes, host.Scene.Require(name).activeSelf);
+    }
 }

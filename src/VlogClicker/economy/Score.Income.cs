@@ -14,6 +14,12 @@ public sealed partial class Score
     /// <summary>C: the cat, dog, fish and alien characters, men and women, earn double.</summary>
     public static float CharacterFactor => choicePersonazh.ChoicePresonazh is >= 4 and <= 7 or >= 11 and <= 14 ? 2f : 1f;
 
+    /// <summary>An amount with every multiplier, left to right as written: × P × C × 2.</summary>
+    public float Earned(float amount) => amount * PrestigeMultiplier * CharacterFactor * 2f;
+
+    /// <summary>P × C on a figure that was doubled already (the income shown on the main screen).</summary>
+    public float WithoutDoubling(float doubled) => doubled * PrestigeMultiplier * CharacterFactor;
+
     /// <summary>Starts the one-second tick; the first payment is made at once.</summary>
     public void BonusPerSec() => StartCoroutine(IncomeTick());
 
@@ -22,7 +28,7 @@ public sealed partial class Score
         while (true)
         {
             foreach (var item in shopItems)
-                score = score + item.bonusPerSec * item.bonusCounter * PrestigeMultiplier * CharacterFactor * 2f;
+                score = score + Earned(item.bonusPerSec * item.bonusCounter);
             yield return Wait.Seconds(1f);
         }
     }
@@ -41,12 +47,12 @@ public sealed partial class Score
         if (index < shopBttns.Length) shopBttns[index].interactable = true;
     }
 
-    /// <summary>The per-frame income figures: display base of the 25 per-second entries, doubled.</summary>
+    /// <summary>The per-frame income figures: display base of the per-second entries, doubled.</summary>
     private void UpdateIncomeFigures()
     {
         var displayBase = 0f;
-        var n = Math.Min(25, shopItems.Count);
-        for (var i = 0; i < n; i++) displayBase += shopItems[i].bonusPerSec * shopItems[i].bonusCounter;
+        foreach (var item in shopItems)
+            if (item.itsItemPerSec) displayBase += item.bonusPerSec * item.bonusCounter;
         bnsprSec = displayBase * 2f;
         offlineBonusMinute = displayBase * 2f;
         scoreIncreaseForMail = scoreIncrease * 2f;
@@ -82,9 +88,7 @@ public sealed partial class Score
         var s = BaseIncomePerSecond();
         var elapsed = SecondsSinceSave();
         var t = (float)elapsed;
-        offlineBonus = s * t / 30f * PrestigeMultiplier;
-        offlineBonus = offlineBonus * CharacterFactor;
-        offlineBonus = offlineBonus * 2f;
+        offlineBonus = Earned(s * t / 30f);
         if (firstOpen) return;
 
         OpenReturnBonusPanel();

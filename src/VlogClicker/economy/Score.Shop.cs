@@ -25,20 +25,20 @@ public sealed partial class Score
         for (var i = 0; i < n; i++) shopBttns[i].interactable = score >= shopItems[i].cost;
     }
 
-    private readonly float[] shownIncomeTexts = new float[50];
+    private float[] shownIncomeTexts = [];
 
     /// <summary>What one more purchase of each entry adds, per second or per tap, at the current multipliers.</summary>
     private void RefreshShopIncomeTexts()
     {
         var n = Math.Min(shopItems.Count, shopItemsOpis.Length);
-        var k = PrestigeMultiplier * CharacterFactor * 2f;
+        if (shownIncomeTexts.Length != n) shownIncomeTexts = new float[n];
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
-            var v = (i < 25 ? item.bonusPerSec : item.bonusIncrease) * k;
+            var v = Earned(item.itsItemPerSec ? item.bonusPerSec : item.bonusIncrease);
             // The label is rewritten only when its figure changed, so an idle frame allocates nothing.
-            if (i < shownIncomeTexts.Length && shownIncomeTexts[i].Equals(v) && shopItemsOpis[i].text.Length > 0 && shopItemsOpis[i].text[0] == '+') continue;
-            if (i < shownIncomeTexts.Length) shownIncomeTexts[i] = v;
+            if (shownIncomeTexts[i].Equals(v) && shopItemsOpis[i].text.Length > 0 && shopItemsOpis[i].text[0] == '+') continue;
+            shownIncomeTexts[i] = v;
             shopItemsOpis[i].text = "+" + GetSuffixValue(v);
         }
     }
@@ -48,7 +48,7 @@ public sealed partial class Score
     {
         var level = PrestigeLevel;
         if (showBtnUpdate || level > 4) return;
-        var gate = 10 + 3 * level;
-        if (gate < shopItems.Count && shopItems[gate].levelOfItem > 0) obnuleniyeButton.SetActive(true);
+        var gate = Scenes.ShopCatalog.GateOf(level);
+        if (gate >= 0 && gate < shopItems.Count && shopItems[gate].levelOfItem > 0) obnuleniyeButton.SetActive(true);
     }
 }

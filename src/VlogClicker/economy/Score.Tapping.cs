@@ -14,7 +14,7 @@ public sealed partial class Score
     public string dostizh_super_click = "achievement_100k_clicks";
 
     /// <summary>The tap value at the current multipliers: base × P × C × 2.</summary>
-    public float TapValue => scoreIncrease * PrestigeMultiplier * CharacterFactor * 2f;
+    public float TapValue => Earned(scoreIncrease);
 
     public void OnClick()
     {

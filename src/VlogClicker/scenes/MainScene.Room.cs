@@ -24,12 +24,12 @@ public static partial class MainScene
         // Each entry's decoration, placed by its name; wall things first, then shelf items and
         // furniture, then the blogger, then what stands in front of the blogger.
         var placements = RoomDecorLayout.Decorations.ToDictionary(p => p.Name, StringComparer.Ordinal);
-        var decorations = new SceneObject[RoomDecorations.ByEntry.Length];
+        var decorations = new SceneObject[ShopCatalog.Entries.Count];
         void PlaceLayer(Func<int, bool> inLayer)
         {
             for (var i = 0; i < decorations.Length; i++)
             {
-                var p = placements[RoomDecorations.ByEntry[i].decoration];
+                var p = placements[ShopCatalog.Entries[i].Decoration];
                 if (inLayer(p.Layer)) decorations[i] = Decor(scene, room, p);
             }
         }
@@ -51,7 +51,7 @@ public static partial class MainScene
 
         score.decorations = decorations;
         score.shelves = RoomDecorations.Shelves.Select(n => shelves[n]).ToArray();
-        score.decorationShelves = RoomDecorations.ByEntry.Select(e => e.shelf == null ? null : shelves[e.shelf]).ToArray();
+        score.decorationShelves = ShopCatalog.Entries.Select(e => e.Shelf == null ? null : shelves[e.Shelf]).ToArray();
 
         var sound = scene.Create("sound_CLICK", main).AddComponent(new sound_CLICK());
         var tap = UiKit.Full(scene, main, "tapArea");

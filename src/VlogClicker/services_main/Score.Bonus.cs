@@ -50,7 +50,7 @@ public sealed partial class Score
         else
         {
             foreach (var item in shopItems)
-                score += item.bonusPerSec * item.bonusCounter * PrestigeMultiplier * CharacterFactor * 2f * BonusSeconds;
+                score += Earned(item.bonusPerSec * item.bonusCounter) * BonusSeconds;
         }
         CloseGetBonusAds();
         reklamaDopCoinsInt++;

@@ -27,7 +27,7 @@ public sealed partial class Score
 
     private void ShowIncomePerSecond()
     {
-        bnsprSec = bnsprSec * PrestigeMultiplier * CharacterFactor;
+        bnsprSec = WithoutDoubling(bnsprSec);
         if (bnsprSec.Equals(shownIncome)) return;
         shownIncome = bnsprSec;
         howManyWorkers.text = GetSuffixValue(bnsprSec);

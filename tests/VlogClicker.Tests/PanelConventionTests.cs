@@ -71,8 +71,8 @@ public class PanelConventionTests
         host.RunSeconds(0.35f);
         Assert.False(host.Active("shopPan"));
         Assert.True(host.Score.mainGroup.interactable);
-        Assert.Equal(Score.ShopRestOffsets.max, host.Score.shopPan.OffsetMax);
-        Assert.Equal(Score.ShopRestOffsets.min, host.Score.shopPan.OffsetMin);
+        Assert.Equal(new System.Numerics.Vector2(0, -153.82f), host.Score.shopPan.OffsetMax);
+        Assert.Equal(System.Numerics.Vector2.Zero, host.Score.shopPan.OffsetMin);
     }
 
     [Theory]

@@ -26,6 +26,17 @@ public static class Clips
     /// <summary>A panel that opens and closes with a pop.</summary>
     public static Animator Popup(string open, string close) => new Animator().On(open, PopIn()).On(close, PopOut());
 
+    /// <summary>A panel that pops in and out on its own triggers.</summary>
+    public static Animator Popup(PanelDefinition p) => p.OpenTrigger == null ? new Animator().On(p.CloseTrigger, PopOut()) : Popup(p.OpenTrigger, p.CloseTrigger);
+
+    /// <summary>The pop of a panel whose triggers another object's animator plays.</summary>
+    public static Animator PopsChild(this Animator parent, PanelDefinition child) =>
+        parent.On(child.OpenTrigger!, PopIn(child.Name)).On(child.CloseTrigger, PopOut(child.Name));
+
+    public static Animator Sheet(PanelDefinition p) => Sheet(p.OpenTrigger!, p.CloseTrigger);
+
+    public static Animator Fader(PanelDefinition p) => Fader(p.OpenTrigger!, p.CloseTrigger);
+
     public static Animator Sheet(string open, string close) => new Animator().On(open, SlideUp()).On(close, SlideDown());
 
     public static Animator Fader(string open, string close) => new Animator().On(open, FadeIn()).On(close, FadeOut());

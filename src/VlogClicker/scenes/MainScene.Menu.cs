@@ -9,7 +9,7 @@ public static partial class MainScene
 {
     private static void BuildMenuPanels(Scene scene, SceneObject parent, Score score)
     {
-        score.menuPanel = UiKit.PanelRoot(scene, parent, "menuPanel", 128, Clips.Popup("openMenuPanel", "closeMenuPanel"));
+        score.menuPanel = UiKit.PanelRoot(scene, parent, Panels.Menu, Clips.Popup(Panels.Menu));
         var menu = UiKit.Card(scene, score.menuPanel, "menuCard", 880, 1000, "menu", score.closeMenuPanel);
         score.menuGroup = UiKit.Full(scene, menu, "menuGroup").AddComponent(new CanvasGroup());
         var items = new (string key, string icon, Action open)[]
@@ -22,10 +22,7 @@ public static partial class MainScene
         for (var i = 0; i < items.Length; i++)
             MenuRow(scene, score.menuGroup.gameObject, "menu_" + items[i].key, items[i].key, items[i].icon, 230 + i * 210, items[i].open);
 
-        score.settingsPanel = UiKit.PanelRoot(scene, parent, "settingsPanel", 1, new Animator()
-            .On("openSettingsPanel", Clips.PopIn()).On("closeSettingsPanel", Clips.PopOut())
-            .On("openLanguagePanel", Clips.PopIn("languagePanel")).On("closeLanguagePanel", Clips.PopOut("languagePanel"))
-            .On("openSbrosPanel", Clips.PopIn("sbrosPanel")).On("closeSbrosPanel", Clips.PopOut("sbrosPanel")));
+        score.settingsPanel = UiKit.PanelRoot(scene, parent, Panels.Settings, Clips.Popup(Panels.Settings).PopsChild(Panels.Language).PopsChild(Panels.Sbros));
         var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1000, "settings", score.closeSettingsPanel);
         score.mainGroupSettings = UiKit.Full(scene, settings, "mainGroupSettings").AddComponent(new CanvasGroup());
         var rows = new (string key, string icon, Action open)[]
@@ -40,10 +37,10 @@ public static partial class MainScene
 
         score.greyBackgroundSettingsLittle = UiKit.Dimmer(scene, parent, "greyBackgroundSettingsLittle", null, 0.6f);
 
-        score.languagePanel = UiKit.PanelRoot(scene, parent, "languagePanel", 128, new Animator());
+        score.languagePanel = UiKit.PanelRoot(scene, parent, Panels.Language, new Animator());
         BuildLanguageButtons(scene, UiKit.Card(scene, score.languagePanel, "languageCard", 920, 1420, "language", score.closeLanguagePanel), score.localization);
 
-        score.sbrosPanel = UiKit.PanelRoot(scene, parent, "sbrosPanel", 128, new Animator());
+        score.sbrosPanel = UiKit.PanelRoot(scene, parent, Panels.Sbros, new Animator());
         var reset = UiKit.Card(scene, score.sbrosPanel, "sbrosCard", 860, 640, "reset", score.closeSbrosPanel);
         UiKit.Label(scene, reset, "sbrosText", 430, 300, 760, 200, 48, "reset_question");
         UiKit.Pill(scene, reset, "sbrosNo", "no", 430, 540, 360, 110, UiKit.Green, score.cancelTimerSbrosPanel);
@@ -51,7 +48,7 @@ public static partial class MainScene
         BuildCharacterPanel(scene, parent, score);
         BuildRoomPanel(scene, parent, score);
 
-        score.spravkaPanel = UiKit.PanelRoot(scene, parent, "spravkaPanel", 1, Clips.Popup("openSpravkaPanel", "closeSpravkaPanel"));
+        score.spravkaPanel = UiKit.PanelRoot(scene, parent, Panels.Spravka, Clips.Popup(Panels.Spravka));
         UiKit.Card(scene, score.spravkaPanel, "spravkaCard", 860, 1100, "help", score.closeSpravkaPanel);
 
         score.greyBackgroundMenu = UiKit.Dimmer(scene, parent, "greyBackgroundMenu", null, 0.6f);
@@ -85,9 +82,7 @@ public static partial class MainScene
 
     private static void BuildCharacterPanel(Scene scene, SceneObject parent, Score score)
     {
-        var panel = UiKit.PanelRoot(scene, parent, "choicePersonazhPanel", 1, new Animator()
-            .On("choicePersonazhOpen", Clips.PopIn()).On("choicePersonazhClose", Clips.PopOut())
-            .On("cantWithoutNameOpen", Clips.PopIn("cantWithoutNamePanel")).On("cantWithoutNameClose", Clips.PopOut("cantWithoutNamePanel")));
+        var panel = UiKit.PanelRoot(scene, parent, Panels.ChoicePersonazh, Clips.Popup(Panels.ChoicePersonazh).PopsChild(Panels.CantWithoutName));
         score.choicePersonazhPanel = panel;
         var card = UiKit.Card(scene, panel, "choicePersonazhCard", 960, 1700, "character", null);
         score.mainGroupChoicePers = UiKit.Full(scene, card, "mainGroupChoicePers").AddComponent(new CanvasGroup());
@@ -117,7 +112,7 @@ public static partial class MainScene
         UiKit.Pill(scene, group, "choicePersonazhOk", "ok", 480, 1540, 440, 140, UiKit.Green, score.choicePanelClose);
 
         score.greyBackgroundChangePers = UiKit.Dimmer(scene, card, "greyBackgroundChangePers", null, 0.5f);
-        score.cantWithoutNamePanel = UiKit.PanelRoot(scene, card, "cantWithoutNamePanel", 128, new Animator());
+        score.cantWithoutNamePanel = UiKit.PanelRoot(scene, card, Panels.CantWithoutName, new Animator());
         var msg = UiKit.Card(scene, score.cantWithoutNamePanel, "cantWithoutNameCard", 800, 520, "character", null, 850);
         UiKit.Label(scene, msg, "cantWithoutNameText", 400, 250, 700, 160, 48, "give_the_name");
         UiKit.Pill(scene, msg, "cantWithoutNameOk", "ok", 400, 430, 340, 110, UiKit.Green, score.cantWithoutNamePanelClose);
@@ -125,9 +120,7 @@ public static partial class MainScene
 
     private static void BuildRoomPanel(Scene scene, SceneObject parent, Score score)
     {
-        var panel = UiKit.PanelRoot(scene, parent, "choiceRoomPanel", 1, new Animator()
-            .On("choicePersonazhOpen", Clips.PopIn()).On("choicePersonazhClose", Clips.PopOut())
-            .On("cantWithoutNameOpen", Clips.PopIn("cantRoomPanel")).On("cantWithoutNameClose", Clips.PopOut("cantRoomPanel")));
+        var panel = UiKit.PanelRoot(scene, parent, Panels.ChoiceRoom, Clips.Popup(Panels.ChoiceRoom).PopsChild(Panels.CantRoom));
         score.choiceRoomPanel = panel;
         var card = UiKit.Card(scene, panel, "choiceRoomCard", 960, 1500, "room", null);
         score.mainGroupChoiceRoom = UiKit.Full(scene, card, "mainGroupChoiceRoom").AddComponent(new CanvasGroup());
@@ -135,7 +128,7 @@ public static partial class MainScene
         UiKit.Pill(scene, score.mainGroupChoiceRoom.gameObject, "choiceRoomOk", "ok", 480, 1370, 440, 140, UiKit.Green, score.choiceRoomPanelClose);
 
         score.greyBackgroundChangeRoom = UiKit.Dimmer(scene, card, "greyBackgroundChangeRoom", null, 0.5f);
-        score.cantRoomPanel = UiKit.PanelRoot(scene, card, "cantRoomPanel", 128, new Animator());
+        score.cantRoomPanel = UiKit.PanelRoot(scene, card, Panels.CantRoom, new Animator());
         var msg = UiKit.Card(scene, score.cantRoomPanel, "cantRoomCard", 800, 520, "room", null, 750);
         UiKit.Label(scene, msg, "cantRoomText", 400, 250, 700, 160, 48);
         UiKit.Pill(scene, msg, "cantRoomOk", "ok", 400, 430, 340, 110, UiKit.Green, score.cantRoomPanelClose);

@@ -9,41 +9,42 @@ public static partial class MainScene
 {
     private static void BuildMainPanels(Scene scene, SceneObject parent, Score score)
     {
-        score.greyBackground = UiKit.Dimmer(scene, parent, "greyBackground", Clips.Fader("openGreyBackground", "closeGreyBackground"));
+        score.greyBackground = UiKit.Dimmer(scene, parent, Panels.GreyBackground.Name, Clips.Fader(Panels.GreyBackground));
 
-        score.shopPan = Sheet(scene, parent, "shopPan", Clips.Sheet("openWindow", "closeWindow"), Score.ShopRestOffsets, "shop", score.closeShopPan);
+        score.shopPan = Sheet(scene, parent, Panels.Shop, "shop", score.closeShopPan);
 
-        score.statisticPan = Sheet(scene, parent, "statisticPan", Clips.Sheet("openStatistic", "closeStatistic"), Score.StatisticRestOffsets, "statistics", score.closeStatisticPan);
+        score.statisticPan = Sheet(scene, parent, Panels.Statistic, "statistics", score.closeStatisticPan);
         var achievementsTab = UiKit.Sprite(scene, score.statisticPan.FindChild("statisticPanCard")!, "achievementsTab", "iconAchievements", 120, 260, 130, 130).gameObject;
         (score.redCircleDostLittle, score.redCircleDostLittle_text) = Badge(scene, achievementsTab, "redCircleDostLittle");
-        score.channelPan = Sheet(scene, parent, "channelPan", Clips.Sheet("openChannel", "closeChannel"), Score.ChannelRestOffsets, "channel", null);
-        score.channelPan.OffsetMin = Score.ChannelRestOffsets.min;
-        score.channelPan.OffsetMax = Score.ChannelRestOffsets.max;
+        score.channelPan = Sheet(scene, parent, Panels.Channel, "channel", null);
 
-        score.obnuleniyePanel = UiKit.PanelRoot(scene, parent, "obnuleniyePanel", 128, Clips.Popup("openObnulitIgruPanel", "closeObnulitIgruPanel"));
+        score.obnuleniyePanel = UiKit.PanelRoot(scene, parent, Panels.Obnuleniye, Clips.Popup(Panels.Obnuleniye));
         var prestige = UiKit.Card(scene, score.obnuleniyePanel, "obnuleniyeCard", 900, 900, "prestige", score.ObnuleniyeNo);
         UiKit.Pill(scene, prestige, "obnuleniyeNoButton", "no", 450, 800, 400, 120, UiKit.Red, score.ObnuleniyeNo);
 
-        score.obnuleniyeCongratAnimationPanel = UiKit.PanelRoot(scene, parent, "obnuleniyeCongratAnimationPanel", 1, Clips.Popup("obnuleniyeAnimationStart", "obnuleniyeChangeNumberClose"));
+        score.obnuleniyeCongratAnimationPanel = UiKit.PanelRoot(scene, parent, Panels.Congrat, Clips.Popup(Panels.Congrat));
         var congrat = UiKit.Card(scene, score.obnuleniyeCongratAnimationPanel, "congratCard", 900, 800, "prestige", null);
         var ok = UiKit.Pill(scene, congrat, "NAZADobnuleniyeCongratAnimationPanel", "ok", 450, 700, 400, 120, UiKit.Green, score.ObnuleniyeChangeNumberAnimationOK);
         ok.gameObject.AddComponent(new CanvasGroup());
 
-        score.miniGamesPanel = UiKit.PanelRoot(scene, parent, "miniGamesPanel", 128, Clips.Popup("openMiniGamesPanel", "closeMiniGamesPanel"));
+        score.miniGamesPanel = UiKit.PanelRoot(scene, parent, Panels.MiniGames, Clips.Popup(Panels.MiniGames));
         UiKit.Card(scene, score.miniGamesPanel, "miniGamesCard", 920, 1200, "mini_games", score.closeMiniGamesPanel);
 
         BuildBonusMessage(scene, parent, score);
 
-        score.firstStartTutorialPanel = UiKit.PanelRoot(scene, parent, "firstStartTutorialPanel", 128, new Animator().On("closeFirstStart", Clips.PopOut()));
+        score.firstStartTutorialPanel = UiKit.PanelRoot(scene, parent, Panels.FirstStart, Clips.Popup(Panels.FirstStart));
         var tutorial = UiKit.Card(scene, score.firstStartTutorialPanel, "tutorialCard", 920, 1000, "welcome_title", null);
         UiKit.Sprite(scene, tutorial, "tutorialCoin", "coin", 460, 330, 220, 220);
         UiKit.Label(scene, tutorial, "tutorialText", 460, 620, 800, 300, 50, "welcome_text");
         UiKit.Pill(scene, tutorial, "tutorialOk", "ok", 460, 880, 420, 130, UiKit.Green, score.closeFirstStartTutorial);
     }
 
-    /// <summary>A tall sheet resting at the given corner offsets of the screen.</summary>
-    private static SceneObject Sheet(Scene scene, SceneObject parent, string name, Animator animator, (Vector2 min, Vector2 max) rest, string titleKey, Action? onClose)
+    /// <summary>A tall sheet resting at its corner offsets of the screen.</summary>
+    private static SceneObject Sheet(Scene scene, SceneObject parent, PanelDefinition panel, string titleKey, Action? onClose)
     {
+        var name = panel.Name;
+        var rest = panel.RestRect!.Value;
+        var animator = Clips.Sheet(panel);
         var o = scene.Create(name, parent);
         o.AnchorMin = Vector2.Zero;
         o.AnchorMax = Vector2.One;
@@ -64,7 +65,7 @@ public static partial class MainScene
 
     private static void BuildBonusMessage(Scene scene, SceneObject parent, Score score)
     {
-        score.getBonusAdsPan = UiKit.PanelRoot(scene, parent, "getBonusAdsPan", 128, Clips.Popup("openGetBonusAds", "closeGetBonusAds"));
+        score.getBonusAdsPan = UiKit.PanelRoot(scene, parent, Panels.GetBonus, Clips.Popup(Panels.GetBonus));
         var card = UiKit.At(scene, score.getBonusAdsPan, "getBonusCard", 540, 960, 900, 760);
         UiKit.Box(card, UiKit.Paper, 56, UiKit.Navy, 7);
         UiKit.Sprite(scene, card, "getBonusGift", "iconBonus", 450, 60, 200, 200);
@@ -83,9 +84,9 @@ public static partial class MainScene
     private static void BuildTopPanels(Scene scene, Score score)
     {
         var root = scene.Root;
-        score.greyBckBIG = UiKit.Dimmer(scene, root, "greyBckBIG", Clips.Fader("greyBCKBIGOpen", "greyBCKBIGClose"));
+        score.greyBckBIG = UiKit.Dimmer(scene, root, Panels.GreyBig.Name, Clips.Fader(Panels.GreyBig));
 
-        score.returnBonusPanel = UiKit.PanelRoot(scene, root, "returnBonusPanel", 128, Clips.Popup("openReturnBonusPanel", "closeReturnBonusPanel"));
+        score.returnBonusPanel = UiKit.PanelRoot(scene, root, Panels.ReturnBonus, Clips.Popup(Panels.ReturnBonus));
         var ret = UiKit.Card(scene, score.returnBonusPanel, "returnBonusCard", 920, 980, "return_title", null);
         UiKit.Sprite(scene, ret, "returnCoins", "coin", 460, 290, 200, 200);
         score.hlopushkaUdvoit = UiKit.Sprite(scene, ret, "hlopushkaUdvoit", "sparkle", 640, 220, 120, 120).gameObject;
@@ -93,13 +94,13 @@ public static partial class MainScene
         score.returnUdvoitButton = UiKit.Pill(scene, ret, "returnUdvoitButton", "double", 460, 750, 560, 130, UiKit.Sky, score.ShowReklamaUdvoitReturn).gameObject;
         UiKit.Pill(scene, ret, "returnOkButton", "ok", 460, 900, 420, 110, UiKit.Green, score.OKReturnBonusPanel);
 
-        score.exitPanel = UiKit.PanelRoot(scene, root, "exitPanel", 1, Clips.Popup("openExitPopup", "closeExitPopup"));
+        score.exitPanel = UiKit.PanelRoot(scene, root, Panels.Exit, Clips.Popup(Panels.Exit));
         var exit = UiKit.Card(scene, score.exitPanel, "exitCard", 860, 600, "exit_title", null);
         UiKit.Label(scene, exit, "exitQuestion", 430, 270, 760, 160, 52, "exit_question");
         UiKit.Pill(scene, exit, "exitYes", "yes", 230, 490, 340, 120, UiKit.Red, () => score.exitPanelYesNo(1));
         UiKit.Pill(scene, exit, "exitNo", "no", 630, 490, 340, 120, UiKit.Green, () => score.exitPanelYesNo(0));
 
-        score.rateUsPan = UiKit.PanelRoot(scene, root, "rateUsPan", 128, Clips.Popup("openRateUs", "closeRateUs"));
+        score.rateUsPan = UiKit.PanelRoot(scene, root, Panels.RateUs, Clips.Popup(Panels.RateUs));
         UiKit.Card(scene, score.rateUsPan, "rateUsCard", 900, 800, "rate_us", score.closeRateUsPanel);
     }
 }

@@ -75,10 +75,11 @@ public static class UiKit
         return b;
     }
 
-    /// <summary>A full-screen panel root with its animator and opacity group, resting at the given scale.</summary>
-    public static SceneObject PanelRoot(Scene scene, SceneObject parent, string name, float restingScale, Animator animator)
+    /// <summary>A full-screen panel root with its animator and opacity group, resting at its scale.</summary>
+    public static SceneObject PanelRoot(Scene scene, SceneObject parent, PanelDefinition panel, Animator animator)
     {
-        var o = Full(scene, parent, name);
+        var restingScale = panel.RestingScale;
+        var o = Full(scene, parent, panel.Name);
         o.RestingScale = restingScale;
         o.LocalScale = new Vector3(restingScale, restingScale, restingScale);
         o.AddComponent(new CanvasGroup());

@@ -1,5 +1,6 @@
 using VlogClicker.Economy;
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 using VlogClicker.Ui;
 
 namespace VlogClicker.State;
@@ -38,7 +39,7 @@ public sealed partial class Score
         {
             changeKeyLocalizedNullNumbers(getBonusMainText, "vy_poluchili_250_ochkov");
         }
-        Fire(getBonusAdsPan, "openGetBonusAds");
+        Fire(getBonusAdsPan, Panels.GetBonus.OpenTrigger!);
     }
 
     public void getBonusAds()
@@ -59,44 +60,40 @@ public sealed partial class Score
 
     private void CloseGetBonusAds()
     {
-        Fire(getBonusAdsPan, "closeGetBonusAds");
+        Fire(getBonusAdsPan, Panels.GetBonus.CloseTrigger);
         active_no_GetBonusAds_pan();
         CloseGrey();
     }
 
-    public void active_no_GetBonusAds_pan() => Later(PanelDelay, () =>
+    // The playing screen stays blocked while the character panel is still waiting for a name.
+    public void active_no_GetBonusAds_pan() => HideLater(Panels.GetBonus, () => mainGroup.interactable = !choicePersonazhPanel.activeSelf);
+
+    /// <summary>The back key on the bonus message: the doubled away bonus when that is what it shows, else the bonus.</summary>
+    public void BackOnBonusMessage()
     {
-        getBonusAdsPan.SetActive(false);
-        mainGroup.interactable = !choicePersonazhPanel.activeSelf;
-        SetScale(getBonusAdsPan, 128);
-        SetOpacity(getBonusAdsPan, 1f);
-    });
+        if (udvoitOkButton.activeSelf) getBonusRETURN_DOUBLE();
+        else getBonusAds();
+    }
 
     /// <summary>Opened by the resume step when the player comes back.</summary>
-    private void OpenReturnBonusPanel()
-    {
-        returnBonusPanel.SetActive(true);
-        Fire(returnBonusPanel, "openReturnBonusPanel");
-        BIGGroup.interactable = false;
-        OpenBigGrey();
-    }
+    private void OpenReturnBonusPanel() => Open(Panels.ReturnBonus);
 
     public void OKReturnBonusPanel()
     {
         score += offlineBonus;
-        Fire(greyBckBIG, "greyBCKBIGClose");
-        Fire(returnBonusPanel, "closeReturnBonusPanel");
-        active_no_ReturnBonus_pan();
+        CloseReturnBonus();
         if (offlineBonus != 0) Fire(coinsFirework, "firework_coins");
     }
 
-    public void active_no_ReturnBonus_pan() => Later(PanelDelay, () =>
+    // The big grey layer goes with the panel's own hide, not with a hide of its own.
+    private void CloseReturnBonus()
     {
-        BIGGroup.interactable = true;
-        greyBckBIG.SetActive(false);
-        SetOpacity(greyBckBIG, 1f);
-        Rest(returnBonusPanel, 128);
-    });
+        Fire(greyBckBIG, Panels.GreyBig.CloseTrigger);
+        Fire(returnBonusPanel, Panels.ReturnBonus.CloseTrigger);
+        active_no_ReturnBonus_pan();
+    }
+
+    public void active_no_ReturnBonus_pan() => HideLater(Panels.ReturnBonus);
 
     public void ShowReklamaUdvoitReturn()
     {
@@ -111,7 +108,7 @@ public sealed partial class Score
         okDonateBtn.SetActive(false);
         justOkButton.SetActive(false);
         udvoitOkButton.SetActive(true);
-        Fire(returnBonusPanel, "closeReturnBonusPanel");
+        Fire(returnBonusPanel, Panels.ReturnBonus.CloseTrigger);
         active_no_ReturnBonus_pan();
         mainGroup.interactable = false;
         greyBackground.SetActive(true);
@@ -120,14 +117,14 @@ public sealed partial class Score
             getBonusAdsPan.SetActive(true);
             changeKeyLocalizedNullNumbers(getBonusShapkaText, "otlichno");
             changeKeyLocalizedNullNumbers(getBonusMainText, "vy_udvoili_nagradu");
-            Fire(getBonusAdsPan, "openGetBonusAds");
+            Fire(getBonusAdsPan, Panels.GetBonus.OpenTrigger!);
         });
     }
 
     public void getBonusRETURN_DOUBLE()
     {
         score += TempOfflineBonus * 2f;
-        Fire(greyBckBIG, "greyBCKBIGClose");
+        Fire(greyBckBIG, Panels.GreyBig.CloseTrigger);
         CloseGetBonusAds();
         reklamaUdvoitInt++;
         Fire(coinsFirework, "firework_coins");

@@ -1,4 +1,4 @@
-using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
 
@@ -9,30 +9,12 @@ public sealed partial class Score
     {
         if (!Scene.Engine.Input.Back) return;
         if (musicIsOn) Services.Audio.PlayEffect(sound_BackBtn);
-        // From the top of the stack down; a panel still playing its close counts as open.
-        if (exitPanel.activeSelf) exitPanelYesNo(0);
-        else if (returnBonusPanel.activeSelf) OKReturnBonusPanel();
-        else if (getBonusAdsPan.activeSelf)
+        foreach (var panel in Panels.BackOrder)
         {
-            if (udvoitOkButton.activeSelf) getBonusRETURN_DOUBLE();
-            else getBonusAds();
+            if (!panel.Panel(this).activeSelf) continue;
+            panel.OnBack!(this);
+            return;
         }
-        else if (rateUsPan.activeSelf) closeRateUsPanel();
-        else if (cantWithoutNamePanel.activeSelf) cantWithoutNamePanelClose();
-        else if (cantRoomPanel.activeSelf) cantRoomPanelClose();
-        else if (choicePersonazhPanel.activeSelf) choicePanelClose();
-        else if (choiceRoomPanel.activeSelf) choiceRoomPanelClose();
-        else if (languagePanel.activeSelf) closeLanguagePanel();
-        else if (sbrosPanel.activeSelf) closeSbrosPanel();
-        else if (settingsPanel.activeSelf) closeSettingsPanel();
-        else if (spravkaPanel.activeSelf) closeSpravkaPanel();
-        else if (firstStartTutorialPanel.activeSelf) closeFirstStartTutorial();
-        else if (obnuleniyeCongratAnimationPanel.activeSelf) ObnuleniyeChangeNumberAnimationOK();
-        else if (obnuleniyePanel.activeSelf) ObnuleniyeNo();
-        else if (menuPanel.activeSelf) closeMenuPanel();
-        else if (shopPan.activeSelf) closeShopPan();
-        else if (statisticPan.activeSelf) closeStatisticPan();
-        else if (miniGamesPanel.activeSelf) closeMiniGamesPanel();
-        else OpenExitPanel();
+        OpenExitPanel();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
 
@@ -24,14 +25,6 @@ public sealed partial class Score
         if (o.GetComponent<CanvasGroup>() is { } g) g.alpha = alpha;
     }
 
-    /// <summary>Deactivate, then put scale and opacity back to the given resting values.</summary>
-    private static void Rest(SceneObject o, float scale)
-    {
-        o.SetActive(false);
-        SetScale(o, scale);
-        SetOpacity(o, 1f);
-    }
-
     private IEnumerator<object?> After(float seconds, Action steps)
     {
         yield return Wait.Seconds(seconds);
@@ -40,44 +33,91 @@ public sealed partial class Score
 
     private void Later(float seconds, Action steps) => StartCoroutine(After(seconds, steps));
 
+    /// <summary>Opens a panel: activate, its open trigger, its group blocked, its dimming layer shown.</summary>
+    private void Open(PanelDefinition p)
+    {
+        p.Panel(this).SetActive(true);
+        if (p.OpenTrigger != null) Fire(p.TriggerTarget(this), p.OpenTrigger);
+        if (p.Group != null) p.Group(this).interactable = false;
+        switch (p.Dim)
+        {
+            case Dim.Grey: OpenGrey(); break;
+            case Dim.BigGrey: OpenBigGrey(); break;
+            case Dim.None: break;
+            default: DimLayer(p.Dim).SetActive(true); break;
+        }
+    }
+
+    /// <summary>Closes a panel: its close trigger and, for the two grey layers, theirs; the panel's own hide follows.</summary>
+    private void Close(PanelDefinition p)
+    {
+        Fire(p.TriggerTarget(this), p.CloseTrigger);
+        if (p.Dim == Dim.Grey) CloseGrey();
+        else if (p.Dim == Dim.BigGrey) CloseBigGrey();
+    }
+
+    /// <summary>A panel's delayed hide: after its delay, deactivate it and put back its resting values.</summary>
+    private void HideLater(PanelDefinition p, Action? then = null) => Later(p.HideDelay, () =>
+    {
+        Hide(p);
+        then?.Invoke();
+    });
+
+    private void Hide(PanelDefinition p)
+    {
+        var o = p.Panel(this);
+        o.SetActive(false);
+        SetScale(o, p.RestingScale);
+        if (!p.HideKeepsOpacity) SetOpacity(o, 1f);
+        if (p.RestRect is { } rect)
+        {
+            o.OffsetMin = rect.min;
+            o.OffsetMax = rect.max;
+        }
+        if (!p.HideUnblocks) return;
+        if (p.Group != null) p.Group(this).interactable = true;
+        // The layers that are only shown go with the panel that showed them.
+        if (p.Dim is Dim.Grey or Dim.None) return;
+        var layer = DimLayer(p.Dim);
+        layer.SetActive(false);
+        if (p.Dim is Dim.ChangePers or Dim.ChangeRoom) SetScale(layer, 1f);
+        SetOpacity(layer, 1f);
+    }
+
+    private SceneObject DimLayer(Dim d) => d switch
+    {
+        Dim.Grey => greyBackground,
+        Dim.BigGrey => greyBckBIG,
+        Dim.SettingsLittle => greyBackgroundSettingsLittle,
+        Dim.ChangePers => greyBackgroundChangePers,
+        _ => greyBackgroundChangeRoom,
+    };
+
     private void OpenGrey()
     {
         greyBackground.SetActive(true);
-        Fire(greyBackground, "openGreyBackground");
+        Fire(greyBackground, Panels.GreyBackground.OpenTrigger!);
     }
 
     private void CloseGrey()
     {
-        Fire(greyBackground, "closeGreyBackground");
+        Fire(greyBackground, Panels.GreyBackground.CloseTrigger);
         active_no_GreyBackground_pan();
     }
 
     private void OpenBigGrey()
     {
         greyBckBIG.SetActive(true);
-        Fire(greyBckBIG, "greyBCKBIGOpen");
+        Fire(greyBckBIG, Panels.GreyBig.OpenTrigger!);
     }
 
-    public void active_no_GreyBackground_pan() => Later(PanelDelay, () =>
+    private void CloseBigGrey()
     {
-        greyBackground.SetActive(false);
-        SetOpacity(greyBackground, 1f);
-    });
-
-    public void active_no_bigBCKGrey_pan() => Later(PanelDelay, () =>
-    {
-        greyBckBIG.SetActive(false);
-        SetScale(greyBckBIG, 1f);
-        SetOpacity(greyBckBIG, 1f);
-        BIGGroup.interactable = true;
-    });
-
-    /// <summary>Opens a panel over the playing screen: its trigger, the main group blocked, the grey layer.</summary>
-    private void OpenOverMain(SceneObject panel, string trigger)
-    {
-        panel.SetActive(true);
-        Fire(panel, trigger);
-        mainGroup.interactable = false;
-        OpenGrey();
+        Fire(greyBckBIG, Panels.GreyBig.CloseTrigger);
+        active_no_bigBCKGrey_pan();
     }
+
+    public void active_no_GreyBackground_pan() => HideLater(Panels.GreyBackground);
+
+    public void active_no_bigBCKGrey_pan() => HideLater(Panels.GreyBig);
 }

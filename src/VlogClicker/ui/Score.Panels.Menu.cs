@@ -1,85 +1,44 @@
-using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
 
 // The menu and the panels inside it: settings, help, language, reset, character, room.
 public sealed partial class Score
 {
-    public void showMenuPanel() => OpenOverMain(menuPanel, "openMenuPanel");
+    public void showMenuPanel() => Open(Panels.Menu);
 
     public void closeMenuPanel()
     {
-        Fire(menuPanel, "closeMenuPanel");
-        CloseGrey();
+        Close(Panels.Menu);
         active_no_Menu_pan();
     }
 
-    public void active_no_Menu_pan() => Later(PanelDelay, () =>
-    {
-        menuPanel.SetActive(false);
-        mainGroup.interactable = true;
-        SetScale(menuPanel, 128);
-        SetOpacity(menuPanel, 1f);
-    });
+    public void active_no_Menu_pan() => HideLater(Panels.Menu);
 
-    /// <summary>A panel over the menu: the menu's own controls stop taking taps until its hide.</summary>
-    private void OpenOverMenu(SceneObject panel, string trigger)
-    {
-        panel.SetActive(true);
-        Fire(panel, trigger);
-        menuGroup.interactable = false;
-    }
-
-    private void RestOverMenu(SceneObject panel)
-    {
-        Rest(panel, 1f);
-        menuGroup.interactable = true;
-    }
-
-    public void showSettingsPanel() => OpenOverMenu(settingsPanel, "openSettingsPanel");
+    public void showSettingsPanel() => Open(Panels.Settings);
 
     public void closeSettingsPanel()
     {
-        Fire(settingsPanel, "closeSettingsPanel");
+        Close(Panels.Settings);
         active_no_Settings_pan();
     }
 
-    public void active_no_Settings_pan() => Later(PanelDelay, () => RestOverMenu(settingsPanel));
+    public void active_no_Settings_pan() => HideLater(Panels.Settings);
 
-    public void showSpravkaPanel() => OpenOverMenu(spravkaPanel, "openSpravkaPanel");
+    public void showSpravkaPanel() => Open(Panels.Spravka);
 
     public void closeSpravkaPanel()
     {
-        Fire(spravkaPanel, "closeSpravkaPanel");
+        Close(Panels.Spravka);
         active_no_Spravka_pan();
     }
 
-    public void active_no_Spravka_pan() => Later(PanelDelay, () => RestOverMenu(spravkaPanel));
-
-    /// <summary>Opens a sub-panel of the settings, opening the settings themselves first when needed.</summary>
-    private void OpenInSettings(SceneObject panel, string triggerWhenOpen, SceneObject triggerTarget)
-    {
-        if (settingsPanel.activeSelf)
-        {
-            panel.SetActive(true);
-            Fire(triggerTarget, triggerWhenOpen);
-        }
-        else
-        {
-            settingsPanel.SetActive(true);
-            panel.SetActive(true);
-            Fire(settingsPanel, "openSettingsPanel");
-            if (triggerTarget != settingsPanel) Fire(triggerTarget, triggerWhenOpen);
-            menuGroup.interactable = false;
-        }
-        greyBackgroundSettingsLittle.SetActive(true);
-        mainGroupSettings.interactable = false;
-    }
+    public void active_no_Spravka_pan() => HideLater(Panels.Spravka);
 
     public void showLanguagePanel()
     {
         var fromSettings = settingsPanel.activeSelf;
-        OpenInSettings(languagePanel, "openLanguagePanel", settingsPanel);
+        OpenSettingsSubPanel(Panels.Language, fromSettings);
         if (fromSettings)
         {
             analytics.OnNastrojkiButtons("Language");
@@ -92,43 +51,46 @@ public sealed partial class Score
         }
     }
 
+    /// <summary>
+    /// A sub-panel of the settings. From the open settings it plays its own opening; otherwise the
+    /// settings open with it and block the menu, and a sub-panel whose trigger the settings play
+    /// needs no trigger of its own.
+    /// </summary>
+    private void OpenSettingsSubPanel(PanelDefinition p, bool fromSettings)
+    {
+        if (fromSettings)
+        {
+            Open(p);
+            return;
+        }
+        settingsPanel.SetActive(true);
+        Fire(settingsPanel, Panels.Settings.OpenTrigger!);
+        menuGroup.interactable = false;
+        if (ReferenceEquals(p.TriggerTarget(this), settingsPanel)) Open(p with { OpenTrigger = null });
+        else Open(p);
+    }
+
     public void closeLanguagePanel()
     {
-        Fire(settingsPanel, "closeLanguagePanel");
+        Close(Panels.Language);
         active_no_Language_pan();
     }
 
-    public void active_no_Language_pan() => Later(PanelDelay, () => RestSettingsSubPanel(languagePanel));
+    public void active_no_Language_pan() => HideLater(Panels.Language);
 
-    private void RestSettingsSubPanel(SceneObject panel)
-    {
-        panel.SetActive(false);
-        mainGroupSettings.interactable = true;
-        greyBackgroundSettingsLittle.SetActive(false);
-        SetScale(panel, 128);
-        SetOpacity(panel, 1f);
-        SetOpacity(greyBackgroundSettingsLittle, 1f);
-    }
-
-    public void showSbrosPanel()
-    {
-        sbrosPanel.SetActive(true);
-        Fire(settingsPanel, "openSbrosPanel");
-        greyBackgroundSettingsLittle.SetActive(true);
-        mainGroupSettings.interactable = false;
-    }
+    public void showSbrosPanel() => Open(Panels.Sbros);
 
     public void closeSbrosPanel()
     {
-        Fire(settingsPanel, "closeSbrosPanel");
+        Close(Panels.Sbros);
         active_no_Sbros_pan();
     }
 
     public void cancelTimerSbrosPanel() => closeSbrosPanel();
 
-    public void active_no_Sbros_pan() => Later(PanelDelay, () => RestSettingsSubPanel(sbrosPanel));
+    public void active_no_Sbros_pan() => HideLater(Panels.Sbros);
 
-    public void showChangePersPanel() => OpenInSettings(choicePersonazhPanel, "choicePersonazhOpen", choicePersonazhPanel);
+    public void showChangePersPanel() => OpenSettingsSubPanel(Panels.ChoicePersonazh, settingsPanel.activeSelf);
 
     /// <summary>Closes the character panel once a name is given; without one the name message opens.</summary>
     public void choicePanelClose()
@@ -137,21 +99,19 @@ public sealed partial class Score
         var name = inputName.text;
         if (name.Length == 0 || name == " ")
         {
-            cantWithoutNamePanel.SetActive(true);
-            greyBackgroundChangePers.SetActive(true);
-            mainGroupChoicePers.interactable = false;
-            Fire(choicePersonazhPanel, "cantWithoutNameOpen");
+            Open(Panels.CantWithoutName);
             return;
         }
         theName = name;
         textNameDisplay.text = name;
-        Fire(choicePersonazhPanel, "choicePersonazhClose");
+        Close(Panels.ChoicePersonazh);
         active_no_ChoicePersonazh_pan();
         ReleaseSettingsLayer();
         SaveKrasave();
         whatArePersOnYourScreen();
     }
 
+    /// <summary>The character and room panels free the settings at once, not with their hide.</summary>
     private void ReleaseSettingsLayer()
     {
         if (!greyBackgroundSettingsLittle.activeSelf || mainGroupSettings.interactable) return;
@@ -159,62 +119,34 @@ public sealed partial class Score
         mainGroupSettings.interactable = true;
     }
 
-    public void active_no_ChoicePersonazh_pan() => Later(PanelDelay, () =>
-    {
-        choicePersonazhPanel.SetActive(false);
-        BigPictureOld.SetActive(true);
-        SetScale(choicePersonazhPanel, 1f);
-        SetOpacity(choicePersonazhPanel, 1f);
-    });
+    public void active_no_ChoicePersonazh_pan() => HideLater(Panels.ChoicePersonazh, () => BigPictureOld.SetActive(true));
 
     public void cantWithoutNamePanelClose()
     {
-        Fire(choicePersonazhPanel, "cantWithoutNameClose");
+        Close(Panels.CantWithoutName);
         active_no_CantWithoutName_pan();
     }
 
-    public void active_no_CantWithoutName_pan() => Later(PanelDelay, () =>
-    {
-        Rest(cantWithoutNamePanel, 128);
-        Rest(greyBackgroundChangePers, 1f);
-        mainGroupChoicePers.interactable = true;
-    });
+    public void active_no_CantWithoutName_pan() => HideLater(Panels.CantWithoutName);
 
-    public void showChangeRoomPanel()
-    {
-        choiceRoomPanel.SetActive(true);
-        Fire(choiceRoomPanel, "choicePersonazhOpen");
-        greyBackgroundSettingsLittle.SetActive(true);
-        mainGroupSettings.interactable = false;
-    }
+    public void showChangeRoomPanel() => Open(Panels.ChoiceRoom);
 
     public void choiceRoomPanelClose()
     {
-        Fire(choiceRoomPanel, "choicePersonazhClose");
+        Close(Panels.ChoiceRoom);
         active_no_ChoiceRoom_pan();
         ReleaseSettingsLayer();
         SaveKrasave();
         whatAreRoomOnYourScreen();
     }
 
-    public void active_no_ChoiceRoom_pan() => Later(PanelDelay, () =>
-    {
-        choiceRoomPanel.SetActive(false);
-        BigPictureRoomOld.SetActive(true);
-        SetScale(choiceRoomPanel, 1f);
-        SetOpacity(choiceRoomPanel, 1f);
-    });
+    public void active_no_ChoiceRoom_pan() => HideLater(Panels.ChoiceRoom, () => BigPictureRoomOld.SetActive(true));
 
     public void cantRoomPanelClose()
     {
-        Fire(choiceRoomPanel, "cantWithoutNameClose");
+        Close(Panels.CantRoom);
         active_no_CantRoom_pan();
     }
 
-    public void active_no_CantRoom_pan() => Later(PanelDelay, () =>
-    {
-        Rest(cantRoomPanel, 128);
-        Rest(greyBackgroundChangeRoom, 1f);
-        mainGroupChoiceRoom.interactable = true;
-    });
+    public void active_no_CantRoom_pan() => HideLater(Panels.CantRoom);
 }

@@ -17,10 +17,8 @@ public class AssetTests
     {
         foreach (var o in host.Scene.AllObjects())
             if (o.GetComponent<Image>() is { sprite: { } s }) yield return s;
-        foreach (var s in Scenes.Characters.All.SelectMany(c => new[] { c.LargePicture, c.Icon }).Concat(Scenes.Rooms.All.SelectMany(r => new[] { r.Background, r.Preview }))) yield return s;
+        foreach (var s in Definitions.Sprites) yield return s;
         foreach (var s in new[] { "iconSoundOn", "iconSoundOff" }) yield return s;
-        foreach (var s in new[] { "five_zero_zero_click", "one_five_k_click", "five_k_click", "two_zero_k_click", "five_zero_k_click", "one_zero_zero_k_click" })
-            yield return s;
     }
 
     [Fact]

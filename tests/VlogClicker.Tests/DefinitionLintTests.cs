@@ -1,0 +1,79 @@
+using System.Reflection;
+using System.Text.Json;
+using VlogClicker.Platform;
+using VlogClicker.Scenes;
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+
+namespace VlogClicker.Tests;
+
+/// <summary>Every definition table is walked: what it names exists, and what the scene builds from it is all there.</summary>
+[Collection(GameCollection.Name)]
+public class DefinitionLintTests
+{
+    /// <summary>The arrays of the controller that hold one element per row of a table.</summary>
+    private static readonly (string array, int length)[] Catalogued =
+    [
+        (nameof(Score.decorations), ShopCatalog.Entries.Count),
+        (nameof(Score.decorationShelves), ShopCatalog.Entries.Count),
+        (nameof(Score.persObjects), Characters.All.Count),
+        (nameof(Score.shelves), RoomDecorations.Shelves.Length),
+        (nameof(Score.clickTextPool), 30),
+    ];
+
+    /// <summary>Rows the shop and statistics panels build when they get their contents; until then these stay empty.</summary>
+    private static readonly string[] NotBuiltYet =
+        [nameof(Score.shopBttns), nameof(Score.shopItemsText), nameof(Score.shopItemsLevel), nameof(Score.shopItemsOpis), nameof(Score.galochkaAch)];
+
+    [Fact]
+    public void Every_array_of_the_controller_has_one_element_per_row_of_its_table()
+    {
+        var host = new TestHost().Launch();
+        var arrays = typeof(Score).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType.IsArray).ToList();
+        Assert.Equal(arrays.Select(f => f.Name).Order(), Catalogued.Select(c => c.array).Concat(NotBuiltYet).Order());
+        foreach (var (array, length) in Catalogued)
+        {
+            var value = (Array)typeof(Score).GetField(array)!.GetValue(host.Score)!;
+            Assert.True(value.Length == length, $"{array} has {value.Length} of {length}");
+            // An entry without a shelf has none; every other slot holds its object.
+            if (array != nameof(Score.decorationShelves)) Assert.DoesNotContain(null, value.Cast<object?>());
+        }
+        foreach (var array in NotBuiltYet)
+            Assert.Empty((Array)typeof(Score).GetField(array)!.GetValue(host.Score)!);
+        Assert.Equal(ShopCatalog.Entries.Count, host.Score.shopItems.Count);
+    }
+
+    [Fact]
+    public void Every_text_key_a_table_names_is_in_every_language_file()
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(TestHost.AssetRoot, "Languages"), "*.json"))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            var keys = doc.RootElement.GetProperty("items").EnumerateArray().Select(i => i.GetProperty("key").GetString()).ToHashSet();
+            Assert.Empty(Definitions.TextKeys.Where(k => !keys.Contains(k)).Select(k => Path.GetFileName(file) + ": " + k));
+        }
+    }
+
+    [Fact]
+    public void Every_sound_a_definition_names_is_in_the_assets() =>
+        Assert.DoesNotContain(Definitions.Sounds, s => !File.Exists(Path.Combine(TestHost.AssetRoot, s)));
+
+    [Fact]
+    public void Every_panel_definition_is_built_its_triggers_have_clips_and_its_hide_is_an_operation()
+    {
+        var host = new TestHost().Launch();
+        foreach (var p in Panels.All)
+        {
+            var panel = p.Panel(host.Score);
+            Assert.Equal(p.Name, panel.Name);
+            Assert.Equal(p.RestingScale, panel.RestingScale);
+            Assert.Equal(p.RestingScale, panel.LocalScale.X);
+            var animator = p.TriggerTarget(host.Score).GetRequired<Animator>();
+            foreach (var trigger in new[] { p.OpenTrigger, p.CloseTrigger }.OfType<string>())
+                Assert.True(animator.HasTrigger(trigger), $"{p.Name}: no clip for {trigger}");
+            Assert.NotNull(typeof(Score).GetMethod(p.HideName, Type.EmptyTypes));
+            if (p.RestRect is { } rect) Assert.Equal((rect.min, rect.max), (panel.OffsetMin, panel.OffsetMax));
+        }
+        Assert.Equal(Enumerable.Range(1, Panels.BackOrder.Count), Panels.BackOrder.Select(p => p.BackPriority!.Value));
+    }
+}

@@ -1,0 +1,25 @@
+using VlogClicker.Scenes;
+using VlogClicker.State;
+using VlogClicker.Ui;
+
+namespace VlogClicker.Tests.Support;
+
+/// <summary>Every sprite, sound and text key the game's definition tables name, read from the tables themselves.</summary>
+public static class Definitions
+{
+    public static IEnumerable<string> Sprites =>
+        Characters.All.SelectMany(c => new[] { c.LargePicture, c.Icon })
+            .Concat(Rooms.All.SelectMany(r => new[] { r.Background, r.Preview }))
+            .Concat(ShopCatalog.Entries.SelectMany(e => e.Shelf == null ? new[] { e.Decoration } : [e.Decoration, e.Shelf]))
+            .Concat(TapAchievements.All.Select(a => a.Image))
+            .Distinct();
+
+    public static IEnumerable<string> TextKeys =>
+        ShopCatalog.Entries.SelectMany(e => new[] { e.NameKey, e.OpisKey })
+            .Concat(TapAchievements.All.Select(a => a.NoticeKey));
+
+    public static IEnumerable<string> Sounds =>
+    [
+        Score.FanfarePath, Score.BackButtonPath, sound_CLICK.ClickPath, sound_CLICK.ButtonPath, BackgroundMusic.Track, new Score().pushUpFx,
+    ];
+}

@@ -88,8 +88,20 @@ public sealed class RecordingAnalytics : IAnalyticsEngine, IAnalyticsSdk
 {
     public readonly List<(string name, KeyValuePair<string, object>[] values)> Engine = [];
     public readonly List<(string name, (string name, object value)[] parameters)> Sdk = [];
-    public void CustomEvent(string name, IReadOnlyDictionary<string, object> values) => Engine.Add((name, values.ToArray()));
-    public void LogEvent(string name, params (string name, object value)[] parameters) => Sdk.Add((name, parameters));
+    /// <summary>Both clients in one ordered log: "engine:Name" and "sdk:name".</summary>
+    public readonly List<string> Sent = [];
+
+    public void CustomEvent(string name, IReadOnlyDictionary<string, object> values)
+    {
+        Engine.Add((name, values.ToArray()));
+        Sent.Add("engine:" + name);
+    }
+
+    public void LogEvent(string name, params (string name, object value)[] parameters)
+    {
+        Sdk.Add((name, parameters));
+        Sent.Add("sdk:" + name);
+    }
 }
 
 public sealed class TestAssets(string root) : IAssets

@@ -43,6 +43,7 @@ public class AnalyticsRowsTests
         var host = new TestHost().LaunchPastFirstRun();
         var engineBefore = host.Analytics.Engine.Count;
         var sdkBefore = host.Analytics.Sdk.Count;
+        var sentBefore = host.Analytics.Sent.Count;
         Happen(what, host);
         var e = host.Analytics.Engine.Skip(engineBefore).Single(x => x.name == engineEvent);
         Assert.Equal(entry, Assert.Single(e.values).Key);
@@ -51,8 +52,10 @@ public class AnalyticsRowsTests
         var s = host.Analytics.Sdk.Skip(sdkBefore).Single(x => x.name == sdkEvent);
         Assert.Equal(parameter, Assert.Single(s.parameters).name);
         Assert.Equal(sdkValue, s.parameters[0].value);
-        // The engine half always goes first.
-        var order = host.Analytics.Engine.Skip(engineBefore).ToList().FindIndex(x => x.name == engineEvent);
-        Assert.True(order >= 0);
+        // The engine half goes first, its SDK twin right after it.
+        var sent = host.Analytics.Sent.Skip(sentBefore).ToList();
+        var engineAt = sent.IndexOf("engine:" + engineEvent);
+        Assert.NotEqual(-1, engineAt);
+        Assert.Equal(engineAt + 1, sent.IndexOf("sdk:" + sdkEvent));
     }
 }

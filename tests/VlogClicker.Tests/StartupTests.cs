@@ -24,8 +24,7 @@ public class StartupTests
         Assert.False(host.Score.persDoubleText.activeSelf);
         Assert.True(host.Active("changePersAnyTime"));
         // Language first, then the first-start prestige and music rows, each engine event before its SDK twin.
-        Assert.Equal(["Language In Game", "Prestige Level", "Music On Off"], host.Analytics.Engine.Select(e => e.name));
-        Assert.Equal(["language", "prestige", "music"], host.Analytics.Sdk.Select(e => e.name));
+        Assert.Equal(["engine:Language In Game", "sdk:language", "engine:Prestige Level", "sdk:prestige", "engine:Music On Off", "sdk:music"], host.Analytics.Sent);
         Assert.Equal(0, host.Analytics.Engine[1].values[0].Value);
         Assert.Equal("0", host.Analytics.Sdk[1].parameters[0].value);
     }

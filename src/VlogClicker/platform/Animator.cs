@@ -75,8 +75,6 @@ public sealed class Animator : Behaviour
     /// <summary>The clip names this animator knows, for checks of the scene.</summary>
     public IEnumerable<string> Names => triggers.Keys.Concat(flagClips.Keys);
 
-    public bool IsPlaying => playing.Count > 0;
-
     public void SetTrigger(string name)
     {
         if (triggers.TryGetValue(name, out var clip)) Play(clip);

@@ -13,7 +13,6 @@ public sealed class GameTime
     public float unscaledDeltaTime { get; private set; }
     public float time { get; private set; }
     public float unscaledTime { get; private set; }
-    public float fixedDeltaTime => FixedStep;
     public float timeScale { get; set; } = 1f;
     public int frameCount { get; private set; }
 
@@ -24,11 +23,5 @@ public sealed class GameTime
         time += deltaTime;
         unscaledTime += unscaledDeltaTime;
         frameCount++;
-    }
-
-    internal void Freeze()
-    {
-        unscaledDeltaTime = 0;
-        deltaTime = 0;
     }
 }

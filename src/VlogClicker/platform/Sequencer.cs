@@ -15,8 +15,6 @@ public sealed class Wait
     /// <summary>Waits in scaled game time; stands still while the time scale is 0.</summary>
     public static Wait Seconds(float seconds) => new(seconds, false);
 
-    /// <summary>Waits in real time (for menus shown while the game time is stopped).</summary>
-    public static Wait RealSeconds(float seconds) => new(seconds, true);
 }
 
 public sealed class SequenceHandle
@@ -43,19 +41,12 @@ public sealed class Sequencer
 
     public Sequencer(GameTime time) => this.time = time;
 
-    public int Count => running.Count + started.Count;
-
     public SequenceHandle Start(IEnumerator<object?> routine, Behaviour? owner = null)
     {
         var h = new SequenceHandle(routine, owner);
         Advance(h);
         if (!h.IsDone) started.Add(h);
         return h;
-    }
-
-    public void Stop(SequenceHandle h)
-    {
-        h.IsDone = true;
     }
 
     /// <summary>One frame of every sequence that was running before this frame.</summary>

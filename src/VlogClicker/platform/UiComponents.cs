@@ -115,32 +115,3 @@ public sealed class InputField : Behaviour
         if (hint != null) hint.gameObject.SetActive(text.Length == 0 && !isFocused);
     }
 }
-
-/// <summary>A value between min and max set by dragging.</summary>
-public sealed class Slider : Behaviour
-{
-    public float minValue;
-    public float maxValue = 1f;
-    public float value;
-    public bool interactable = true;
-    public Action<float>? onValueChanged;
-
-    public void Set(float v)
-    {
-        v = Math.Clamp(v, minValue, maxValue);
-        if (v == value) return;
-        value = v;
-        onValueChanged?.Invoke(v);
-    }
-}
-
-/// <summary>A viewport whose content can be dragged or paged.</summary>
-public sealed class ScrollRect : Behaviour
-{
-    public SceneObject? content;
-    public bool horizontal = true;
-    public bool vertical;
-    /// <summary>0 at the start of the content, 1 at its end.</summary>
-    public float horizontalNormalizedPosition;
-    public float verticalNormalizedPosition = 1f;
-}

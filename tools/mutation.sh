@@ -1,0 +1,36 @@
+#!/usr/bin/env bash
+# Mutation testing of the game library: plants small faults in its rules, runs the tests against
+# each, and lists by file the faults no test noticed. A tool for finding blind spots, not a gate.
+# Usage: tools/mutation.sh [path filter, e.g. "economy/**/*.cs"]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+dotnet tool restore >/dev/null
+out=$(mktemp -d)
+filter=${1:-}
+args=(--project VlogClicker.csproj --reporter json --reporter progress --concurrency "$(nproc)" --output "$out")
+[ -n "$filter" ] && args+=(--mutate "$filter")
+(cd tests/VlogClicker.Tests && dotnet dotnet-stryker "${args[@]}")
+report=$(find "$out" -name mutation-report.json | head -1)
+/usr/bin/env python3 - "$report" <<'PY'
+import json, sys, collections
+data = json.load(open(sys.argv[1]))
+folders = collections.defaultdict(lambda: collections.Counter())
+print("Surviving mutants by file:")
+for path, f in sorted(data["files"].items()):
+    rel = path.split("src/VlogClicker/")[-1]
+    folder = rel.split("/")[0] if "/" in rel else "."
+    c = collections.Counter(m["status"] for m in f["mutants"])
+    folders[folder].update(c)
+    folders["(all)"].update(c)
+    survivors = [m for m in f["mutants"] if m["status"] in ("Survived", "NoCoverage")]
+    if survivors:
+        print(f"  {rel}: {len(survivors)}")
+        for m in survivors:
+            print(f"    line {m['location']['start']['line']}: {m['mutatorName']} ({m['status']})")
+print("\nScore (killed / killed + survived + not covered):")
+for folder, c in sorted(folders.items()):
+    k, s, n = c["Killed"] + c["Timeout"], c["Survived"], c["NoCoverage"]
+    if k + s + n:
+        print(f"  {folder}: {100 * k / (k + s + n):.0f} %  ({k} killed, {s} survived, {n} not covered)")
+PY
+rm -rf "$out"

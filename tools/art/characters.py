@@ -12,9 +12,9 @@ from PIL import Image
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from common import SPRITES, ROOT  # noqa: E402
-from char_cast import CAST  # noqa: E402
-from char_views import VIEWS  # noqa: E402
+from kit.common import SPRITES, ROOT  # noqa: E402
+from kit.char_cast import CAST  # noqa: E402
+from kit.char_views import VIEWS  # noqa: E402
 
 LICENCE_HEAD = "# Asset sources and licences"
 LICENCE_SECTION = """## Characters

@@ -3,7 +3,8 @@ writes their placement table, src/VlogClicker/scenes/RoomDecorLayout.cs.
 
 Run from the repository root: /usr/bin/python3 tools/art/decorations.py
 It also renders /tmp/room_full_<level>.png (every room fully furnished, with
-a grey stand-in for the blogger) and the contact sheet /tmp/rooms_sheet.png."""
+a grey stand-in for the blogger). Add --sheet PATH for a contact sheet of the
+rooms, shelves and decorations."""
 import os
 import sys
 
@@ -11,14 +12,15 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from PIL import Image  # noqa: E402
 
-from common import ROOT, SPRITES  # noqa: E402
-from decor_floor import FLOOR_ITEMS  # noqa: E402
-from decor_layout import DECOR_NAMES, SHELF_NAMES, SHELVES, flipped, place, scale_of, shelf_of  # noqa: E402
-from decor_pets import PETS  # noqa: E402
-from decor_shelf import SHELF_ITEMS, SHELVES as SHELF_DRAW  # noqa: E402
-from decor_small import SMALL_ITEMS  # noqa: E402
-from decor_wall import WALL_ITEMS  # noqa: E402
-import room_preview  # noqa: E402
+from kit.common import ROOT, SPRITES  # noqa: E402
+from kit.decor_floor import FLOOR_ITEMS  # noqa: E402
+from kit.decor_layout import DECOR_NAMES, SHELF_NAMES, SHELVES, flipped, place, scale_of, shelf_of  # noqa: E402
+from kit.decor_pets import PETS  # noqa: E402
+from kit.decor_shelf import SHELF_ITEMS, SHELVES as SHELF_DRAW  # noqa: E402
+from kit.decor_small import SMALL_ITEMS  # noqa: E402
+from kit.decor_wall import WALL_ITEMS  # noqa: E402
+from kit import room_preview  # noqa: E402
+from kit.room_styles import BG_NAMES, PREVIEW_NAMES  # noqa: E402
 
 CS_PATH = os.path.join(ROOT, "src", "VlogClicker", "scenes", "RoomDecorLayout.cs")
 DRAW = {**SHELF_ITEMS, **WALL_ITEMS, **FLOOR_ITEMS, **SMALL_ITEMS, **PETS}
@@ -102,7 +104,7 @@ def check(items):
             assert sx <= x and x + im.width <= sx + sim.width, (n, "off the end of", s)
 
 
-def main():
+def main(argv):
     items = build()
     check(items)
     os.makedirs(SPRITES, exist_ok=True)
@@ -111,7 +113,12 @@ def main():
     write_cs(items)
     room_preview.composites(items)
     print(f"{len(items)} pictures, layout in {os.path.relpath(CS_PATH, ROOT)}")
+    if "--sheet" in argv:
+        from contact_sheet import make_sheet
+        names = BG_NAMES + PREVIEW_NAMES + SHELF_NAMES + DECOR_NAMES
+        make_sheet([n for n in names if os.path.exists(os.path.join(SPRITES, n + ".png"))],
+                   argv[argv.index("--sheet") + 1])
 
 
 if __name__ == "__main__":
-    main()
+    main(sys.argv[1:])

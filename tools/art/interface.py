@@ -10,12 +10,12 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from common import SPRITES  # noqa: E402
-import ui_badges  # noqa: E402
-import ui_icons  # noqa: E402
-import ui_items  # noqa: E402
-import ui_text  # noqa: E402
-import ui_widgets  # noqa: E402
+from kit.common import SPRITES  # noqa: E402
+from kit import ui_badges  # noqa: E402
+from kit import ui_icons  # noqa: E402
+from kit import ui_items  # noqa: E402
+from kit import ui_text  # noqa: E402
+from kit import ui_widgets  # noqa: E402
 
 
 def all_pictures():

@@ -10,11 +10,11 @@ from functools import partial
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-import mini_duel  # noqa: E402
-import mini_flappy  # noqa: E402
-import mini_paparazzi  # noqa: E402
-import mini_pipes  # noqa: E402
-import mini_run  # noqa: E402
+from kit import mini_duel  # noqa: E402
+from kit import mini_flappy  # noqa: E402
+from kit import mini_paparazzi  # noqa: E402
+from kit import mini_pipes  # noqa: E402
+from kit import mini_run  # noqa: E402
 
 JOBS = [
     mini_flappy.build_sky, mini_flappy.build_ground,

@@ -9,9 +9,9 @@ from concurrent.futures import ProcessPoolExecutor
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from common import SPRITES  # noqa: E402
-from room_previews import preview  # noqa: E402
-from room_styles import BG_NAMES, PREVIEW_NAMES, ROOMS  # noqa: E402
+from kit.common import SPRITES  # noqa: E402
+from kit.room_previews import preview  # noqa: E402
+from kit.room_styles import BG_NAMES, PREVIEW_NAMES, ROOMS  # noqa: E402
 
 MAX_BG_BYTES = 1_150_000
 

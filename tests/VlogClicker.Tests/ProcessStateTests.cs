@@ -11,6 +11,8 @@ public class ProcessStateTests
 {
     private static IEnumerable<FieldInfo> MutableStatics(Assembly game) =>
         game.GetTypes()
+            // The game's own types only: tools that instrument the assembly add statics of their own.
+            .Where(t => t.Namespace?.StartsWith("VlogClicker", StringComparison.Ordinal) == true)
             .Where(t => !t.Name.Contains('<', StringComparison.Ordinal) && !t.IsGenericTypeDefinition)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && !f.IsInitOnly && !f.Name.Contains('<', StringComparison.Ordinal));

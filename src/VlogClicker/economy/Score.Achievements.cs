@@ -7,14 +7,16 @@ public sealed partial class Score
 {
     public const string PushUpFlag = "openPushUp";
 
+    /// <summary>The animator of the notice object "pushUp".</summary>
+    public Animator pushUp = null!;
+
     /// <summary>Slides in the notice of a reached achievement and tells the badge, analytics and the games service.</summary>
     public void ShowAchievementNotice(string noticeKey, string image, string analyticsName, string identifier)
     {
         red_circle_kolvo++;
         changeKeyLocalizedNullNumbers(doneAchiev, noticeKey);
         pushUpImage.sprite = image;
-        var pushUp = Scene.Require("pushUp");
-        pushUp.GetRequired<Animator>().SetBool(PushUpFlag, true);
+        pushUp.SetBool(PushUpFlag, true);
         if (musicIsOn) myFxBIG.PlayOneShot(pushUpFx);
         StartCoroutine(HidePushUp());
         if (analyticsName == "all_uluch") allSnaryazheniya = true;
@@ -27,7 +29,7 @@ public sealed partial class Score
     private IEnumerator<object?> HidePushUp()
     {
         yield return Wait.Seconds(1.4f);
-        Scene.Require("pushUp").GetRequired<Animator>().SetBool(PushUpFlag, false);
+        pushUp.SetBool(PushUpFlag, false);
     }
 
     private int shownBadge = int.MinValue;

@@ -55,6 +55,7 @@ public sealed class Animator : Behaviour
     {
         playing = [];
         restRects = [];
+        targets = [];
         flags = new(StringComparer.Ordinal);
     }
 
@@ -101,13 +102,24 @@ public sealed class Animator : Behaviour
 
     public void Play(TweenClip clip)
     {
-        var target = clip.Target == null ? gameObject : gameObject.FindChild(clip.Target) ?? Scene.Find(clip.Target) ?? gameObject;
+        var target = TargetOf(clip);
         // A new clip on the same object takes over from the one playing there.
         playing.RemoveAll(p => p.Target == target);
         if (!restRects.TryGetValue(target, out var rest))
             restRects[target] = rest = (target.OffsetMin, target.OffsetMax);
         playing.Add(new Playing(clip, target, rest.min, rest.max));
         Apply(playing[^1], 0);
+    }
+
+    // A clip's target is looked up by name once, the first time it plays.
+    private Dictionary<TweenClip, SceneObject> targets = [];
+
+    private SceneObject TargetOf(TweenClip clip)
+    {
+        if (clip.Target == null) return gameObject;
+        if (!targets.TryGetValue(clip, out var t))
+            targets[clip] = t = gameObject.FindChild(clip.Target) ?? Scene.Find(clip.Target) ?? gameObject;
+        return t;
     }
 
     /// <summary>Stops every clip (the object was hidden).</summary>

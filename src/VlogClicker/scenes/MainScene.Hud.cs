@@ -69,7 +69,7 @@ public static partial class MainScene
     {
         var pushUp = UiKit.At(scene, parent, "pushUp", 540, -120, 900, 190);
         UiKit.Box(pushUp, UiKit.Paper, 50, UiKit.Navy, 6, raycast: false);
-        pushUp.AddComponent(new Animator().Flag(Score.PushUpFlag,
+        score.pushUp = pushUp.AddComponent(new Animator().Flag(Score.PushUpFlag,
             new TweenClip { Duration = 0.35f, Ease = Ease.OutBack, SlideFrom = System.Numerics.Vector2.Zero, SlideTo = new(0, -300) },
             new TweenClip { Duration = 0.3f, Ease = Ease.InCubic, SlideFrom = new(0, -300), SlideTo = System.Numerics.Vector2.Zero }));
         score.pushUpImage = UiKit.Sprite(scene, pushUp, "pushUpImage", "five_zero_zero_click", 110, 95, 150, 150);

@@ -12,28 +12,24 @@ public static partial class MainScene
         score.menuPanel = UiKit.PanelRoot(scene, parent, Panels.Menu, Clips.Popup(Panels.Menu));
         var menu = UiKit.Card(scene, score.menuPanel, "menuCard", 880, 1000, "menu", score.closeMenuPanel);
         score.menuGroup = UiKit.Full(scene, menu, "menuGroup").AddComponent(new CanvasGroup());
-        var items = new (string key, string icon, Action open)[]
-        {
+        MenuRows(scene, score.menuGroup.gameObject, "menu_",
+        [
             ("settings", "iconSettings", score.showSettingsPanel),
             ("character", "iconCharacter", score.showChangePersPanel),
             ("help", "iconHelp", score.showSpravkaPanel),
             ("rate_us", "iconStar", score.OpenRateUsPanel),
-        };
-        for (var i = 0; i < items.Length; i++)
-            MenuRow(scene, score.menuGroup.gameObject, "menu_" + items[i].key, items[i].key, items[i].icon, 230 + i * 210, items[i].open);
+        ]);
 
         score.settingsPanel = UiKit.PanelRoot(scene, parent, Panels.Settings, Clips.Popup(Panels.Settings).PopsChild(Panels.Language).PopsChild(Panels.Sbros));
         var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1000, "settings", score.closeSettingsPanel);
         score.mainGroupSettings = UiKit.Full(scene, settings, "mainGroupSettings").AddComponent(new CanvasGroup());
-        var rows = new (string key, string icon, Action open)[]
-        {
+        MenuRows(scene, score.mainGroupSettings.gameObject, "settings_",
+        [
             ("language", "iconLanguage", score.showLanguagePanel),
             ("character", "iconCharacter", score.showChangePersPanel),
             ("room", "iconRoom", score.showChangeRoomPanel),
             ("reset", "iconReset", score.showSbrosPanel),
-        };
-        for (var i = 0; i < rows.Length; i++)
-            MenuRow(scene, score.mainGroupSettings.gameObject, "settings_" + rows[i].key, rows[i].key, rows[i].icon, 230 + i * 210, rows[i].open);
+        ]);
 
         score.greyBackgroundSettingsLittle = UiKit.Dimmer(scene, parent, "greyBackgroundSettingsLittle", null, 0.6f);
 
@@ -71,6 +67,13 @@ public static partial class MainScene
         (manager.galochkaRus, manager.galochkaEng, manager.galochkaUA, manager.galochkaPL, manager.galochkaDE) = (marks[0], marks[1], marks[2], marks[3], marks[4]);
         (manager.galochkaFR, manager.galochkaPT, manager.galochkaES, manager.galochkaJP, manager.galochkaKO) = (marks[5], marks[6], marks[7], marks[8], marks[9]);
         (manager.galochkaCH, manager.galochkaIT, manager.galochkaTR, manager.galochkaID, manager.galochkaAZ) = (marks[10], marks[11], marks[12], marks[13], marks[14]);
+    }
+
+    /// <summary>A column of wide rows, each an icon and a caption that opens something.</summary>
+    private static void MenuRows(Scene scene, SceneObject group, string prefix, (string key, string icon, Action open)[] rows)
+    {
+        for (var i = 0; i < rows.Length; i++)
+            MenuRow(scene, group, prefix + rows[i].key, rows[i].key, rows[i].icon, 230 + i * 210, rows[i].open);
     }
 
     private static void MenuRow(Scene scene, SceneObject group, string name, string key, string icon, float cy, Action onClick)

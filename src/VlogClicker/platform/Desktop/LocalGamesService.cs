@@ -16,21 +16,19 @@ public sealed class LocalGamesService : IGamesService
         cmd.ExecuteNonQuery();
     }
 
-    public void ReportScore(long score, string leaderboardId)
-    {
-        using var cmd = db.CreateCommand();
-        cmd.CommandText = "INSERT INTO leaderboards (board, score) VALUES ($b, $s) ON CONFLICT(board) DO UPDATE SET score = MAX(score, excluded.score);";
-        cmd.Parameters.AddWithValue("$b", leaderboardId);
-        cmd.Parameters.AddWithValue("$s", score);
-        cmd.ExecuteNonQuery();
-    }
+    public void ReportScore(long score, string leaderboardId) =>
+        KeepBest("INSERT INTO leaderboards (board, score) VALUES ($k, $v) ON CONFLICT(board) DO UPDATE SET score = MAX(score, excluded.score);", leaderboardId, score);
 
-    public void ReportProgress(string achievementId, double progress)
+    public void ReportProgress(string achievementId, double progress) =>
+        KeepBest("INSERT INTO achievements (id, progress) VALUES ($k, $v) ON CONFLICT(id) DO UPDATE SET progress = MAX(progress, excluded.progress);", achievementId, progress);
+
+    /// <summary>Stores a value under its key unless a better one is there already.</summary>
+    private void KeepBest(string upsert, string key, object value)
     {
         using var cmd = db.CreateCommand();
-        cmd.CommandText = "INSERT INTO achievements (id, progress) VALUES ($a, $p) ON CONFLICT(id) DO UPDATE SET progress = MAX(progress, excluded.progress);";
-        cmd.Parameters.AddWithValue("$a", achievementId);
-        cmd.Parameters.AddWithValue("$p", progress);
+        cmd.CommandText = upsert;
+        cmd.Parameters.AddWithValue("$k", key);
+        cmd.Parameters.AddWithValue("$v", value);
         cmd.ExecuteNonQuery();
     }
 

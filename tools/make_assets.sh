@@ -25,6 +25,7 @@ $py tools/art/rooms.py
 $py tools/art/decorations.py
 $py tools/art/interface.py
 $py tools/art/minigames.py
+$py tools/art/tutorial.py  # pastes the rooms, decorations and a blogger made above
 bash tools/sound/make_sounds.sh
 $py tools/fonts/make_font.py
 $py tools/art/contact_sheet.py "${1:-${TMPDIR:-/tmp}/vlogclicker_contact_sheet.png}"

@@ -7,7 +7,9 @@ cd "$(dirname "$0")/.."
 dotnet tool restore >/dev/null
 out=$(mktemp -d)
 filter=${1:-}
-args=(--project VlogClicker.csproj --reporter json --reporter progress --concurrency "$(nproc)" --output "$out")
+# Each mutant runs the whole suite: the tests share a process-wide game state, and per-test
+# coverage capture misses most of what they reach (the bonus flow scored 3 % with it, 46 % without).
+args=(--config-file stryker-config.json --project VlogClicker.csproj --reporter json --reporter progress --concurrency "$(nproc)" --output "$out")
 [ -n "$filter" ] && args+=(--mutate "$filter")
 (cd tests/VlogClicker.Tests && dotnet dotnet-stryker "${args[@]}")
 report=$(find "$out" -name mutation-report.json | head -1)

@@ -26,6 +26,9 @@ public sealed class TestHost
     public TestAssets Assets { get; } = new(AssetRoot);
     public Engine Engine { get; private set; } = null!;
 
+    /// <summary>Swaps doubles for real services (the benchmarks measure the desktop's own).</summary>
+    public Func<PlatformServices, PlatformServices> WithServices { get; init; } = s => s;
+
     public Scene Scene => Engine.Current!;
     public Score Score => Scene.Require("Score").GetRequired<Score>();
 
@@ -33,11 +36,11 @@ public sealed class TestHost
     public TestHost Launch()
     {
         ProcessState.Reset();
-        Engine = new Engine(new PlatformServices
+        Engine = new Engine(WithServices(new PlatformServices
         {
             Preferences = Prefs, Clock = Clock, Random = Random, Log = Log, Audio = Audio, Urls = Urls, Device = Device,
             Network = Network, Games = Games, AnalyticsEngine = Analytics, AnalyticsSdk = Analytics, Assets = Assets,
-        });
+        }));
         GameScenes.RegisterAll(Engine);
         Engine.LoadScene(MainScene.Name);
         return this;

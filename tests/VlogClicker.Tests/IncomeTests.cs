@@ -28,16 +28,17 @@ public class IncomeTests
     }
 
     [Theory]
-    [InlineData(10f, 1, 0, 1, 20f)]   // 10 a second at level 0, ordinary character: doubled
-    [InlineData(10f, 3, 1, 8, 90f)]   // three units at level 1 (1.5)
-    [InlineData(4f, 1, 5, 14, 56f)]   // level 5 (3.5), an alien woman (2)
-    [InlineData(4f, 1, 2, 11, 32f)]   // level 2, a cat woman
-    [InlineData(10f, 1, 4, 1, 60f)]   // level 4 (3)
-    public void The_tick_pays_every_unit_with_all_multipliers(float perSecond, int units, int prestige, int character, float perTick)
+    [InlineData(10f, 1, 0, 1, 20f, "20.00")]   // 10 a second at level 0, ordinary character: doubled
+    [InlineData(10f, 3, 1, 8, 90f, "90.00")]   // three units at level 1 (1.5)
+    [InlineData(4f, 1, 5, 14, 56f, "56.00")]   // level 5 (3.5), an alien woman (2)
+    [InlineData(4f, 1, 2, 11, 32f, "32.00")]   // level 2, a cat woman
+    [InlineData(10f, 1, 4, 1, 60f, "60.00")]   // level 4 (3)
+    [InlineData(700f, 2, 0, 1, 2800f, "2.80K")]
+    public void The_tick_pays_every_unit_with_all_multipliers(float perSecond, int units, int prestige, int character, float perTick, string shown)
     {
         var host = WithUnits(0, perSecond, units, prestige, character);
         Assert.Equal(perTick, NextTick(host));
-        Assert.Equal(Economy.NumberText.GetSuffixValue(perTick), host.Score.howManyWorkers.text);
+        Assert.Equal(shown, host.Score.howManyWorkers.text);
     }
 
     [Fact]

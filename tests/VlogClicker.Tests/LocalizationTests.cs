@@ -35,6 +35,8 @@ public partial class LocalizationTests
         Assert.Empty(reference.Keys.Except(here.Keys));
         Assert.Empty(here.Keys.Except(reference.Keys));
         Assert.Empty(reference.Where(r => Holes(r.Value) != Holes(here[r.Key])).Select(r => r.Key));
+        // A text that a number follows ends with a space in every language.
+        Assert.Empty(reference.Where(r => r.Value.EndsWith(' ') != here[r.Key].EndsWith(' ')).Select(r => r.Key));
         Assert.All(here, kv => Assert.False(string.IsNullOrWhiteSpace(kv.Value) && kv.Value != " ", $"{code}: {kv.Key} is empty"));
     }
 

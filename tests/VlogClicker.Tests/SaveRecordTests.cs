@@ -98,8 +98,9 @@ public class SaveRecordTests
         host.Pause();
 
         host.Launch();
-        // The one-second tick pays its first second at once when the scene starts.
-        Assert.Equal(1234.5f + host.Score.shopItems[3].bonusPerSec * 2 * Score.CharacterFactor * 2, Score.score);
+        // The one-second tick pays its first second at once when the scene starts: two units of
+        // entry 3 (90 a second) for a dog woman (×2), doubled: 1234.5 + 90 × 2 × 2 × 2.
+        Assert.Equal(1954.5f, Score.score);
         Assert.Equal(77, Score.clickNumTextScore);
         Assert.Equal(9, Score.channel_views_int);
         Assert.Equal("Mira", Score.theName);
@@ -136,6 +137,7 @@ public class SaveRecordTests
         host.Launch();
         Assert.Equal(2, host.Score.shopItems[0].levelOfItem);
         Assert.All(host.Score.shopItems.Skip(1), i => Assert.Equal(0, i.levelOfItem));
-        Assert.Equal(Scenes.ShopCatalog.Create()[30].bonusIncrease, host.Score.shopItems[30].bonusIncrease);
+        // Entry 30's configured tap increment stays.
+        Assert.Equal(1600000f, host.Score.shopItems[30].bonusIncrease);
     }
 }

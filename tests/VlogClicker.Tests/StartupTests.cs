@@ -73,29 +73,29 @@ public class StartupTests
         Assert.Contains(host.Analytics.Sdk, e => e.name == "rate_panel" && (string)e.parameters[0].value == "samostoyatelno");
     }
 
+    // Entry 2 starts at 2000 and grows by 1.15: 1.15f is 1.14999998, cubed 1.5208749 as a float, and
+    // 2000 × that is 3041.7498, whose nearest float is 3041.74976 (not the 3041.75 of exact arithmetic).
     [Theory]
-    [InlineData(3)]
-    [InlineData(0)]
-    public void A_saved_level_rebuilds_the_price_in_single_precision(int level)
+    [InlineData(3, 3041.74976f)]
+    [InlineData(0, 2000f)]
+    public void A_saved_level_rebuilds_the_price_in_single_precision(int level, float price)
     {
         var host = new TestHost().LaunchPastFirstRun();
         host.Score.shopItems[2].levelOfItem = level;
         host.Pause();
         host.Launch();
-        var item = Scenes.ShopCatalog.Create()[2];
-        var expected = level == 0 ? item.cost : item.cost * MathF.Pow(item.costMultiplier, level);
-        Assert.Equal(expected, host.Score.shopItems[2].cost);
+        Assert.Equal(price, host.Score.shopItems[2].cost);
     }
 
     [Fact]
-    public void The_tap_base_is_one_plus_the_bought_tap_increments_also_after_a_scene_reload()
+    public void The_tap_base_is_one_plus_the_bought_tap_increments_after_a_restart()
     {
+        // Entry 25 adds 2 to the tap per purchase: two purchases make 1 + 2 × 2.
         var host = new TestHost().LaunchPastFirstRun();
-        var inc = host.Score.shopItems[25].bonusIncrease;
         host.Score.shopItems[25].levelOfItem = 2;
         host.Pause();
         host.Launch();
-        Assert.Equal(1f + inc * 2, Score.scoreIncrease);
+        Assert.Equal(5f, Score.scoreIncrease);
     }
 
     [Theory]

@@ -6,6 +6,10 @@ namespace VlogClicker.Platform.Desktop;
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     private readonly SqliteConnection db;
+    // The write of every save, prepared once; a statement on its own commits as its own transaction.
+    private readonly SqliteCommand upsert;
+    private readonly SqliteParameter upsertKey;
+    private readonly SqliteParameter upsertValue;
 
     public SqlitePreferences(string databasePath)
     {
@@ -14,6 +18,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         Exec("PRAGMA journal_mode=WAL;");
         Exec("PRAGMA synchronous=NORMAL;");
         Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);");
+        upsert = db.CreateCommand();
+        upsert.CommandText = "INSERT INTO prefs (key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
+        upsertKey = upsert.Parameters.Add("$k", SqliteType.Text);
+        upsertValue = upsert.Parameters.Add("$v", SqliteType.Text);
+        upsert.Prepare();
     }
 
     internal SqliteConnection Connection => db;
@@ -43,14 +52,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void SetString(string key, string value)
     {
-        using var tx = db.BeginTransaction();
-        using var cmd = db.CreateCommand();
-        cmd.Transaction = tx;
-        cmd.CommandText = "INSERT INTO prefs (key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
-        cmd.Parameters.AddWithValue("$k", key);
-        cmd.Parameters.AddWithValue("$v", value);
-        cmd.ExecuteNonQuery();
-        tx.Commit();
+        upsertKey.Value = key;
+        upsertValue.Value = value;
+        upsert.ExecuteNonQuery();
     }
 
     public void DeleteKey(string key)
@@ -63,5 +67,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void DeleteAll() => Exec("DELETE FROM prefs;");
 
-    public void Dispose() => db.Dispose();
+    public void Dispose()
+    {
+        upsert.Dispose();
+        db.Dispose();
+    }
 }

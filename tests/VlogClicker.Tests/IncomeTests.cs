@@ -42,6 +42,19 @@ public class IncomeTests
     }
 
     [Fact]
+    public void The_income_shown_counts_the_gear_only_while_the_tick_pays_every_entry()
+    {
+        var host = WithUnits(0, 10f, 1);
+        host.Score.shopItems[25].levelOfItem = 2;
+        // An upgrade given a per-second figure: the tick pays it, the income shown leaves it out.
+        host.Score.shopItems[26].bonusPerSec = 5f;
+        host.Score.shopItems[26].bonusCounter = 1;
+        host.RunFrames(1);
+        Assert.Equal("20.00", host.Score.howManyWorkers.text);
+        Assert.Equal(30f, NextTick(host));
+    }
+
+    [Fact]
     public void A_level_three_cat_earns_forty_a_second_for_one_unit_of_four()
     {
         var host = WithUnits(0, 4f, 1, prestige: 3, character: 4);

@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using VlogClicker.Economy;
 using VlogClicker.Ui;
@@ -26,54 +27,83 @@ public static class RecordMap
     }
 
     /// <summary>A member kept in the field of the same name on its owner (static, or on the controller).</summary>
-    private sealed class Live : Row
+    private sealed class Live<T> : Row
     {
+        // Compiled once, so a save copies typed values without reflection or boxing.
+        private readonly Func<Score, T> read;
+        private readonly Action<Score, T> write;
+        private readonly Func<Save, T> readStored;
+        private readonly Action<Save, T> writeStored;
         private readonly FieldInfo live;
-        public object? Default { get; }
+        private readonly T stored0;
 
-        public Live(Type owner, string member, object? defaultValue, bool onResume) : base(member, onResume)
+        public T Default { get; }
+
+        public Live(FieldInfo live, string member, T defaultValue, bool onResume) : base(member, onResume)
         {
-            live = owner.GetField(member, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance)
-                   ?? throw new ArgumentException($"{owner.Name} has no field \"{member}\"");
             if (live.FieldType != Stored.FieldType) throw new ArgumentException($"{member} is {live.FieldType.Name} live but {Stored.FieldType.Name} stored");
+            this.live = live;
             Default = defaultValue;
+            (read, write) = Accessors<Score, T>(live);
+            (readStored, writeStored) = Accessors<Save, T>(Stored);
+            stored0 = readStored(new Save());
         }
 
-        private object? Target(Score s) => live.IsStatic ? null : s;
-
         // A name never given is stored as the empty text, as a new record holds it.
-        internal override void Store(Score s, Save sv, DateTime now) => Stored.SetValue(sv, live.GetValue(Target(s)) ?? Stored.GetValue(new Save()));
+        internal override void Store(Score s, Save sv, DateTime now) => writeStored(sv, read(s) ?? stored0);
 
-        internal override void Restore(Score s, Save sv) => live.SetValue(Target(s), Stored.GetValue(sv));
+        internal override void Restore(Score s, Save sv) => write(s, readStored(sv));
 
         internal override void ResetLive()
         {
-            if (live.IsStatic) live.SetValue(null, Default);
+            if (live.IsStatic) write(null!, Default);
         }
 
         // Only a value whose live default is itself nothing (the name) may be stored as nothing.
         internal override bool Missing(Save sv) => Default != null && base.Missing(sv);
     }
 
-    /// <summary>One element per shop entry, kept in the entry's field of the same name.</summary>
-    private sealed class PerEntry(string member, bool missingKeepsConfigured) : Row(member, onResume: true)
+    /// <summary>A getter and setter of a field, static or on an instance of TTarget (which a static one ignores).</summary>
+    private static (Func<TTarget, T> get, Action<TTarget, T> set) Accessors<TTarget, T>(FieldInfo field)
     {
-        private readonly FieldInfo field = typeof(Item).GetField(member)!;
+        var target = Expression.Parameter(typeof(TTarget), "target");
+        var value = Expression.Parameter(typeof(T), "value");
+        var access = field.IsStatic ? Expression.Field(null, field) : Expression.Field(target, field);
+        var get = Expression.Lambda<Func<TTarget, T>>(access, target).Compile();
+        var set = Expression.Lambda<Action<TTarget, T>>(Expression.Assign(access, value), target, value).Compile();
+        return (get, set);
+    }
+
+    /// <summary>One element per shop entry, kept in the entry's field of the same name.</summary>
+    private sealed class PerEntry<T> : Row
+    {
+        private readonly Func<Item, T> read;
+        private readonly Action<Item, T> write;
+        private readonly Func<Save, T[]> readStored;
+        private readonly Action<Save, T[]> writeStored;
+        private readonly bool missingKeepsConfigured;
+
+        public PerEntry(string member, bool missingKeepsConfigured) : base(member, onResume: true)
+        {
+            this.missingKeepsConfigured = missingKeepsConfigured;
+            (read, write) = Accessors<Item, T>(typeof(Item).GetField(member)!);
+            (readStored, writeStored) = Accessors<Save, T[]>(Stored);
+        }
 
         internal override void Store(Score s, Save sv, DateTime now)
         {
             var items = s.shopItems;
-            var array = Array.CreateInstance(field.FieldType, items.Count);
-            for (var i = 0; i < items.Count; i++) array.SetValue(field.GetValue(items[i]), i);
-            Stored.SetValue(sv, array);
+            var array = new T[items.Count];
+            for (var i = 0; i < array.Length; i++) array[i] = read(items[i]);
+            writeStored(sv, array);
         }
 
         // An entry the record lacks was never bought; its tap increment stays as configured.
         internal override void RestoreEntry(Item item, int i, Save sv)
         {
-            var array = (Array)Stored.GetValue(sv)!;
-            if (i < array.Length) field.SetValue(item, array.GetValue(i));
-            else if (!missingKeepsConfigured) field.SetValue(item, Activator.CreateInstance(field.FieldType));
+            var array = readStored(sv);
+            if (i < array.Length) write(item, array[i]);
+            else if (!missingKeepsConfigured) write(item, default!);
         }
     }
 
@@ -84,14 +114,20 @@ public static class RecordMap
             Stored.SetValue(sv, new[] { now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second });
     }
 
-    private static Live Of<TOwner>(string member, object? defaultValue, bool onResume = false) => new(typeof(TOwner), member, defaultValue, onResume);
+    private static Row Of<TOwner>(string member, object? defaultValue, bool onResume = false)
+    {
+        var live = typeof(TOwner).GetField(member, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance)
+                   ?? throw new ArgumentException($"{typeof(TOwner).Name} has no field \"{member}\"");
+        var row = typeof(Live<>).MakeGenericType(live.FieldType);
+        return (Row)Activator.CreateInstance(row, live, member, defaultValue, onResume)!;
+    }
 
     public static readonly IReadOnlyList<Row> Rows =
     [
         Of<Score>(nameof(Save.score), 0f, onResume: true),
-        new PerEntry(nameof(Save.bonusIncrease), missingKeepsConfigured: true),
-        new PerEntry(nameof(Save.levelOfItem), missingKeepsConfigured: false),
-        new PerEntry(nameof(Save.bonusCounter), missingKeepsConfigured: false),
+        new PerEntry<float>(nameof(Save.bonusIncrease), missingKeepsConfigured: true),
+        new PerEntry<int>(nameof(Save.levelOfItem), missingKeepsConfigured: false),
+        new PerEntry<int>(nameof(Save.bonusCounter), missingKeepsConfigured: false),
         new Stamp(nameof(Save.date)),
         Of<Score>(nameof(Save.clickNumTextScore), 0),
         Of<Score>(nameof(Save.valueOfSnaryazheniyaScore), 0),

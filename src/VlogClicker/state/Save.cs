@@ -104,3 +104,11 @@ public sealed class Save
         }
     }
 }
+
+/// <summary>
+/// The record's JSON, generated at build time (a save is frequent). Fields in declaration order; a
+/// balance that ever became infinite must still be writable rather than lose the whole save.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSerializable(typeof(Save))]
+internal sealed partial class SaveJson : JsonSerializerContext;

@@ -15,7 +15,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, SpriteCache sp
     private readonly SceneRenderer sceneRenderer = new();
     private readonly InputFrame input = new();
 
-    public void Run(int? frames, string? screenshot)
+    public void Run(int? frames, string? screenshot, FrameStats? stats)
     {
         var target = Raylib.LoadRenderTexture((int)Canvas.X, (int)Canvas.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -59,8 +59,10 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, SpriteCache sp
             var dst = new Rectangle(offset.X, offset.Y, Canvas.X * scale, Canvas.Y * scale);
             Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
             Raylib.EndDrawing();
+            stats?.FrameShown();
             frame++;
         }
+        stats?.Write(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (screenshot != null) SaveCanvas(target, screenshot);
         Raylib.UnloadRenderTexture(target);
     }

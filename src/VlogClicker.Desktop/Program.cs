@@ -71,7 +71,7 @@ GameScenes.RegisterAll(engine);
 var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
 var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));
 engine.LoadScene(MainScene.Name);
-new DesktopHost(engine, audio, sprites, fonts, log).Run(options.Frames, options.Screenshot);
+new DesktopHost(engine, audio, sprites, fonts, log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
 // Textures, font and sounds go before the window and the sound device they live in.
 sprites.Dispose();
 fonts.Dispose();

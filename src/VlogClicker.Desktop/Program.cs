@@ -49,6 +49,7 @@ Raylib.SetTargetFPS(60);
 using var prefs = new SqlitePreferences(Path.Combine(dataDir, "prefs.db"));
 var clock = new SystemClock();
 var audio = new RaylibAudio(assetRoot, log);
+using var network = new SystemNetwork();
 var services = new PlatformServices
 {
     Preferences = prefs,
@@ -58,7 +59,7 @@ var services = new PlatformServices
     Audio = audio,
     Urls = new SystemUrlOpener(log),
     Device = new DesktopDeviceInfo(systemLanguage, version, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
-    Network = new SystemNetwork(),
+    Network = network,
     Games = new LocalGamesService(prefs),
     AnalyticsEngine = new JsonLinesAnalyticsEngine(new JsonLinesFile(Path.Combine(dataDir, "analytics_engine.jsonl"), clock)),
     AnalyticsSdk = new JsonLinesAnalyticsSdk(new JsonLinesFile(Path.Combine(dataDir, "analytics_sdk.jsonl"), clock)),

@@ -6,7 +6,7 @@
 #   room   a room with every piece of gear bought
 # Usage: tools/bench/shots.sh BUILD_DIR OUT_DIR [SCREEN]   (BUILD_DIR holds VlogClicker.Desktop;
 # SCREEN is the virtual screen, default 1280x1024; the window takes its height less 120).
-# Needs xvfb-run, xdotool, sqlite3 and bc.
+# Also keeps NAME-window.png, the window as shown. Needs xvfb-run, xdotool, sqlite3, bc and ImageMagick.
 set -euo pipefail
 bin=$(realpath "$1")
 out=$(realpath -m "$2")
@@ -44,6 +44,9 @@ shot() { # name, dir, frames, taps...
   sleep 2.5
   eval "$(xdotool getwindowgeometry --shell "$wid")"
   while [ $# -ge 2 ]; do tap "$1" "$2"; sleep 0.6; shift 2; done
+  # What the window itself shows, at the window's size.
+  sleep 1
+  import -window "$wid" "$out/$name-window.png"
   wait "$pid"
 }
 
@@ -59,4 +62,4 @@ rm -rf "$tmp"
 INNER
 timeout 300 xvfb-run -a -s "-screen 0 ${screen}x24" bash "$inner" "$bin" "$out"
 rm -f "$inner"
-ls "$out"/*.png
+ls "$out"

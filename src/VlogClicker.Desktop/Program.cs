@@ -36,7 +36,7 @@ if (options.Lang != null)
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 // Keep the loop running while minimised, so the pause (and its save) happens then and not at the restore.
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
 var monitorHeight = 1024;
 Raylib.InitWindow(540, 960, "VlogClicker");
 if (Raylib.GetMonitorCount() > 0) monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
@@ -71,11 +71,13 @@ var engine = new Engine(services);
 GameScenes.RegisterAll(engine);
 var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
 var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));
+var shapes = new RoundedRects(log);
 engine.LoadScene(MainScene.Name);
-new DesktopHost(engine, audio, sprites, fonts, log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
+new DesktopHost(engine, audio, new RaylibRenderer(sprites, fonts), new CanvasPainter(sprites, fonts, shapes), log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
 // Textures, font and sounds go before the window and the sound device they live in.
 sprites.Dispose();
 fonts.Dispose();
+shapes.Dispose();
 audio.Dispose();
 Raylib.CloseWindow();
 log.Info("VlogClicker closed");

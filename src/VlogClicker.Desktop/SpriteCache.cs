@@ -1,39 +1,152 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace VlogClicker.Desktop;
 
-/// <summary>Sprite textures by name, loaded on first use with mipmaps and smooth filtering.</summary>
+/// <summary>One sprite: its size from the file header at once, its texture once a frame draws it.</summary>
+public sealed class Sprite(string name, string path)
+{
+    public string Name { get; } = name;
+    internal string Path { get; } = path;
+    public Vector2 Size { get; internal set; }
+    public Texture2D? Texture { get; internal set; }
+    /// <summary>Every pixel fully opaque: drawn without blending, and what it covers is not drawn.</summary>
+    public bool Opaque { get; internal set; }
+    public bool HasMipmaps { get; internal set; }
+    internal bool Tried;
+    internal bool Queued;
+    internal bool WantMipmaps;
+    internal Image Decoded;
+}
+
+/// <summary>
+/// Sprite textures by name. Pictures a frame needs are decoded together on worker threads and
+/// uploaded on the main thread; only sprites drawn well below their own size get mipmaps.
+/// </summary>
 public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog log) : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    /// <summary>Drawn at less than this share of its pixels, a sprite needs mipmaps not to shimmer.</summary>
+    public const float MipmapsBelow = 0.45f;
 
-    public Texture2D? Get(string name)
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly List<Sprite> pending = [];
+
+    /// <summary>The sprite by name; its size is known at once, its texture after <see cref="LoadPending"/>.</summary>
+    public Sprite Get(string name)
     {
-        if (textures.TryGetValue(name, out var t)) return t;
-        var path = Path.Combine(spriteFolder, name + ".png");
-        Texture2D? loaded = null;
-        if (File.Exists(path))
-        {
-            var tex = Raylib.LoadTexture(path);
-            if (Raylib.IsTextureValid(tex))
-            {
-                Raylib.GenTextureMipmaps(ref tex);
-                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-                loaded = tex;
-            }
-        }
-        if (loaded == null) log.Warning($"Sprite {name} is missing");
-        textures[name] = loaded;
-        return loaded;
+        if (sprites.TryGetValue(name, out var s)) return s;
+        s = new Sprite(name, Path.Combine(spriteFolder, name + ".png"));
+        s.Size = PngSize(s.Path);
+        if (s.Size == Vector2.Zero) log.Warning($"Sprite {name} is missing");
+        sprites[name] = s;
+        return s;
     }
 
-    public Vector2 Size(string name) => Get(name) is { } t ? new Vector2(t.Width, t.Height) : Vector2.Zero;
+    public Vector2 Size(string name) => Get(name).Size;
+
+    /// <summary>Asks for the sprite's texture at this drawn share of its pixels.</summary>
+    public void Need(Sprite s, float drawnShare)
+    {
+        var small = drawnShare < MipmapsBelow;
+        if (s.Texture is { } tex)
+        {
+            if (!small || s.HasMipmaps) return;
+            // Drawn smaller than when it was loaded: the chain is made now, once.
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            s.Texture = tex;
+            s.HasMipmaps = true;
+            return;
+        }
+        if (s.Tried || s.Size == Vector2.Zero) return;
+        if (!s.Queued) pending.Add(s);
+        s.Queued = true;
+        s.WantMipmaps |= small;
+    }
+
+    public bool HasPending => pending.Count > 0;
+
+    /// <summary>Starts decoding the asked-for pictures on worker threads.</summary>
+    public Task DecodePending()
+    {
+        var batch = pending.ToArray();
+        return Task.Run(() => Parallel.ForEach(batch, Decode));
+    }
+
+    /// <summary>Uploads the decoded pictures; main thread, after <see cref="DecodePending"/> finished.</summary>
+    public void UploadPending()
+    {
+        foreach (var s in pending)
+        {
+            s.Tried = true;
+            if (!Raylib.IsImageValid(s.Decoded))
+            {
+                log.Warning($"Sprite {s.Name} could not be read");
+                continue;
+            }
+            var tex = Raylib.LoadTextureFromImage(s.Decoded);
+            Raylib.UnloadImage(s.Decoded);
+            s.Decoded = default;
+            if (!Raylib.IsTextureValid(tex))
+            {
+                log.Warning($"Sprite {s.Name} could not be made a texture");
+                continue;
+            }
+            s.HasMipmaps = tex.Mipmaps > 1;
+            Raylib.SetTextureFilter(tex, s.HasMipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            s.Texture = tex;
+        }
+        pending.Clear();
+    }
+
+    private static void Decode(Sprite s)
+    {
+        var image = Raylib.LoadImage(s.Path);
+        if (!Raylib.IsImageValid(image)) return;
+        s.Opaque = IsOpaque(image);
+        if (s.WantMipmaps) Raylib.ImageMipmaps(ref image);
+        s.Decoded = image;
+    }
+
+    private static unsafe bool IsOpaque(Image image)
+    {
+        var stride = image.Format switch
+        {
+            PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale => 0,
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            _ => -1,
+        };
+        if (stride <= 0) return stride == 0;
+        var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * stride);
+        for (var i = stride - 1; i < bytes.Length; i += stride)
+            if (bytes[i] != 255) return false;
+        return true;
+    }
+
+    /// <summary>Width and height from a PNG's header, or zero when the file is missing or no PNG.</summary>
+    private static Vector2 PngSize(string path)
+    {
+        try
+        {
+            using var f = File.OpenRead(path);
+            Span<byte> head = stackalloc byte[24];
+            if (f.Read(head) < 24 || head[1] != 'P' || head[2] != 'N' || head[3] != 'G') return Vector2.Zero;
+            return new Vector2(BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Vector2.Zero;
+        }
+    }
 
     public void Dispose()
     {
-        foreach (var t in textures.Values)
-            if (t is { } tex) Raylib.UnloadTexture(tex);
-        textures.Clear();
+        foreach (var s in sprites.Values)
+            if (s.Texture is { } tex) Raylib.UnloadTexture(tex);
+        sprites.Clear();
     }
 }

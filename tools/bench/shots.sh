@@ -41,6 +41,8 @@ shot() { # name, dir, frames, taps...
   game --data-dir "$dir" --frames "$frames" --screenshot "$out/$name.png" &
   local pid=$!
   local wid; wid=$(timeout 60 xdotool search --sync --name VlogClicker | head -1)
+  # No window manager: put the window where all of it shows.
+  xdotool windowmove "$wid" 0 0
   sleep 2.5
   eval "$(xdotool getwindowgeometry --shell "$wid")"
   while [ $# -ge 2 ]; do tap "$1" "$2"; sleep 0.6; shift 2; done

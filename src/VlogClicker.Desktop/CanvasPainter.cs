@@ -16,11 +16,15 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
     private static readonly Color Bars = new(24, 26, 44, 255);
     private bool blending = true;
 
-    /// <summary>Draws the list into the current target of this size (the window, or a texture).</summary>
-    public void Paint(DrawList list, CanvasView view, int targetWidth, int targetHeight)
+    /// <summary>
+    /// Draws the list into the current target of this size (the window, or a texture). With a
+    /// <paramref name="cache"/>, the calls that stay the same from frame to frame come from its picture.
+    /// </summary>
+    public void Paint(DrawList list, CanvasView view, int targetWidth, int targetHeight, PrefixCache? cache = null)
     {
         list.FindCovers(1 / view.Scale);
         if (Prepare(list, view)) list.FindCovers(1 / view.Scale);
+        var kept = cache?.Update(list, view, this) ?? 0;
 
         var bars = view.X > 0 || view.Y > 0 || view.Width < targetWidth || view.Height < targetHeight;
         if (bars)
@@ -31,10 +35,23 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
             ClearRect(view.X + view.Width, view.Y, targetWidth - view.X - view.Width, view.Height, Bars);
             Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         }
-        if (!list.CoversCanvas) Raylib.ClearBackground(Paper);
-        for (var i = list.First; i < list.Count; i++)
+        if (kept > 0)
         {
-            if (list.Hidden(i)) continue;
+            SetBlending(false);
+            cache!.Draw(view);
+        }
+        DrawCalls(list, view, list.First + kept, list.Count, clear: kept == 0 && !list.CoversCanvas);
+        if (bars) Raylib.EndScissorMode();
+        fonts.EndFrame();
+    }
+
+    /// <summary>Draws the calls from <paramref name="from"/> up to <paramref name="to"/>, leaving blending on.</summary>
+    public void DrawCalls(DrawList list, CanvasView view, int from, int to, bool clear)
+    {
+        if (clear) Raylib.ClearBackground(Paper);
+        for (var i = from; i < to; i++)
+        {
+            if (list.Hidden(i, to)) continue;
             ref readonly var c = ref list[i];
             switch (c.Kind)
             {
@@ -45,8 +62,6 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
         }
         shapes.End();
         SetBlending(true);
-        if (bars) Raylib.EndScissorMode();
-        fonts.EndFrame();
     }
 
     /// <summary>Loads what the visible calls need; true when new sprites arrived.</summary>
@@ -55,7 +70,7 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
         for (var i = list.First; i < list.Count; i++)
         {
             ref readonly var c = ref list[i];
-            if (c.Kind == DrawKind.Sprite && c.Sprite is { } s && !list.Hidden(i) && s.Size.X > 0 && s.Size.Y > 0)
+            if (c.Kind == DrawKind.Sprite && c.Sprite is { } s && !list.Hidden(i, list.Count) && s.Size.X > 0 && s.Size.Y > 0)
                 sprites.Need(s, MathF.Min(c.Rect.Size.X / s.Size.X, c.Rect.Size.Y / s.Size.Y) * view.Scale);
         }
         // Pictures decode on worker threads while the glyphs are rasterised here.

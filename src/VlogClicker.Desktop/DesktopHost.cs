@@ -7,7 +7,7 @@ namespace VlogClicker.Desktop;
 /// The window: the canvas drawn straight at the window's letterboxed size, the mouse as the finger,
 /// Escape as the back key, minimise as pause, close as pause then quit.
 /// </summary>
-public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer renderer, CanvasPainter painter, ILog log)
+public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer renderer, CanvasPainter painter, PrefixCache cache, ILog log)
 {
     private readonly SceneRenderer sceneRenderer = new();
     private readonly InputFrame input = new();
@@ -29,6 +29,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
                 minimised = !minimised;
                 engine.SetPaused(minimised);
                 audio.SetBackground(minimised);
+                cache.Forget();
                 log.Info(minimised ? "Window minimised: game paused" : "Window restored: game resumed");
             }
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -44,7 +45,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
             {
                 renderer.List.Clear();
                 if (engine.Current is { } scene) sceneRenderer.Draw(scene, renderer);
-                painter.Paint(renderer.List, view, width, height);
+                painter.Paint(renderer.List, view, width, height, cache);
             }
             Raylib.EndDrawing();
             stats?.FrameShown();

@@ -17,12 +17,20 @@ public struct DrawCommand
     public int Alignment;
     public Sprite? Sprite;
     public TextLayout? Text;
+    /// <summary>What the referenced sprite or text looked like when recorded (texture, layout generation).</summary>
+    public int Stamp;
 
     /// <summary>An opaque, unrotated sprite drawn at full strength: nothing under it shows.</summary>
     public readonly bool Covers =>
         Kind == DrawKind.Sprite && Sprite is { Opaque: true, Texture: not null } && Color.A == 255 && IsUpright(Rect.RotationDeg);
 
     public readonly bool DrawsOpaque => Kind == DrawKind.Sprite && Sprite is { Opaque: true } && Color.A == 255;
+
+    /// <summary>Draws exactly the same pixels as the other call.</summary>
+    public readonly bool SameAs(in DrawCommand o) =>
+        Kind == o.Kind && Rect == o.Rect && Color == o.Color && Outline == o.Outline && Radius == o.Radius
+        && OutlineWidth == o.OutlineWidth && Alignment == o.Alignment && ReferenceEquals(Sprite, o.Sprite)
+        && ReferenceEquals(Text, o.Text) && Stamp == o.Stamp;
 
     private static bool IsUpright(float deg) => MathF.Abs(deg - 360f * MathF.Round(deg / 360f)) < 0.01f;
 }
@@ -83,8 +91,11 @@ public sealed class DrawList
         coverPixel = pixel;
     }
 
-    /// <summary>Whether a later opaque sprite hides this call entirely. Texts are always drawn.</summary>
-    public bool Hidden(int i)
+    /// <summary>
+    /// Whether an opaque sprite drawn after it, and before <paramref name="end"/>, hides this call
+    /// entirely. Texts are always drawn.
+    /// </summary>
+    public bool Hidden(int i, int end)
     {
         if (covers.Count == 0 || items[i].Kind == DrawKind.Text) return false;
         var (min, max) = Bounds(items[i]);
@@ -96,7 +107,7 @@ public sealed class DrawList
         }
         foreach (var c in covers)
         {
-            if (c <= i) continue;
+            if (c <= i || c >= end) continue;
             var (cMin, cMax) = Bounds(items[c]);
             if (min.X >= cMin.X && min.Y >= cMin.Y && max.X <= cMax.X && max.Y <= cMax.Y) return true;
         }

@@ -72,12 +72,14 @@ GameScenes.RegisterAll(engine);
 var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
 var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));
 var shapes = new RoundedRects(log);
+var cache = new PrefixCache();
 engine.LoadScene(MainScene.Name);
-new DesktopHost(engine, audio, new RaylibRenderer(sprites, fonts), new CanvasPainter(sprites, fonts, shapes), log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
+new DesktopHost(engine, audio, new RaylibRenderer(sprites, fonts), new CanvasPainter(sprites, fonts, shapes), cache, log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
 // Textures, font and sounds go before the window and the sound device they live in.
 sprites.Dispose();
 fonts.Dispose();
 shapes.Dispose();
+cache.Dispose();
 audio.Dispose();
 Raylib.CloseWindow();
 log.Info("VlogClicker closed");

@@ -21,7 +21,7 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
         if (tint.A == 0) return;
         var s = sprites.Get(sprite);
         if (s.Size == Vector2.Zero) return;
-        List.Add(new DrawCommand { Kind = DrawKind.Sprite, Rect = r, Color = tint, Sprite = s });
+        List.Add(new DrawCommand { Kind = DrawKind.Sprite, Rect = r, Color = tint, Sprite = s, Stamp = (int)(s.Texture?.Id ?? 0) });
     }
 
     public void DrawRoundedRect(ScreenRect r, float radius, Rgba fill, Rgba outline, float outlineWidth)
@@ -37,7 +37,7 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
         List.Add(new DrawCommand
         {
             Kind = DrawKind.Text, Rect = r, Color = color, Outline = outline, OutlineWidth = outlineWidth,
-            Alignment = (int)label.alignment, Text = layout,
+            Alignment = (int)label.alignment, Text = layout, Stamp = layout.Generation,
         });
     }
 }

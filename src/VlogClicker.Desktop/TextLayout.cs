@@ -25,6 +25,9 @@ public sealed class TextLayout
     private float requested = -1;
 
     public float Size { get; private set; }
+
+    /// <summary>Counts the times the lines were made, so a kept picture of them knows when it is stale.</summary>
+    public int Generation { get; private set; }
     public TextLine[] Lines { get; private set; } = [];
 
     public void Update(Text label, Vector2 boxSize, float size, FontAtlas fonts)
@@ -52,6 +55,7 @@ public sealed class TextLayout
                 var laid = new TextLine[lines.Count];
                 for (var i = 0; i < laid.Length; i++) laid[i] = Line(lines[i].text, lines[i].width, s, fonts);
                 Lines = laid;
+                Generation++;
                 return;
             }
             s *= 0.92f;

@@ -1,10 +1,8 @@
+using System.Globalization;
 using System.Reflection;
 using Raylib_cs;
 using VlogClicker.Desktop;
-using VlogClicker.Platform;
 using VlogClicker.Platform.Desktop;
-using VlogClicker.Scenes;
-using VlogClicker.State;
 using VlogClicker.Services;
 
 Options options;
@@ -35,6 +33,10 @@ if (options.Lang != null)
 }
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+// The store, the services and the first scene are made while the window opens.
+var windowView = new TaskCompletionSource<CanvasView>(TaskCreationOptions.RunContinuationsAsynchronously);
+var starting = Task.Run(() => GameStart.Make(dataDir, assetRoot, log, systemLanguage, version, windowView.Task));
+
 // Keep the loop running while minimised, so the pause (and its save) happens then and not at the restore.
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
 var monitorHeight = 1024;
@@ -45,36 +47,15 @@ Raylib.SetWindowSize(windowHeight * 9 / 16, windowHeight);
 Raylib.SetWindowMinSize(270, 480);
 Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.SetTargetFPS(60);
-
-using var prefs = new SqlitePreferences(Path.Combine(dataDir, "prefs.db"));
-var clock = new SystemClock();
-var audio = new RaylibAudio(assetRoot, log);
-using var network = new SystemNetwork();
-var services = new PlatformServices
-{
-    Preferences = prefs,
-    Clock = clock,
-    Random = new SystemRandom(),
-    Log = log,
-    Audio = audio,
-    Urls = new SystemUrlOpener(log),
-    Device = new DesktopDeviceInfo(systemLanguage, version, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
-    Network = network,
-    Games = new LocalGamesService(prefs),
-    AnalyticsEngine = new JsonLinesAnalyticsEngine(new JsonLinesFile(Path.Combine(dataDir, "analytics_engine.jsonl"), clock)),
-    AnalyticsSdk = new JsonLinesAnalyticsSdk(new JsonLinesFile(Path.Combine(dataDir, "analytics_sdk.jsonl"), clock)),
-    Assets = new FolderAssets(assetRoot),
-};
-
-ProcessState.Reset();
-var engine = new Engine(services);
-GameScenes.RegisterAll(engine);
-var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
-var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));
+windowView.SetResult(CanvasView.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 var shapes = new RoundedRects(log);
 var cache = new PrefixCache();
-engine.LoadScene(MainScene.Name);
-new DesktopHost(engine, audio, new RaylibRenderer(sprites, fonts), new CanvasPainter(sprites, fonts, shapes), cache, log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
+
+using var game = starting.GetAwaiter().GetResult();
+CultureInfo.CurrentCulture = game.Culture;
+CultureInfo.CurrentUICulture = game.UICulture;
+var (engine, audio, sprites, fonts) = (game.Engine, game.Audio, game.Sprites, game.Fonts);
+new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
 // Textures, font and sounds go before the window and the sound device they live in.
 sprites.Dispose();
 fonts.Dispose();

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Numerics;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -17,6 +18,7 @@ public sealed class Sprite(string name, string path)
     public bool HasMipmaps { get; internal set; }
     internal bool Tried;
     internal bool Queued;
+    internal bool DecodeDone;
     internal bool WantMipmaps;
     internal Image Decoded;
 }
@@ -33,7 +35,7 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly List<Sprite> pending = [];
 
-    /// <summary>The sprite by name; its size is known at once, its texture after <see cref="LoadPending"/>.</summary>
+    /// <summary>The sprite by name; its size is known at once, its texture after <see cref="UploadPending"/>.</summary>
     public Sprite Get(string name)
     {
         if (sprites.TryGetValue(name, out var s)) return s;
@@ -71,8 +73,24 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     /// <summary>Starts decoding the asked-for pictures on worker threads.</summary>
     public Task DecodePending()
     {
-        var batch = pending.ToArray();
-        return Task.Run(() => Parallel.ForEach(batch, Decode));
+        // Largest first: one big picture decodes on one thread, so it must not start last.
+        var batch = pending.Where(s => !s.DecodeDone).OrderByDescending(s => s.Size.X * s.Size.Y).ToArray();
+        return batch.Length == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(Partitioner.Create(batch, loadBalance: true), Decode));
+    }
+
+    /// <summary>
+    /// Decodes, before the window can draw, the pictures a frame recorded ahead draws at this scale;
+    /// any thread. The first shown frame then only uploads them.
+    /// </summary>
+    public void DecodeAhead(DrawList list, float scale)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            if (c.Kind == DrawKind.Sprite && c.Sprite is { Size: { X: > 0, Y: > 0 } size } s)
+                Need(s, MathF.Min(c.Rect.Size.X / size.X, c.Rect.Size.Y / size.Y) * scale);
+        }
+        DecodePending().Wait();
     }
 
     /// <summary>Uploads the decoded pictures; main thread, after <see cref="DecodePending"/> finished.</summary>
@@ -104,6 +122,7 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
 
     private static void Decode(Sprite s)
     {
+        s.DecodeDone = true;
         var image = Raylib.LoadImage(s.Path);
         if (!Raylib.IsImageValid(image)) return;
         s.Opaque = IsOpaque(image);

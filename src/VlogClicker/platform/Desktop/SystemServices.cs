@@ -118,15 +118,16 @@ public sealed class SystemNetwork : INetwork, IDisposable
     }
 }
 
-public sealed class DesktopDeviceInfo(string systemLanguage, string appVersion, int width, int height) : IDeviceInfo
+/// <summary>The computer as the game describes it; the screen size is the window's, read when asked.</summary>
+public sealed class DesktopDeviceInfo(string systemLanguage, string appVersion, Func<int> width, Func<int> height) : IDeviceInfo
 {
     // The kind of computer, as the blogger would say it; never the machine's own name.
     public string DeviceModel { get; } = System.OperatingSystem.IsWindows() ? "Windows PC" : System.OperatingSystem.IsMacOS() ? "Mac" : "Linux PC";
     public string OperatingSystem { get; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
     public string SystemLanguage { get; } = systemLanguage;
     public string AppVersion { get; } = appVersion;
-    public int ScreenWidth { get; } = width;
-    public int ScreenHeight { get; } = height;
+    public int ScreenWidth => width();
+    public int ScreenHeight => height();
 
     /// <summary>The English name of the user's language, from the environment or the current culture.</summary>
     public static string DetectLanguage()

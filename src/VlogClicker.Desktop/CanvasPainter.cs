@@ -43,6 +43,7 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
         DrawCalls(list, view, list.First + kept, list.Count, clear: kept == 0 && !list.CoversCanvas);
         if (bars) Raylib.EndScissorMode();
         fonts.EndFrame();
+        if (cache != null) sprites.RememberFirstFrame();
     }
 
     /// <summary>Draws the calls from <paramref name="from"/> up to <paramref name="to"/>, leaving blending on.</summary>

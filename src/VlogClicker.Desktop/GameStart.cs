@@ -14,7 +14,7 @@ namespace VlogClicker.Desktop;
 /// </summary>
 public sealed class GameStart : IDisposable
 {
-    private GameStart(SqlitePreferences prefs, SystemNetwork network, RaylibAudio audio, Engine engine, FontAtlas fonts, SpriteCache sprites, RaylibRenderer renderer)
+    private GameStart(SqlitePreferences prefs, SystemNetwork network, RaylibAudio audio, Engine engine, FontAtlas fonts, RaylibRenderer renderer)
     {
         Renderer = renderer;
         Prefs = prefs;
@@ -22,7 +22,6 @@ public sealed class GameStart : IDisposable
         Audio = audio;
         Engine = engine;
         Fonts = fonts;
-        Sprites = sprites;
     }
 
     public SqlitePreferences Prefs { get; }
@@ -30,7 +29,6 @@ public sealed class GameStart : IDisposable
     public RaylibAudio Audio { get; }
     public Engine Engine { get; }
     public FontAtlas Fonts { get; }
-    public SpriteCache Sprites { get; }
     public RaylibRenderer Renderer { get; }
 
     /// <summary>The number and text culture the game chose on the thread that started it.</summary>
@@ -41,7 +39,7 @@ public sealed class GameStart : IDisposable
     /// Makes it all, then records the first scene's picture once and decodes its sprites for the
     /// window's size, which <paramref name="window"/> gives once the window is open.
     /// </summary>
-    public static GameStart Make(string dataDir, string assetRoot, FileLog log, string systemLanguage, string version, Task<CanvasView> window)
+    public static GameStart Make(string dataDir, string assetRoot, FileLog log, string systemLanguage, string version, SpriteCache sprites, Task<CanvasView> window)
     {
         // Each of these waits on the disk, the sound system or the network stack: side by side.
         var opening = Task.Run(() => new SqlitePreferences(Path.Combine(dataDir, "prefs.db")));
@@ -49,6 +47,7 @@ public sealed class GameStart : IDisposable
         var asking = Task.Run(() => new SystemNetwork());
         var reading = Task.Run(() => new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf")));
         var prefs = opening.GetAwaiter().GetResult();
+        FrameStats.Mark("store");
         var audio = sound.GetAwaiter().GetResult();
         var network = asking.GetAwaiter().GetResult();
         var clock = new SystemClock();
@@ -71,16 +70,17 @@ public sealed class GameStart : IDisposable
         var engine = new Engine(services);
         GameScenes.RegisterAll(engine);
         engine.LoadScene(MainScene.Name);
-        var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
+        FrameStats.Mark("scene");
         var fonts = reading.GetAwaiter().GetResult();
         var renderer = new RaylibRenderer(sprites, fonts);
         if (engine.Current is { } scene)
         {
             new SceneRenderer().Draw(scene, renderer);
             sprites.DecodeAhead(renderer.List, window.GetAwaiter().GetResult().Scale);
+            FrameStats.Mark("sprites");
         }
         // The scene may set the thread's culture as it starts; the main thread takes it over.
-        return new GameStart(prefs, network, audio, engine, fonts, sprites, renderer)
+        return new GameStart(prefs, network, audio, engine, fonts, renderer)
         {
             Culture = CultureInfo.CurrentCulture,
             UICulture = CultureInfo.CurrentUICulture,

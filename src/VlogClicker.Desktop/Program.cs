@@ -35,7 +35,9 @@ if (options.Lang != null)
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 // The store, the services and the first scene are made while the window opens.
 var windowView = new TaskCompletionSource<CanvasView>(TaskCreationOptions.RunContinuationsAsynchronously);
-var starting = Task.Run(() => GameStart.Make(dataDir, assetRoot, log, systemLanguage, version, windowView.Task));
+var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
+sprites.DecodeRemembered(Path.Combine(dataDir, "startup-sprites.txt"));
+var starting = Task.Run(() => GameStart.Make(dataDir, assetRoot, log, systemLanguage, version, sprites, windowView.Task));
 
 // Keep the loop running while minimised, so the pause (and its save) happens then and not at the restore.
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
@@ -48,13 +50,16 @@ Raylib.SetWindowMinSize(270, 480);
 Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.SetTargetFPS(60);
 windowView.SetResult(CanvasView.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+FrameStats.Mark("window");
 var shapes = new RoundedRects(log);
 var cache = new PrefixCache();
+// While the scene is made, the pictures decoded for it go up as they come.
+while (!starting.Wait(1)) sprites.UploadDecoded();
 
 using var game = starting.GetAwaiter().GetResult();
 CultureInfo.CurrentCulture = game.Culture;
 CultureInfo.CurrentUICulture = game.UICulture;
-var (engine, audio, sprites, fonts) = (game.Engine, game.Audio, game.Sprites, game.Fonts);
+var (engine, audio, fonts) = (game.Engine, game.Audio, game.Fonts);
 new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
 // Textures, font and sounds go before the window and the sound device they live in.
 sprites.Dispose();

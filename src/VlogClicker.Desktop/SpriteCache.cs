@@ -18,7 +18,7 @@ public sealed class Sprite(string name, string path)
     public bool HasMipmaps { get; internal set; }
     internal bool Tried;
     internal bool Queued;
-    internal bool DecodeDone;
+    internal int Claimed;
     internal bool WantMipmaps;
     internal Image Decoded;
 }
@@ -34,6 +34,10 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
 
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly List<Sprite> pending = [];
+    private readonly ConcurrentQueue<Sprite> decoded = new();
+    private Task? remembering;
+    private string? firstFrameList;
+    private Dictionary<Sprite, bool>? firstFrame;
 
     /// <summary>The sprite by name; its size is known at once, its texture after <see cref="UploadPending"/>.</summary>
     public Sprite Get(string name)
@@ -48,10 +52,11 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
 
     public Vector2 Size(string name) => Get(name).Size;
 
-    /// <summary>Asks for the sprite's texture at this drawn share of its pixels.</summary>
+    /// <summary>Asks for the sprite's texture at this drawn share of its pixels; main thread.</summary>
     public void Need(Sprite s, float drawnShare)
     {
         var small = drawnShare < MipmapsBelow;
+        if (firstFrame != null) firstFrame[s] = firstFrame.TryGetValue(s, out var wasSmall) ? wasSmall || small : small;
         if (s.Texture is { } tex)
         {
             if (!small || s.HasMipmaps) return;
@@ -62,6 +67,11 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
             s.HasMipmaps = true;
             return;
         }
+        Queue(s, small);
+    }
+
+    private void Queue(Sprite s, bool small)
+    {
         if (s.Tried || s.Size == Vector2.Zero) return;
         if (!s.Queued) pending.Add(s);
         s.Queued = true;
@@ -74,29 +84,93 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     public Task DecodePending()
     {
         // Largest first: one big picture decodes on one thread, so it must not start last.
-        var batch = pending.Where(s => !s.DecodeDone).OrderByDescending(s => s.Size.X * s.Size.Y).ToArray();
+        var batch = pending.Where(s => Volatile.Read(ref s.Claimed) == 0).OrderByDescending(s => s.Size.X * s.Size.Y).ToArray();
         return batch.Length == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(Partitioner.Create(batch, loadBalance: true), Decode));
     }
 
     /// <summary>
     /// Decodes, before the window can draw, the pictures a frame recorded ahead draws at this scale;
-    /// any thread. The first shown frame then only uploads them.
+    /// any thread. The main thread uploads them meanwhile (<see cref="UploadDecoded"/>) or with the
+    /// first shown frame.
     /// </summary>
     public void DecodeAhead(DrawList list, float scale)
     {
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var c = ref list[i];
-            if (c.Kind == DrawKind.Sprite && c.Sprite is { Size: { X: > 0, Y: > 0 } size } s)
-                Need(s, MathF.Min(c.Rect.Size.X / size.X, c.Rect.Size.Y / size.Y) * scale);
+            // Queued only: the main thread may be uploading meanwhile, and textures are its alone.
+            if (c.Kind == DrawKind.Sprite && c.Sprite is { Size: { X: > 0, Y: > 0 } size, Texture: null } s)
+                Queue(s, MathF.Min(c.Rect.Size.X / size.X, c.Rect.Size.Y / size.Y) * scale < MipmapsBelow);
         }
         DecodePending().Wait();
     }
 
-    /// <summary>Uploads the decoded pictures; main thread, after <see cref="DecodePending"/> finished.</summary>
+    /// <summary>
+    /// Starts decoding, on worker threads, the sprites the first frame of the last start drew (kept in
+    /// <paramref name="listFile"/>), before anything else of the game exists; later starts usually
+    /// draw the same. Missing or unreadable, the file is simply not used.
+    /// </summary>
+    public void DecodeRemembered(string listFile)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.Exists(listFile) ? File.ReadAllLines(listFile) : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The list of sprites to load early could not be read: {e.Message}");
+            return;
+        }
+        foreach (var line in lines)
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0 || parts[0].Contains('/') || parts[0].Contains('\\')) continue;
+            Queue(Get(parts[0]), parts.Length > 1 && parts[1] == "mipmaps");
+        }
+        if (pending.Count > 0) remembering = DecodePending();
+        firstFrameList = listFile;
+        firstFrame = [];
+    }
+
+    /// <summary>Writes which sprites the first frame drew, for the next start; after that frame.</summary>
+    public void RememberFirstFrame()
+    {
+        if (firstFrame == null || firstFrameList == null) return;
+        var text = string.Concat(firstFrame.Select(p => p.Key.Name + (p.Value ? " mipmaps\n" : "\n")));
+        firstFrame = null;
+        WriteLater(firstFrameList, text);
+    }
+
+    // Apart, so that the early return above makes no closure each frame.
+    private void WriteLater(string path, string text)
+    {
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                File.WriteAllText(path, text);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"The list of sprites to load early could not be written: {e.Message}");
+            }
+        });
+    }
+
+    /// <summary>Uploads the asked-for pictures; main thread, after <see cref="DecodePending"/> finished.</summary>
     public void UploadPending()
     {
-        foreach (var s in pending)
+        remembering?.Wait();
+        remembering = null;
+        UploadDecoded();
+        pending.Clear();
+    }
+
+    /// <summary>Uploads the pictures decoded so far; main thread, also while decoding goes on.</summary>
+    public void UploadDecoded()
+    {
+        while (decoded.TryDequeue(out var s))
         {
             s.Tried = true;
             if (!Raylib.IsImageValid(s.Decoded))
@@ -117,17 +191,22 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             s.Texture = tex;
         }
-        pending.Clear();
     }
 
-    private static void Decode(Sprite s)
+    private void Decode(Sprite s)
     {
-        s.DecodeDone = true;
+        // Two batches may hold the same sprite (the remembered ones, the frame's): one decodes it.
+        if (Interlocked.Exchange(ref s.Claimed, 1) != 0) return;
         var image = Raylib.LoadImage(s.Path);
-        if (!Raylib.IsImageValid(image)) return;
+        if (!Raylib.IsImageValid(image))
+        {
+            decoded.Enqueue(s);
+            return;
+        }
         s.Opaque = IsOpaque(image);
         if (s.WantMipmaps) Raylib.ImageMipmaps(ref image);
         s.Decoded = image;
+        decoded.Enqueue(s);
     }
 
     private static unsafe bool IsOpaque(Image image)

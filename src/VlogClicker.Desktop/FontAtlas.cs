@@ -23,12 +23,24 @@ public sealed class FontAtlas : IDisposable
     private readonly Dictionary<int, Atlas> atlases = [];
     private int frame;
 
+    private const int Padding = 4;
+
     private sealed class Atlas
     {
         public Font Font;
         public int Slots;
         public int[] GlyphOfSlot = [];
         public int LastUsed;
+        public Raster? Ready;
+    }
+
+    /// <summary>Glyphs rasterised and packed into a picture, not yet a texture.</summary>
+    private sealed unsafe class Raster
+    {
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public Image Image;
+        public int Slots;
     }
 
     public FontAtlas(string path)
@@ -55,34 +67,108 @@ public sealed class FontAtlas : IDisposable
     /// <summary>The whole pixel size glyphs of this drawn size are rasterised at.</summary>
     public static int PixelSize(float drawnSize) => Math.Clamp((int)MathF.Round(drawnSize), 4, 512);
 
-    /// <summary>Makes sure the atlas of this pixel size exists and holds every slot; before drawing.</summary>
+    /// <summary>Makes sure the atlas of this pixel size exists and holds every slot; main thread, before drawing.</summary>
     public void Prepare(int pixelSize)
+    {
+        var a = AtlasOf(pixelSize);
+        a.LastUsed = frame;
+        if (a.Slots == codepoints.Count) return;
+        if (a.Ready is not { } r || r.Slots != codepoints.Count)
+        {
+            Discard(a.Ready);
+            r = Rasterise(pixelSize);
+        }
+        a.Ready = null;
+        Upload(a, r, pixelSize);
+    }
+
+    /// <summary>
+    /// Rasterises, on worker threads, the glyphs of every size a frame recorded ahead draws at this
+    /// scale; the main thread only uploads them with the first frame.
+    /// </summary>
+    public void RasteriseAhead(DrawList list, float scale)
+    {
+        var sizes = new HashSet<int>();
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is { Kind: DrawKind.Text, Text: { } t }) sizes.Add(PixelSize(t.Size * scale));
+        var todo = sizes.Select(size => (size, atlas: AtlasOf(size))).ToArray();
+        Parallel.ForEach(todo, x => x.atlas.Ready = Rasterise(x.size));
+    }
+
+    private Atlas AtlasOf(int pixelSize)
     {
         if (!atlases.TryGetValue(pixelSize, out var a))
         {
             a = new Atlas();
             atlases[pixelSize] = a;
         }
-        a.LastUsed = frame;
-        if (a.Slots == codepoints.Count) return;
-        if (a.Slots > 0) Raylib.UnloadFont(a.Font);
-        Build(a, pixelSize);
+        return a;
     }
 
-    private unsafe void Build(Atlas a, int pixelSize)
+    private unsafe Raster Rasterise(int pixelSize)
     {
-        var cps = CollectionsMarshal.AsSpan(codepoints);
+        var cps = codepoints.ToArray();
+        var r = new Raster { Slots = cps.Length };
         fixed (byte* data = ttf)
-        fixed (byte* type = ".ttf"u8)
         fixed (int* cp = cps)
-            a.Font = Raylib.LoadFontFromMemory((sbyte*)type, data, ttf.Length, pixelSize, cp, cps.Length);
-        a.Slots = cps.Length;
+            r.Glyphs = Raylib.LoadFontData(data, ttf.Length, pixelSize, cp, cps.Length, FontType.Default);
+        if (r.Glyphs == null) return r;
+        Rectangle* recs = null;
+        var packed = Raylib.GenImageFontAtlas(r.Glyphs, &recs, cps.Length, pixelSize, Padding, 0);
+        r.Recs = recs;
+        // The packed picture holds the pixels; the glyphs keep only their metrics.
+        for (var i = 0; i < cps.Length; i++)
+        {
+            Raylib.UnloadImage(r.Glyphs[i].Image);
+            r.Glyphs[i].Image = default;
+        }
+        r.Image = WhiteWithAlpha(packed);
+        Raylib.UnloadImage(packed);
+        return r;
+    }
+
+    /// <summary>The coverage as the alpha of white RGBA, the format sprites have, so both draw the same way.</summary>
+    private static unsafe Image WhiteWithAlpha(Image coverage)
+    {
+        var n = coverage.Width * coverage.Height;
+        var step = coverage.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 1;
+        var src = (byte*)coverage.Data;
+        var dst = (byte*)Raylib.MemAlloc((uint)(n * 4));
+        for (var i = 0; i < n; i++)
+        {
+            dst[4 * i] = dst[4 * i + 1] = dst[4 * i + 2] = 255;
+            dst[4 * i + 3] = src[step * i + step - 1];
+        }
+        return new Image { Data = dst, Width = coverage.Width, Height = coverage.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    private unsafe void Upload(Atlas a, Raster r, int pixelSize)
+    {
+        if (a.Slots > 0) Raylib.UnloadFont(a.Font);
+        a.Slots = 0;
+        if (r.Glyphs == null)
+        {
+            Discard(r);
+            return;
+        }
+        var tex = Raylib.LoadTextureFromImage(r.Image);
+        Raylib.UnloadImage(r.Image);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        a.Font = new Font { BaseSize = pixelSize, GlyphCount = r.Slots, GlyphPadding = Padding, Texture = tex, Recs = r.Recs, Glyphs = r.Glyphs };
+        a.Slots = r.Slots;
         // Glyphs come back in the order asked, but the slots are matched by value all the same.
         if (a.GlyphOfSlot.Length < a.Slots) a.GlyphOfSlot = new int[Math.Max(a.Slots, a.GlyphOfSlot.Length * 2)];
         Array.Fill(a.GlyphOfSlot, -1);
-        for (var i = 0; i < a.Font.GlyphCount; i++)
-            if (slots.TryGetValue(a.Font.Glyphs[i].Value, out var slot)) a.GlyphOfSlot[slot] = i;
-        Raylib.SetTextureFilter(a.Font.Texture, TextureFilter.Bilinear);
+        for (var i = 0; i < r.Slots; i++)
+            if (slots.TryGetValue(r.Glyphs[i].Value, out var slot)) a.GlyphOfSlot[slot] = i;
+    }
+
+    private static unsafe void Discard(Raster? r)
+    {
+        if (r == null) return;
+        Raylib.UnloadImage(r.Image);
+        if (r.Glyphs != null) Raylib.UnloadFontData(r.Glyphs, r.Slots);
+        if (r.Recs != null) Raylib.MemFree(r.Recs);
     }
 
     /// <summary>
@@ -132,6 +218,7 @@ public sealed class FontAtlas : IDisposable
         {
             if (frame - a.LastUsed <= KeepUnused) continue;
             if (a.Slots > 0) Raylib.UnloadFont(a.Font);
+            Discard(a.Ready);
             atlases.Remove(size);
         }
     }
@@ -139,7 +226,10 @@ public sealed class FontAtlas : IDisposable
     public void Dispose()
     {
         foreach (var a in atlases.Values)
+        {
             if (a.Slots > 0) Raylib.UnloadFont(a.Font);
+            Discard(a.Ready);
+        }
         atlases.Clear();
     }
 }

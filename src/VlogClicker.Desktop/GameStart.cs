@@ -76,7 +76,10 @@ public sealed class GameStart : IDisposable
         if (engine.Current is { } scene)
         {
             new SceneRenderer().Draw(scene, renderer);
-            sprites.DecodeAhead(renderer.List, window.GetAwaiter().GetResult().Scale);
+            var scale = window.GetAwaiter().GetResult().Scale;
+            var glyphs = Task.Run(() => fonts.RasteriseAhead(renderer.List, scale));
+            sprites.DecodeAhead(renderer.List, scale);
+            glyphs.GetAwaiter().GetResult();
             FrameStats.Mark("sprites");
         }
         // The scene may set the thread's culture as it starts; the main thread takes it over.

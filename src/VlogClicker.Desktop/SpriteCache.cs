@@ -29,8 +29,15 @@ public sealed class Sprite(string name, string path)
 /// </summary>
 public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog log) : IDisposable
 {
-    /// <summary>Drawn at less than this share of its pixels, a sprite needs mipmaps not to shimmer.</summary>
-    public const float MipmapsBelow = 0.45f;
+    /// <summary>
+    /// Drawn at less than this share of its pixels, a sprite needs mipmaps not to shimmer; above it,
+    /// plain bilinear filtering is sharper.
+    /// </summary>
+    public const float MipmapsBelow = 0.35f;
+
+    /// <summary>Mipmap levels are picked one level finer than the textbook: as crisp as the old two-step shrink.</summary>
+    private const int LodBiasPercent = -100;
+    private const int TextureLodBias = 0x4000;
 
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly List<Sprite> pending = [];
@@ -62,7 +69,7 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
             if (!small || s.HasMipmaps) return;
             // Drawn smaller than when it was loaded: the chain is made now, once.
             Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            Filter(tex, mipmaps: true);
             s.Texture = tex;
             s.HasMipmaps = true;
             return;
@@ -187,10 +194,16 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
                 continue;
             }
             s.HasMipmaps = tex.Mipmaps > 1;
-            Raylib.SetTextureFilter(tex, s.HasMipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Filter(tex, s.HasMipmaps);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             s.Texture = tex;
         }
+    }
+
+    private static void Filter(Texture2D tex, bool mipmaps)
+    {
+        Raylib.SetTextureFilter(tex, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        if (mipmaps) Rlgl.TextureParameters(tex.Id, TextureLodBias, LodBiasPercent);
     }
 
     private void Decode(Sprite s)

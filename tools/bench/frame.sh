@@ -7,7 +7,8 @@
 #   peak RSS       of the 660-frame runs
 # and the ratios game / bare; for the game also the managed allocation per frame.
 # Usage: tools/bench/frame.sh [-n RUNS] [-s room|first] [-S SCREEN] [--no-build]
-#   room   a returning player with every piece of gear (the welcome-back card over the full room)
+#   room   a returning player with every piece of gear (the welcome-back card over the full room),
+#          whose data folder has seen one start already
 #   first  a first start (the blogger picker over the empty room)
 # Needs xvfb-run, sqlite3 and GNU time (/usr/bin/time).
 set -euo pipefail
@@ -41,6 +42,9 @@ if [ "$state" = room ]; then
   all=$(printf '1%.0s,' {1..50})
   sqlite3 "$seed/prefs.db" "UPDATE prefs SET value = json_set(value, '$.theName', 'Alex', '$.firstOpen', json('false'),
     '$.levelOfItem', json('[${all%,}]')) WHERE key = 'SV';"
+  # One start on the seeded record, as a returning player has had: the data folder then holds what
+  # that start showed first (startup-sprites.txt).
+  "$game" --data-dir "$seed" --frames 5 >/dev/null 2>&1
 else
   rm -rf "$seed"; mkdir -p "$seed"
 fi

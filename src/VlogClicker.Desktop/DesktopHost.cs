@@ -1,25 +1,19 @@
-using System.Numerics;
 using Raylib_cs;
 using VlogClicker.Platform;
-using Color = Raylib_cs.Color;
 
 namespace VlogClicker.Desktop;
 
 /// <summary>
-/// The window: the canvas drawn into a 1080 × 1920 texture and scaled into the window with bars,
-/// the mouse as the finger, Escape as the back key, minimise as pause, close as pause then quit.
+/// The window: the canvas drawn straight at the window's letterboxed size, the mouse as the finger,
+/// Escape as the back key, minimise as pause, close as pause then quit.
 /// </summary>
-public sealed class DesktopHost(Engine engine, RaylibAudio audio, SpriteCache sprites, FontAtlas fonts, ILog log)
+public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer renderer, CanvasPainter painter, PrefixCache cache, ILog log)
 {
-    private static readonly Vector2 Canvas = Scene.ReferenceCanvas;
     private readonly SceneRenderer sceneRenderer = new();
     private readonly InputFrame input = new();
 
-    public void Run(int? frames, string? screenshot)
+    public void Run(int? frames, string? screenshot, FrameStats? stats)
     {
-        var target = Raylib.LoadRenderTexture((int)Canvas.X, (int)Canvas.Y);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        var renderer = new RaylibRenderer(sprites, fonts);
         var minimised = false;
         var frame = 0;
         while (true)
@@ -35,47 +29,36 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, SpriteCache sp
                 minimised = !minimised;
                 engine.SetPaused(minimised);
                 audio.SetBackground(minimised);
+                cache.Forget();
                 log.Info(minimised ? "Window minimised: game paused" : "Window restored: game resumed");
             }
-            var (scale, offset) = Letterbox();
-            ReadInput(scale, offset);
-            fonts.Refresh();
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            var view = CanvasView.Letterbox(width, height);
+            ReadInput(view);
             engine.Frame(Raylib.GetFrameTime(), input);
             audio.Update();
             if (engine.QuitRequested) break;
 
+            Raylib.BeginDrawing();
             // Nobody sees a minimised window; only its events are polled.
             if (!minimised)
             {
-                Raylib.BeginTextureMode(target);
-                Raylib.ClearBackground(new Color(255, 244, 222, 255));
+                renderer.List.Clear();
                 if (engine.Current is { } scene) sceneRenderer.Draw(scene, renderer);
-                Raylib.EndTextureMode();
+                painter.Paint(renderer.List, view, width, height, cache);
             }
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(24, 26, 44, 255));
-            var src = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-            var dst = new Rectangle(offset.X, offset.Y, Canvas.X * scale, Canvas.Y * scale);
-            Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0, Color.White);
             Raylib.EndDrawing();
+            stats?.FrameShown();
             frame++;
         }
-        if (screenshot != null) SaveCanvas(target, screenshot);
-        Raylib.UnloadRenderTexture(target);
+        stats?.Write(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (screenshot != null) SaveCanvas(screenshot);
     }
 
-    private static (float scale, Vector2 offset) Letterbox()
-    {
-        float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        var scale = MathF.Min(w / Canvas.X, h / Canvas.Y);
-        return (scale, new Vector2((w - Canvas.X * scale) / 2, (h - Canvas.Y * scale) / 2));
-    }
-
-    private void ReadInput(float scale, Vector2 offset)
+    private void ReadInput(CanvasView view)
     {
         input.Clear();
-        input.Pointer = (Raylib.GetMousePosition() - offset) / scale;
+        input.Pointer = view.ToCanvas(Raylib.GetMousePosition());
         input.PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
         input.PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -87,10 +70,18 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, SpriteCache sp
         input.Typed = typed;
     }
 
-    private void SaveCanvas(RenderTexture2D target, string path)
+    /// <summary>The last frame drawn once more at the canvas's own size, saved as an opaque PNG.</summary>
+    private void SaveCanvas(string path)
     {
+        var size = CanvasView.Canvas;
+        var target = Raylib.LoadRenderTexture((int)size.X, (int)size.Y);
+        Raylib.BeginTextureMode(target);
+        painter.Paint(renderer.List, CanvasView.Full, (int)size.X, (int)size.Y);
+        Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         if (Raylib.ExportImage(image, full)) log.Info($"Screenshot saved to {full}");

@@ -1,13 +1,13 @@
 namespace VlogClicker.Desktop;
 
 /// <summary>Command-line options, so that a run can be scripted under a virtual screen.</summary>
-public sealed record Options(string? DataDir, int? Frames, string? Screenshot, string? Lang)
+public sealed record Options(string? DataDir, int? Frames, string? Screenshot, string? Lang, string? Stats = null)
 {
-    public const string Usage = "usage: VlogClicker.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--lang CODE]";
+    public const string Usage = "usage: VlogClicker.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--lang CODE] [--stats FILE]";
 
     public static Options Parse(string[] args)
     {
-        string? dataDir = null, screenshot = null, lang = null;
+        string? dataDir = null, screenshot = null, lang = null, stats = null;
         int? frames = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -17,6 +17,7 @@ public sealed record Options(string? DataDir, int? Frames, string? Screenshot, s
                 case "--data-dir": dataDir = Next(); break;
                 case "--screenshot": screenshot = Next(); break;
                 case "--lang": lang = Next(); break;
+                case "--stats": stats = Next(); break;
                 case "--frames":
                     var v = Next();
                     frames = int.TryParse(v, out var n) && n > 0 ? n : throw new ArgumentException($"--frames needs a positive number, not \"{v}\"");
@@ -25,7 +26,7 @@ public sealed record Options(string? DataDir, int? Frames, string? Screenshot, s
                 default: throw new ArgumentException($"unknown option {args[i]}\n{Usage}");
             }
         }
-        return new Options(dataDir, frames, screenshot, lang);
+        return new Options(dataDir, frames, screenshot, lang, stats);
     }
 
     /// <summary>The per-user data folder: --data-dir, else the platform's application-data folder.</summary>

@@ -1,10 +1,8 @@
+using System.Globalization;
 using System.Reflection;
 using Raylib_cs;
 using VlogClicker.Desktop;
-using VlogClicker.Platform;
 using VlogClicker.Platform.Desktop;
-using VlogClicker.Scenes;
-using VlogClicker.State;
 using VlogClicker.Services;
 
 Options options;
@@ -35,8 +33,14 @@ if (options.Lang != null)
 }
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+// The store, the services and the first scene are made while the window opens.
+var windowView = new TaskCompletionSource<CanvasView>(TaskCreationOptions.RunContinuationsAsynchronously);
+var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
+sprites.DecodeRemembered(Path.Combine(dataDir, "startup-sprites.txt"));
+var starting = Task.Run(() => GameStart.Make(dataDir, assetRoot, log, systemLanguage, version, sprites, windowView.Task));
+
 // Keep the loop running while minimised, so the pause (and its save) happens then and not at the restore.
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
 var monitorHeight = 1024;
 Raylib.InitWindow(540, 960, "VlogClicker");
 if (Raylib.GetMonitorCount() > 0) monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
@@ -45,36 +49,23 @@ Raylib.SetWindowSize(windowHeight * 9 / 16, windowHeight);
 Raylib.SetWindowMinSize(270, 480);
 Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.SetTargetFPS(60);
+windowView.SetResult(CanvasView.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+FrameStats.Mark("window");
+var shapes = new RoundedRects(log);
+var cache = new PrefixCache();
+// While the scene is made, the pictures decoded for it go up as they come.
+while (!starting.Wait(1)) sprites.UploadDecoded();
 
-using var prefs = new SqlitePreferences(Path.Combine(dataDir, "prefs.db"));
-var clock = new SystemClock();
-var audio = new RaylibAudio(assetRoot, log);
-var services = new PlatformServices
-{
-    Preferences = prefs,
-    Clock = clock,
-    Random = new SystemRandom(),
-    Log = log,
-    Audio = audio,
-    Urls = new SystemUrlOpener(log),
-    Device = new DesktopDeviceInfo(systemLanguage, version, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
-    Network = new SystemNetwork(),
-    Games = new LocalGamesService(prefs),
-    AnalyticsEngine = new JsonLinesAnalyticsEngine(new JsonLinesFile(Path.Combine(dataDir, "analytics_engine.jsonl"), clock)),
-    AnalyticsSdk = new JsonLinesAnalyticsSdk(new JsonLinesFile(Path.Combine(dataDir, "analytics_sdk.jsonl"), clock)),
-    Assets = new FolderAssets(assetRoot),
-};
-
-ProcessState.Reset();
-var engine = new Engine(services);
-GameScenes.RegisterAll(engine);
-var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
-var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));
-engine.LoadScene(MainScene.Name);
-new DesktopHost(engine, audio, sprites, fonts, log).Run(options.Frames, options.Screenshot);
+using var game = starting.GetAwaiter().GetResult();
+CultureInfo.CurrentCulture = game.Culture;
+CultureInfo.CurrentUICulture = game.UICulture;
+var (engine, audio, fonts) = (game.Engine, game.Audio, game.Fonts);
+new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
 // Textures, font and sounds go before the window and the sound device they live in.
 sprites.Dispose();
 fonts.Dispose();
+shapes.Dispose();
+cache.Dispose();
 audio.Dispose();
 Raylib.CloseWindow();
 log.Info("VlogClicker closed");

@@ -1,175 +1,43 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Raylib_cs;
 using VlogClicker.Platform;
-using Color = Raylib_cs.Color;
 
 namespace VlogClicker.Desktop;
 
-/// <summary>Draws the scene's sprites, rounded rectangles and texts with raylib.</summary>
+/// <summary>
+/// What the scene walker draws with: each call is kept in the frame's draw list (texts laid out on
+/// the canvas on the way), to be painted at the window's size, or at the canvas's for a screenshot.
+/// </summary>
 public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRenderer
 {
-    private const float Spacing = 0f;
     private readonly ConditionalWeakTable<Text, TextLayout> layouts = [];
 
-    private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
+    public DrawList List { get; } = new();
 
     public Vector2 SpriteSize(string sprite) => sprites.Size(sprite);
 
     public void DrawSprite(string sprite, ScreenRect r, Rgba tint)
     {
-        if (sprites.Get(sprite) is not { } tex || tint.A == 0) return;
-        var src = new Rectangle(0, 0, tex.Width, tex.Height);
-        var dst = new Rectangle(r.Center.X, r.Center.Y, r.Size.X, r.Size.Y);
-        Raylib.DrawTexturePro(tex, src, dst, r.Size / 2, r.RotationDeg, C(tint));
+        if (tint.A == 0) return;
+        var s = sprites.Get(sprite);
+        if (s.Size == Vector2.Zero) return;
+        List.Add(new DrawCommand { Kind = DrawKind.Sprite, Rect = r, Color = tint, Sprite = s, Stamp = (int)(s.Texture?.Id ?? 0) });
     }
 
     public void DrawRoundedRect(ScreenRect r, float radius, Rgba fill, Rgba outline, float outlineWidth)
     {
-        var rect = new Rectangle(r.Center.X - r.Size.X / 2, r.Center.Y - r.Size.Y / 2, r.Size.X, r.Size.Y);
-        var shortSide = MathF.Max(1, MathF.Min(rect.Width, rect.Height));
-        var roundness = Math.Clamp(radius * 2 / shortSide, 0, 1);
-        if (fill.A > 0)
-        {
-            if (roundness <= 0) Raylib.DrawRectangleRec(rect, C(fill));
-            else Raylib.DrawRectangleRounded(rect, roundness, 24, C(fill));
-        }
-        if (outline.A > 0 && outlineWidth > 0)
-        {
-            // Drawn inside the edge so neighbouring cards never overlap.
-            var inner = new Rectangle(rect.X + outlineWidth / 2, rect.Y + outlineWidth / 2, rect.Width - outlineWidth, rect.Height - outlineWidth);
-            var innerShort = MathF.Max(1, MathF.Min(inner.Width, inner.Height));
-            Raylib.DrawRectangleRoundedLinesEx(inner, Math.Clamp((radius - outlineWidth / 2) * 2 / innerShort, 0, 1), 24, outlineWidth, C(outline));
-        }
+        if (fill.A == 0 && (outline.A == 0 || outlineWidth <= 0)) return;
+        List.Add(new DrawCommand { Kind = DrawKind.Shape, Rect = r, Color = fill, Outline = outline, Radius = radius, OutlineWidth = outlineWidth });
     }
 
     public void DrawText(Text label, ScreenRect r, float fontSize, Rgba color, Rgba outline, float outlineWidth)
     {
-        var layout = Layout(label, r.Size, fontSize);
-        var font = fonts.Font;
-        var rad = r.RotationDeg * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(rad);
-        var lineHeight = layout.Size * 1.18f;
-        var blockHeight = lineHeight * layout.Lines.Length;
-        var vAlign = (int)label.alignment / 3;
-        var hAlign = (int)label.alignment % 3;
-        var top = vAlign switch { 0 => -r.Size.Y / 2, 2 => r.Size.Y / 2 - blockHeight, _ => -blockHeight / 2 };
-        for (var i = 0; i < layout.Lines.Length; i++)
+        var layout = layouts.GetOrCreateValue(label);
+        layout.Update(label, r.Size, fontSize, fonts);
+        List.Add(new DrawCommand
         {
-            var (line, width) = layout.Lines[i];
-            var left = hAlign switch { 0 => -r.Size.X / 2, 2 => r.Size.X / 2 - width, _ => -width / 2 };
-            var local = new Vector2(left, top + i * lineHeight + (lineHeight - layout.Size) / 2);
-            var pos = r.Center + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
-            if (outline.A > 0 && outlineWidth > 0)
-            {
-                for (var k = 0; k < 8; k++)
-                {
-                    var (s, c) = MathF.SinCos(k * MathF.PI / 4);
-                    Raylib.DrawTextPro(font, line, pos + new Vector2(c, s) * outlineWidth, Vector2.Zero, r.RotationDeg, layout.Size, Spacing, C(outline));
-                }
-            }
-            Raylib.DrawTextPro(font, line, pos, Vector2.Zero, r.RotationDeg, layout.Size, Spacing, C(color));
-        }
+            Kind = DrawKind.Text, Rect = r, Color = color, Outline = outline, OutlineWidth = outlineWidth,
+            Alignment = (int)label.alignment, Text = layout, Stamp = layout.Generation,
+        });
     }
-
-    private sealed class TextLayout
-    {
-        public int Version = -1;
-        public int FontGeneration = -1;
-        public Vector2 Box;
-        public float Requested;
-        public float Size;
-        public (string text, float width)[] Lines = [];
-    }
-
-    /// <summary>Lines and size of a label, worked out again only when its text, box or size changed.</summary>
-    private TextLayout Layout(Text label, Vector2 box, float size)
-    {
-        var l = layouts.GetOrCreateValue(label);
-        if (l.Version == label.Version && l.Box == box && l.Requested == size && l.FontGeneration == fonts.Generation) return l;
-        if (l.Version != label.Version) fonts.Require(label.text);
-        l.Version = label.Version;
-        l.FontGeneration = fonts.Generation;
-        l.Box = box;
-        l.Requested = size;
-        var s = size;
-        while (true)
-        {
-            var lines = Wrap(label.text, label.wrap ? box.X : float.MaxValue, s);
-            var tallest = lines.Length * s * 1.18f;
-            var widest = lines.Max(x => x.width);
-            if (!label.bestFit || s <= 12 || (tallest <= box.Y + 1 && widest <= box.X + 1))
-            {
-                l.Size = s;
-                l.Lines = lines;
-                return l;
-            }
-            s *= 0.92f;
-        }
-    }
-
-    private (string text, float width)[] Wrap(string text, float maxWidth, float size)
-    {
-        var font = fonts.Font;
-        float Measure(string t) => Raylib.MeasureTextEx(font, t, size, Spacing).X;
-        var result = new List<(string text, float width)>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var line = "";
-            foreach (var (token, spaceBefore) in Tokens(paragraph))
-            {
-                var candidate = line.Length == 0 ? token : line + (spaceBefore ? " " : "") + token;
-                if (line.Length > 0 && Measure(candidate) > maxWidth)
-                {
-                    result.Add((line, Measure(line)));
-                    line = token;
-                }
-                else line = candidate;
-            }
-            result.Add((line, Measure(line)));
-        }
-        return result.ToArray();
-    }
-
-    /// <summary>
-    /// Where a line may break: at spaces, and between two Chinese or Japanese characters (those
-    /// scripts write no spaces), never before closing punctuation nor after opening brackets.
-    /// </summary>
-    private static IEnumerable<(string token, bool spaceBefore)> Tokens(string paragraph)
-    {
-        var current = new System.Text.StringBuilder();
-        var space = false;
-        var afterOpening = false;
-        foreach (var ch in paragraph)
-        {
-            if (ch == ' ')
-            {
-                if (current.Length > 0) yield return (Flush(current), space);
-                space = true;
-                continue;
-            }
-            if (IsBreakable(ch) && !IsClosing(ch) && !afterOpening && current.Length > 0)
-            {
-                yield return (Flush(current), space);
-                space = false;
-            }
-            current.Append(ch);
-            afterOpening = IsOpening(ch);
-        }
-        if (current.Length > 0) yield return (Flush(current), space);
-    }
-
-    private static string Flush(System.Text.StringBuilder sb)
-    {
-        var s = sb.ToString();
-        sb.Clear();
-        return s;
-    }
-
-    // Chinese and Japanese break between characters; Korean, like Latin, breaks at its spaces.
-    private static bool IsBreakable(char c) => c >= 0x2E80 && c < 0xA000 || c >= 0xFF00 && c < 0xFFF0;
-
-    private static bool IsClosing(char c) => "、。，．！？）」』】〉》：；ー～…!?),.:;".Contains(c);
-
-    private static bool IsOpening(char c) => "（「『【〈《".Contains(c);
 }

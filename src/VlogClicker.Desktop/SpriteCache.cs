@@ -1,39 +1,263 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Numerics;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace VlogClicker.Desktop;
 
-/// <summary>Sprite textures by name, loaded on first use with mipmaps and smooth filtering.</summary>
+/// <summary>One sprite: its size from the file header at once, its texture once a frame draws it.</summary>
+public sealed class Sprite(string name, string path)
+{
+    public string Name { get; } = name;
+    internal string Path { get; } = path;
+    public Vector2 Size { get; internal set; }
+    public Texture2D? Texture { get; internal set; }
+    /// <summary>Every pixel fully opaque: drawn without blending, and what it covers is not drawn.</summary>
+    public bool Opaque { get; internal set; }
+    public bool HasMipmaps { get; internal set; }
+    internal bool Tried;
+    internal bool Queued;
+    internal int Claimed;
+    internal bool WantMipmaps;
+    internal Image Decoded;
+}
+
+/// <summary>
+/// Sprite textures by name. Pictures a frame needs are decoded together on worker threads and
+/// uploaded on the main thread; only sprites drawn well below their own size get mipmaps.
+/// </summary>
 public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog log) : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    /// <summary>
+    /// Drawn at less than this share of its pixels, a sprite needs mipmaps not to shimmer; above it,
+    /// plain bilinear filtering is sharper.
+    /// </summary>
+    public const float MipmapsBelow = 0.35f;
 
-    public Texture2D? Get(string name)
+    /// <summary>Mipmap levels are picked one level finer than the textbook: as crisp as the old two-step shrink.</summary>
+    private const int LodBiasPercent = -100;
+    private const int TextureLodBias = 0x4000;
+
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly List<Sprite> pending = [];
+    private readonly ConcurrentQueue<Sprite> decoded = new();
+    private Task? remembering;
+    private string? firstFrameList;
+    private Dictionary<Sprite, bool>? firstFrame;
+
+    /// <summary>The sprite by name; its size is known at once, its texture after <see cref="UploadPending"/>.</summary>
+    public Sprite Get(string name)
     {
-        if (textures.TryGetValue(name, out var t)) return t;
-        var path = Path.Combine(spriteFolder, name + ".png");
-        Texture2D? loaded = null;
-        if (File.Exists(path))
-        {
-            var tex = Raylib.LoadTexture(path);
-            if (Raylib.IsTextureValid(tex))
-            {
-                Raylib.GenTextureMipmaps(ref tex);
-                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-                loaded = tex;
-            }
-        }
-        if (loaded == null) log.Warning($"Sprite {name} is missing");
-        textures[name] = loaded;
-        return loaded;
+        if (sprites.TryGetValue(name, out var s)) return s;
+        s = new Sprite(name, Path.Combine(spriteFolder, name + ".png"));
+        s.Size = PngSize(s.Path);
+        if (s.Size == Vector2.Zero) log.Warning($"Sprite {name} is missing");
+        sprites[name] = s;
+        return s;
     }
 
-    public Vector2 Size(string name) => Get(name) is { } t ? new Vector2(t.Width, t.Height) : Vector2.Zero;
+    public Vector2 Size(string name) => Get(name).Size;
+
+    /// <summary>Asks for the sprite's texture at this drawn share of its pixels; main thread.</summary>
+    public void Need(Sprite s, float drawnShare)
+    {
+        var small = drawnShare < MipmapsBelow;
+        if (firstFrame != null) firstFrame[s] = firstFrame.TryGetValue(s, out var wasSmall) ? wasSmall || small : small;
+        if (s.Texture is { } tex)
+        {
+            if (!small || s.HasMipmaps) return;
+            // Drawn smaller than when it was loaded: the chain is made now, once.
+            Raylib.GenTextureMipmaps(ref tex);
+            Filter(tex, mipmaps: true);
+            s.Texture = tex;
+            s.HasMipmaps = true;
+            return;
+        }
+        Queue(s, small);
+    }
+
+    private void Queue(Sprite s, bool small)
+    {
+        if (s.Tried || s.Size == Vector2.Zero) return;
+        if (!s.Queued) pending.Add(s);
+        s.Queued = true;
+        s.WantMipmaps |= small;
+    }
+
+    public bool HasPending => pending.Count > 0;
+
+    /// <summary>Starts decoding the asked-for pictures on worker threads.</summary>
+    public Task DecodePending()
+    {
+        // Largest first: one big picture decodes on one thread, so it must not start last.
+        var batch = pending.Where(s => Volatile.Read(ref s.Claimed) == 0).OrderByDescending(s => s.Size.X * s.Size.Y).ToArray();
+        return batch.Length == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(Partitioner.Create(batch, loadBalance: true), Decode));
+    }
+
+    /// <summary>
+    /// Decodes, before the window can draw, the pictures a frame recorded ahead draws at this scale;
+    /// any thread. The main thread uploads them meanwhile (<see cref="UploadDecoded"/>) or with the
+    /// first shown frame.
+    /// </summary>
+    public void DecodeAhead(DrawList list, float scale)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            // Queued only: the main thread may be uploading meanwhile, and textures are its alone.
+            if (c.Kind == DrawKind.Sprite && c.Sprite is { Size: { X: > 0, Y: > 0 } size, Texture: null } s)
+                Queue(s, MathF.Min(c.Rect.Size.X / size.X, c.Rect.Size.Y / size.Y) * scale < MipmapsBelow);
+        }
+        DecodePending().Wait();
+    }
+
+    /// <summary>
+    /// Starts decoding, on worker threads, the sprites the first frame of the last start drew (kept in
+    /// <paramref name="listFile"/>), before anything else of the game exists; later starts usually
+    /// draw the same. Missing or unreadable, the file is simply not used.
+    /// </summary>
+    public void DecodeRemembered(string listFile)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.Exists(listFile) ? File.ReadAllLines(listFile) : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The list of sprites to load early could not be read: {e.Message}");
+            return;
+        }
+        foreach (var line in lines)
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0 || parts[0].Contains('/') || parts[0].Contains('\\')) continue;
+            Queue(Get(parts[0]), parts.Length > 1 && parts[1] == "mipmaps");
+        }
+        if (pending.Count > 0) remembering = DecodePending();
+        firstFrameList = listFile;
+        firstFrame = [];
+    }
+
+    /// <summary>Writes which sprites the first frame drew, for the next start; after that frame.</summary>
+    public void RememberFirstFrame()
+    {
+        if (firstFrame == null || firstFrameList == null) return;
+        var text = string.Concat(firstFrame.Select(p => p.Key.Name + (p.Value ? " mipmaps\n" : "\n")));
+        firstFrame = null;
+        WriteLater(firstFrameList, text);
+    }
+
+    // Apart, so that the early return above makes no closure each frame.
+    private void WriteLater(string path, string text)
+    {
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                File.WriteAllText(path, text);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"The list of sprites to load early could not be written: {e.Message}");
+            }
+        });
+    }
+
+    /// <summary>Uploads the asked-for pictures; main thread, after <see cref="DecodePending"/> finished.</summary>
+    public void UploadPending()
+    {
+        remembering?.Wait();
+        remembering = null;
+        UploadDecoded();
+        pending.Clear();
+    }
+
+    /// <summary>Uploads the pictures decoded so far; main thread, also while decoding goes on.</summary>
+    public void UploadDecoded()
+    {
+        while (decoded.TryDequeue(out var s))
+        {
+            s.Tried = true;
+            if (!Raylib.IsImageValid(s.Decoded))
+            {
+                log.Warning($"Sprite {s.Name} could not be read");
+                continue;
+            }
+            var tex = Raylib.LoadTextureFromImage(s.Decoded);
+            Raylib.UnloadImage(s.Decoded);
+            s.Decoded = default;
+            if (!Raylib.IsTextureValid(tex))
+            {
+                log.Warning($"Sprite {s.Name} could not be made a texture");
+                continue;
+            }
+            s.HasMipmaps = tex.Mipmaps > 1;
+            Filter(tex, s.HasMipmaps);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            s.Texture = tex;
+        }
+    }
+
+    private static void Filter(Texture2D tex, bool mipmaps)
+    {
+        Raylib.SetTextureFilter(tex, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        if (mipmaps) Rlgl.TextureParameters(tex.Id, TextureLodBias, LodBiasPercent);
+    }
+
+    private void Decode(Sprite s)
+    {
+        // Two batches may hold the same sprite (the remembered ones, the frame's): one decodes it.
+        if (Interlocked.Exchange(ref s.Claimed, 1) != 0) return;
+        var image = Raylib.LoadImage(s.Path);
+        if (!Raylib.IsImageValid(image))
+        {
+            decoded.Enqueue(s);
+            return;
+        }
+        s.Opaque = IsOpaque(image);
+        if (s.WantMipmaps) Raylib.ImageMipmaps(ref image);
+        s.Decoded = image;
+        decoded.Enqueue(s);
+    }
+
+    private static unsafe bool IsOpaque(Image image)
+    {
+        var stride = image.Format switch
+        {
+            PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale => 0,
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            _ => -1,
+        };
+        if (stride <= 0) return stride == 0;
+        var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * stride);
+        for (var i = stride - 1; i < bytes.Length; i += stride)
+            if (bytes[i] != 255) return false;
+        return true;
+    }
+
+    /// <summary>Width and height from a PNG's header, or zero when the file is missing or no PNG.</summary>
+    private static Vector2 PngSize(string path)
+    {
+        try
+        {
+            using var f = File.OpenRead(path);
+            Span<byte> head = stackalloc byte[24];
+            if (f.Read(head) < 24 || head[1] != 'P' || head[2] != 'N' || head[3] != 'G') return Vector2.Zero;
+            return new Vector2(BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Vector2.Zero;
+        }
+    }
 
     public void Dispose()
     {
-        foreach (var t in textures.Values)
-            if (t is { } tex) Raylib.UnloadTexture(tex);
-        textures.Clear();
+        foreach (var s in sprites.Values)
+            if (s.Texture is { } tex) Raylib.UnloadTexture(tex);
+        sprites.Clear();
     }
 }

@@ -77,33 +77,57 @@ public sealed class SystemUrlOpener(ILog log) : IUrlOpener
     }
 }
 
-public sealed class SystemNetwork : INetwork
+/// <summary>
+/// Network reachability as the system last said it. Asking the system costs a fraction of a
+/// millisecond and tens of kilobytes of garbage, so the answer is kept and read for free; it is
+/// asked again when the system reports a change, and every few seconds in case a change goes unreported.
+/// </summary>
+public sealed class SystemNetwork : INetwork, IDisposable
 {
-    public bool IsReachable
+    private static readonly TimeSpan RefreshEvery = TimeSpan.FromSeconds(5);
+    private readonly Timer timer;
+    private volatile bool reachable;
+
+    public SystemNetwork()
     {
-        get
+        reachable = Ask();
+        NetworkChange.NetworkAvailabilityChanged += OnAvailabilityChanged;
+        timer = new Timer(_ => reachable = Ask(), null, RefreshEvery, RefreshEvery);
+    }
+
+    public bool IsReachable => reachable;
+
+    private void OnAvailabilityChanged(object? sender, NetworkAvailabilityEventArgs e) => reachable = Ask();
+
+    private static bool Ask()
+    {
+        try
         {
-            try
-            {
-                return NetworkInterface.GetIsNetworkAvailable();
-            }
-            catch (NetworkInformationException)
-            {
-                return false;
-            }
+            return NetworkInterface.GetIsNetworkAvailable();
         }
+        catch (NetworkInformationException)
+        {
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        NetworkChange.NetworkAvailabilityChanged -= OnAvailabilityChanged;
+        timer.Dispose();
     }
 }
 
-public sealed class DesktopDeviceInfo(string systemLanguage, string appVersion, int width, int height) : IDeviceInfo
+/// <summary>The computer as the game describes it; the screen size is the window's, read when asked.</summary>
+public sealed class DesktopDeviceInfo(string systemLanguage, string appVersion, Func<int> width, Func<int> height) : IDeviceInfo
 {
     // The kind of computer, as the blogger would say it; never the machine's own name.
     public string DeviceModel { get; } = System.OperatingSystem.IsWindows() ? "Windows PC" : System.OperatingSystem.IsMacOS() ? "Mac" : "Linux PC";
     public string OperatingSystem { get; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
     public string SystemLanguage { get; } = systemLanguage;
     public string AppVersion { get; } = appVersion;
-    public int ScreenWidth { get; } = width;
-    public int ScreenHeight { get; } = height;
+    public int ScreenWidth => width();
+    public int ScreenHeight => height();
 
     /// <summary>The English name of the user's language, from the environment or the current culture.</summary>
     public static string DetectLanguage()

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Raylib_cs;
+using VlogClicker.Platform;
+using Color = Raylib_cs.Color;
+
+namespace VlogClicker.Desktop;
+
+/// <summary>
+/// Draws a frame's draw list straight at the target's size: every position and size times one scale,
+/// glyphs rasterised at the drawn size, opaque sprites without blending, nothing under an opaque
+/// sprite that covers it, and no clear where the canvas is covered.
+/// </summary>
+public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedRects shapes)
+{
+    private static readonly Color Paper = new(255, 244, 222, 255);
+    private static readonly Color Bars = new(24, 26, 44, 255);
+    private bool blending = true;
+
+    /// <summary>
+    /// Draws the list into the current target of this size (the window, or a texture). With a
+    /// <paramref name="cache"/>, the calls that stay the same from frame to frame come from its picture.
+    /// </summary>
+    public void Paint(DrawList list, CanvasView view, int targetWidth, int targetHeight, PrefixCache? cache = null)
+    {
+        list.FindCovers(1 / view.Scale);
+        if (Prepare(list, view)) list.FindCovers(1 / view.Scale);
+        var kept = cache?.Update(list, view, this) ?? 0;
+
+        var bars = view.X > 0 || view.Y > 0 || view.Width < targetWidth || view.Height < targetHeight;
+        if (bars)
+        {
+            ClearRect(0, 0, targetWidth, view.Y, Bars);
+            ClearRect(0, view.Y + view.Height, targetWidth, targetHeight - view.Y - view.Height, Bars);
+            ClearRect(0, view.Y, view.X, view.Height, Bars);
+            ClearRect(view.X + view.Width, view.Y, targetWidth - view.X - view.Width, view.Height, Bars);
+            Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        }
+        if (kept > 0)
+        {
+            SetBlending(false);
+            cache!.Draw(view);
+        }
+        DrawCalls(list, view, list.First + kept, list.Count, clear: kept == 0 && !list.CoversCanvas);
+        if (bars) Raylib.EndScissorMode();
+        fonts.EndFrame();
+        if (cache != null) sprites.RememberFirstFrame();
+    }
+
+    /// <summary>Draws the calls from <paramref name="from"/> up to <paramref name="to"/>, leaving blending on.</summary>
+    public void DrawCalls(DrawList list, CanvasView view, int from, int to, bool clear)
+    {
+        if (clear) Raylib.ClearBackground(Paper);
+        for (var i = from; i < to; i++)
+        {
+            if (list.Hidden(i, to)) continue;
+            ref readonly var c = ref list[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Sprite: DrawSprite(c, view); break;
+                case DrawKind.Shape: DrawShape(c, view); break;
+                case DrawKind.Text: DrawText(c, view); break;
+            }
+        }
+        shapes.End();
+        SetBlending(true);
+    }
+
+    /// <summary>Loads what the visible calls need; true when new sprites arrived.</summary>
+    private bool Prepare(DrawList list, CanvasView view)
+    {
+        for (var i = list.First; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            if (c.Kind == DrawKind.Sprite && c.Sprite is { } s && !list.Hidden(i, list.Count) && s.Size.X > 0 && s.Size.Y > 0)
+                sprites.Need(s, MathF.Min(c.Rect.Size.X / s.Size.X, c.Rect.Size.Y / s.Size.Y) * view.Scale);
+        }
+        // Pictures decode on worker threads while the glyphs are rasterised here.
+        var decoding = sprites.HasPending ? sprites.DecodePending() : null;
+        for (var i = list.First; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            if (c.Kind == DrawKind.Text && c.Text is { } t) fonts.Prepare(FontAtlas.PixelSize(t.Size * view.Scale));
+        }
+        if (decoding == null) return false;
+        decoding.Wait();
+        sprites.UploadPending();
+        return true;
+    }
+
+    private static void ClearRect(int x, int y, int w, int h, Color color)
+    {
+        if (w <= 0 || h <= 0) return;
+        Raylib.BeginScissorMode(x, y, w, h);
+        Raylib.ClearBackground(color);
+        Raylib.EndScissorMode();
+    }
+
+    private void SetBlending(bool on)
+    {
+        if (blending == on) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        blending = on;
+    }
+
+    private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    private void DrawSprite(in DrawCommand c, CanvasView view)
+    {
+        if (c.Sprite?.Texture is not { } tex || c.Color.A == 0) return;
+        shapes.End();
+        SetBlending(!c.DrawsOpaque);
+        var center = view.ToPixels(c.Rect.Center);
+        var size = c.Rect.Size * view.Scale;
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(center.X, center.Y, size.X, size.Y),
+            size / 2, c.Rect.RotationDeg, C(c.Color));
+    }
+
+    private void DrawShape(in DrawCommand c, CanvasView view)
+    {
+        SetBlending(true);
+        shapes.Begin();
+        var s = view.Scale;
+        var center = view.ToPixels(c.Rect.Center);
+        var size = c.Rect.Size;
+        var shortSide = MathF.Min(size.X, size.Y);
+        if (c.Color.A > 0)
+        {
+            var roundness = Math.Clamp(c.Radius * 2 / MathF.Max(1, shortSide), 0, 1);
+            shapes.Draw(center.X, center.Y, size.X * s / 2, size.Y * s / 2, roundness * shortSide / 2 * s, 0, C(c.Color));
+        }
+        if (c.Outline.A > 0 && c.OutlineWidth > 0)
+        {
+            // The line straddles the edge: from half its width inside to half outside.
+            var w = c.OutlineWidth;
+            var inner = size - new Vector2(w);
+            var innerShort = MathF.Min(inner.X, inner.Y);
+            var roundness = Math.Clamp((c.Radius - w / 2) * 2 / MathF.Max(1, innerShort), 0, 1);
+            var innerRadius = roundness * innerShort / 2;
+            var outerRadius = innerRadius > 0 ? innerRadius + w : 0;
+            shapes.Draw(center.X, center.Y, (inner.X / 2 + w) * s, (inner.Y / 2 + w) * s, outerRadius * s, w * s, C(c.Outline));
+        }
+    }
+
+    private void DrawText(in DrawCommand c, CanvasView view)
+    {
+        if (c.Text is not { Lines.Length: > 0 } layout) return;
+        shapes.End();
+        SetBlending(true);
+        var r = c.Rect;
+        var (sin, cos) = MathF.SinCos(r.RotationDeg * MathF.PI / 180f);
+        var lineHeight = layout.Size * TextLayout.LineSpacing;
+        var blockHeight = lineHeight * layout.Lines.Length;
+        int vAlign = c.Alignment / 3, hAlign = c.Alignment % 3;
+        var top = vAlign switch { 0 => -r.Size.Y / 2, 2 => r.Size.Y / 2 - blockHeight, _ => -blockHeight / 2 };
+        var drawnSize = layout.Size * view.Scale;
+        var outline = c.Outline.A > 0 && c.OutlineWidth > 0;
+        for (var i = 0; i < layout.Lines.Length; i++)
+        {
+            var line = layout.Lines[i];
+            var left = hAlign switch { 0 => -r.Size.X / 2, 2 => r.Size.X / 2 - line.Width, _ => -line.Width / 2 };
+            var local = new Vector2(left, top + i * lineHeight + (lineHeight - layout.Size) / 2);
+            var origin = view.ToPixels(r.Center + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos));
+            if (outline)
+            {
+                for (var k = 0; k < 8; k++)
+                {
+                    var (s, co) = MathF.SinCos(k * MathF.PI / 4);
+                    fonts.DrawLine(line.Slots, line.PenX, view.Scale, origin + new Vector2(co, s) * (c.OutlineWidth * view.Scale),
+                        r.RotationDeg, drawnSize, C(c.Outline));
+                }
+            }
+            fonts.DrawLine(line.Slots, line.PenX, view.Scale, origin, r.RotationDeg, drawnSize, C(c.Color));
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+using Raylib_cs;
+using VlogClicker.Platform;
+using VlogClicker.Platform.Desktop;
+using VlogClicker.Scenes;
+using VlogClicker.State;
+
+namespace VlogClicker.Desktop;
+
+/// <summary>
+/// Everything the game needs that does not draw: the store, the services, the sound device, the
+/// font and the first scene. None of it touches the window, so it is made on a worker thread while
+/// the main thread opens the window.
+/// </summary>
+public sealed class GameStart : IDisposable
+{
+    private GameStart(SqlitePreferences prefs, SystemNetwork network, RaylibAudio audio, Engine engine, FontAtlas fonts, RaylibRenderer renderer)
+    {
+        Renderer = renderer;
+        Prefs = prefs;
+        Network = network;
+        Audio = audio;
+        Engine = engine;
+        Fonts = fonts;
+    }
+
+    public SqlitePreferences Prefs { get; }
+    public SystemNetwork Network { get; }
+    public RaylibAudio Audio { get; }
+    public Engine Engine { get; }
+    public FontAtlas Fonts { get; }
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>The number and text culture the game chose on the thread that started it.</summary>
+    public CultureInfo Culture { get; private init; } = CultureInfo.CurrentCulture;
+    public CultureInfo UICulture { get; private init; } = CultureInfo.CurrentUICulture;
+
+    /// <summary>
+    /// Makes it all, then records the first scene's picture once and decodes its sprites for the
+    /// window's size, which <paramref name="window"/> gives once the window is open.
+    /// </summary>
+    public static GameStart Make(string dataDir, string assetRoot, FileLog log, string systemLanguage, string version, SpriteCache sprites, Task<CanvasView> window)
+    {
+        // Each of these waits on the disk, the sound system or the network stack: side by side.
+        var opening = Task.Run(() => new SqlitePreferences(Path.Combine(dataDir, "prefs.db")));
+        var sound = Task.Run(() => new RaylibAudio(assetRoot, log));
+        var asking = Task.Run(() => new SystemNetwork());
+        var reading = Task.Run(() => new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf")));
+        var prefs = opening.GetAwaiter().GetResult();
+        FrameStats.Mark("store");
+        var audio = sound.GetAwaiter().GetResult();
+        var network = asking.GetAwaiter().GetResult();
+        var clock = new SystemClock();
+        var services = new PlatformServices
+        {
+            Preferences = prefs,
+            Clock = clock,
+            Random = new SystemRandom(),
+            Log = log,
+            Audio = audio,
+            Urls = new SystemUrlOpener(log),
+            Device = new DesktopDeviceInfo(systemLanguage, version, Raylib.GetScreenWidth, Raylib.GetScreenHeight),
+            Network = network,
+            Games = new LocalGamesService(prefs),
+            AnalyticsEngine = new JsonLinesAnalyticsEngine(new JsonLinesFile(Path.Combine(dataDir, "analytics_engine.jsonl"), clock)),
+            AnalyticsSdk = new JsonLinesAnalyticsSdk(new JsonLinesFile(Path.Combine(dataDir, "analytics_sdk.jsonl"), clock)),
+            Assets = new FolderAssets(assetRoot),
+        };
+        ProcessState.Reset();
+        var engine = new Engine(services);
+        GameScenes.RegisterAll(engine);
+        engine.LoadScene(MainScene.Name);
+        FrameStats.Mark("scene");
+        var fonts = reading.GetAwaiter().GetResult();
+        var renderer = new RaylibRenderer(sprites, fonts);
+        if (engine.Current is { } scene)
+        {
+            new SceneRenderer().Draw(scene, renderer);
+            var scale = window.GetAwaiter().GetResult().Scale;
+            var glyphs = Task.Run(() => fonts.RasteriseAhead(renderer.List, scale));
+            sprites.DecodeAhead(renderer.List, scale);
+            glyphs.GetAwaiter().GetResult();
+            FrameStats.Mark("sprites");
+        }
+        // The scene may set the thread's culture as it starts; the main thread takes it over.
+        return new GameStart(prefs, network, audio, engine, fonts, renderer)
+        {
+            Culture = CultureInfo.CurrentCulture,
+            UICulture = CultureInfo.CurrentUICulture,
+        };
+    }
+
+    public void Dispose()
+    {
+        Network.Dispose();
+        Prefs.Dispose();
+    }
+}

@@ -1,0 +1,94 @@
+#!/usr/bin/env bash
+# A whole drawn frame of the game against a bare Raylib-cs program (bench/BareFrame: clears a
+# 1080 × 1920 render texture and draws it letterboxed into the same window), in one sitting under
+# one virtual screen, alternating runs. For each program it prints the medians over the runs of
+#   frame CPU      (CPU of 660 frames − CPU of 60 frames) / 600, user + system, from /usr/bin/time
+#   first frame    process start to the end of the first shown frame (the programs' --stats)
+#   peak RSS       of the 660-frame runs
+# and the ratios game / bare; for the game also the managed allocation per frame.
+# Usage: tools/bench/frame.sh [-n RUNS] [-s room|first] [-S SCREEN] [--no-build]
+#   room   a returning player with every piece of gear (the welcome-back card over the full room),
+#          whose data folder has seen one start already
+#   first  a first start (the blogger picker over the empty room)
+# Needs xvfb-run, sqlite3 and GNU time (/usr/bin/time).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+runs=5 state=room screen=1280x1024 build=1
+while [ $# -gt 0 ]; do
+  case $1 in
+    -n) runs=$2; shift 2 ;;
+    -s) state=$2; shift 2 ;;
+    -S) screen=$2; shift 2 ;;
+    --no-build) build=0; shift ;;
+    *) echo "usage: $0 [-n RUNS] [-s room|first] [-S SCREEN] [--no-build]" >&2; exit 2 ;;
+  esac
+done
+case $state in room|first) ;; *) echo "unknown state $state (room or first)" >&2; exit 2 ;; esac
+if [ "$build" = 1 ]; then
+  dotnet build src/VlogClicker.Desktop -c Release -nologo -v q >/dev/null
+  dotnet build bench/BareFrame -c Release -nologo -v q >/dev/null
+fi
+game=$PWD/src/VlogClicker.Desktop/bin/Release/net10.0/VlogClicker.Desktop
+bare=$PWD/bench/BareFrame/bin/Release/net10.0/BareFrame
+work=$(mktemp -d)
+inner=$(mktemp)
+cat > "$inner" <<'INNER'
+set -euo pipefail
+game=$1 bare=$2 work=$3 runs=$4 state=$5
+seed=$work/seed
+mkdir -p "$seed"
+"$game" --data-dir "$seed" --frames 2 >/dev/null 2>&1
+if [ "$state" = room ]; then
+  all=$(printf '1%.0s,' {1..50})
+  sqlite3 "$seed/prefs.db" "UPDATE prefs SET value = json_set(value, '$.theName', 'Alex', '$.firstOpen', json('false'),
+    '$.levelOfItem', json('[${all%,}]')) WHERE key = 'SV';"
+  # One start on the seeded record, as a returning player has had: the data folder then holds what
+  # that start showed first (startup-sprites.txt).
+  "$game" --data-dir "$seed" --frames 5 >/dev/null 2>&1
+else
+  rm -rf "$seed"; mkdir -p "$seed"
+fi
+one() { # program, frames, run
+  local tag=$1-$2-$3
+  if [ "$1" = game ]; then
+    rm -rf "$work/data"; cp -r "$seed" "$work/data"
+    /usr/bin/time -f "%U %S %M %e" -o "$work/$tag.time" "$game" --data-dir "$work/data" --frames "$2" --stats "$work/$tag.stats" >/dev/null 2>&1
+  else
+    /usr/bin/time -f "%U %S %M %e" -o "$work/$tag.time" "$bare" --frames "$2" --stats "$work/$tag.stats" >/dev/null 2>&1
+  fi
+}
+for r in $(seq "$runs"); do
+  for n in 60 660; do one bare $n "$r"; one game $n "$r"; done
+done
+INNER
+timeout 1800 xvfb-run -a -s "-screen 0 ${screen}x24" bash "$inner" "$game" "$bare" "$work" "$runs" "$state"
+rm -f "$inner"
+
+median() { sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "nan"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+cpu() { awk '{ print $1 + $2 }' "$1"; }
+stat_of() { awk -v k="$2" '$1 == k { print $2 }' "$1"; }
+declare -A frame first rss wall
+for p in bare game; do
+  frame[$p]=$(for r in $(seq "$runs"); do
+    echo "$(cpu "$work/$p-660-$r.time") $(cpu "$work/$p-60-$r.time")" | awk '{ printf "%.4f\n", ($1 - $2) / 600 * 1000 }'
+  done | median)
+  wall[$p]=$(for r in $(seq "$runs"); do
+    echo "$(awk '{ print $4 }' "$work/$p-660-$r.time") $(awk '{ print $4 }' "$work/$p-60-$r.time")" | awk '{ printf "%.4f\n", ($1 - $2) / 600 * 1000 }'
+  done | median)
+  first[$p]=$(for f in "$work/$p"-*.stats; do stat_of "$f" first_frame_ms; done | median)
+  rss[$p]=$(for r in $(seq "$runs"); do awk '{ printf "%.1f\n", $3 / 1024 }' "$work/$p-660-$r.time"; done | median)
+done
+alloc=$(for r in $(seq "$runs"); do stat_of "$work/game-660-$r.stats" alloc_per_frame_bytes; done | median)
+window=$(stat_of "$work/game-660-1.stats" window)
+bwindow=$(stat_of "$work/bare-660-1.stats" window)
+
+echo "state $state, window $window (bare $bwindow), $runs runs each, medians"
+printf '%-6s %14s %14s %16s %12s\n' "" "frame CPU ms" "frame wall ms" "first frame ms" "peak RSS MB"
+for p in bare game; do
+  printf '%-6s %14s %14s %16s %12s\n' "$p" "${frame[$p]}" "${wall[$p]}" "${first[$p]}" "${rss[$p]}"
+done
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2fx", a / b }'; }
+printf '%-6s %14s %14s %16s %12s\n' "ratio" "$(ratio "${frame[game]}" "${frame[bare]}")" "$(ratio "${wall[game]}" "${wall[bare]}")" \
+  "$(ratio "${first[game]}" "${first[bare]}")" "$(ratio "${rss[game]}" "${rss[bare]}")"
+echo "game managed allocation per frame: $alloc B"
+rm -rf "$work"

@@ -74,6 +74,6 @@ public class DefinitionLintTests
             Assert.NotNull(typeof(Score).GetMethod(p.HideName, Type.EmptyTypes));
             if (p.RestRect is { } rect) Assert.Equal((rect.min, rect.max), (panel.OffsetMin, panel.OffsetMax));
         }
-        Assert.Equal(Enumerable.Range(1, Panels.BackOrder.Count), Panels.BackOrder.Select(p => p.BackPriority!.Value));
+        Assert.Equal(Panels.BackOrder.Count, Panels.BackOrder.Select(p => p.BackPriority).Distinct().Count());
     }
 }

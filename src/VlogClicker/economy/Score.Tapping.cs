@@ -18,8 +18,9 @@ public sealed partial class Score
 
     public void OnClick()
     {
-        foreach (var a in Scenes.TapAchievements.All)
-            if (a.CountBefore == clickNumTextScore) ShowAchievementNotice(a.NoticeKey, a.Image, a.AnalyticsName, a.Identifier(this));
+        // Tested on the count before this tap: the tap that reaches the count announces it.
+        foreach (var a in Scenes.Achievements.All)
+            if (a.Counts == Scenes.Counts.Taps && a.Threshold - 1 == clickNumTextScore) ShowAchievementNotice(a);
         var value = TapValue;
         score += value;
         clickTextPool[clickNum]?.StartMotion(value);

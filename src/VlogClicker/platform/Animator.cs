@@ -12,6 +12,8 @@ public enum Ease { Linear, OutCubic, InCubic, OutBack, InOutSine }
 public sealed class TweenClip
 {
     public float Duration = 0.2f;
+    /// <summary>Seconds the clip holds its first frame before it moves.</summary>
+    public float Delay;
     public Ease Ease = Ease.OutCubic;
     public float? AlphaFrom, AlphaTo;
     public float? ScaleFrom, ScaleTo;
@@ -134,12 +136,13 @@ public sealed class Animator : Behaviour
         {
             var p = playing[i];
             p.Elapsed += dt;
-            var t = p.Clip.Duration <= 0 ? 1 : Math.Min(1, p.Elapsed / p.Clip.Duration);
+            var moving = p.Elapsed - p.Clip.Delay;
+            var t = moving <= 0 ? 0 : p.Clip.Duration <= 0 ? 1 : Math.Min(1, moving / p.Clip.Duration);
             Apply(p, t);
             if (t < 1) continue;
             if (p.Clip.Loop)
             {
-                p.Elapsed = 0;
+                p.Elapsed = p.Clip.Delay;
                 continue;
             }
             p.Done = true;

@@ -10,6 +10,11 @@ public interface IRenderer
     void DrawSprite(string sprite, ScreenRect rect, Rgba tint);
     void DrawRoundedRect(ScreenRect rect, float radius, Rgba fill, Rgba outline, float outlineWidth);
     void DrawText(Text label, ScreenRect rect, float fontSize, Rgba color, Rgba outline, float outlineWidth);
+
+    /// <summary>Until the matching pop, nothing is drawn outside this rectangle (nested clips intersect).</summary>
+    void PushClip(ScreenRect rect);
+
+    void PopClip();
 }
 
 /// <summary>Draws a scene's active interface objects in order through a renderer.</summary>
@@ -45,6 +50,10 @@ public sealed class SceneRenderer : TreeWalker
             }
         }
     }
+
+    protected override void EnterMask(in Matrix3x2 toCanvas, Vector2 size) => target?.PushClip(ScreenRect.From(toCanvas, size, canvasHeight));
+
+    protected override void LeaveMask() => target?.PopClip();
 
     private void DrawImage(SceneObject o, Image img, in Matrix3x2 toCanvas, Vector2 size, float alpha)
     {

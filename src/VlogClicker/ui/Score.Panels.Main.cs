@@ -30,24 +30,6 @@ public sealed partial class Score
 
     public void active_no_Statistic_pan() => HideLater(Panels.Statistic, () => Hide(Panels.Channel));
 
-    public void showObnuleniye() => Open(Panels.Obnuleniye);
-
-    public void ObnuleniyeNo()
-    {
-        Close(Panels.Obnuleniye);
-        active_no_ObnulitIgru_pan();
-    }
-
-    public void active_no_ObnulitIgru_pan() => HideLater(Panels.Obnuleniye);
-
-    public void ObnuleniyeChangeNumberAnimationOK()
-    {
-        Close(Panels.Congrat);
-        active_no_ObnuleniyeClose_pan();
-    }
-
-    public void active_no_ObnuleniyeClose_pan() => HideLater(Panels.Congrat);
-
     public void showMiniGamesPanel() => Open(Panels.MiniGames);
 
     public void closeMiniGamesPanel()

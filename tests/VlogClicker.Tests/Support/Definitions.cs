@@ -11,12 +11,12 @@ public static class Definitions
         Characters.All.SelectMany(c => new[] { c.LargePicture, c.Icon })
             .Concat(Rooms.All.SelectMany(r => new[] { r.Background, r.Preview }))
             .Concat(ShopCatalog.Entries.SelectMany(e => e.Shelf == null ? new[] { e.Decoration } : [e.Decoration, e.Shelf]))
-            .Concat(TapAchievements.All.Select(a => a.Image))
+            .Concat(Achievements.All.Select(a => a.Image))
             .Distinct();
 
     public static IEnumerable<string> TextKeys =>
         ShopCatalog.Entries.SelectMany(e => new[] { e.NameKey, e.OpisKey })
-            .Concat(TapAchievements.All.Select(a => a.NoticeKey));
+            .Concat(Achievements.All.SelectMany(a => new[] { a.NoticeKey, a.NameKey, a.OpisKey }));
 
     public static IEnumerable<string> Sounds =>
     [

@@ -44,7 +44,8 @@ public sealed partial class Score
                 Services.Log.Info("Нечего улучшать то!");
             }
         }
-        else if (score >= e.cost)
+        // A price grown past the largest float can never be paid, not even by a balance grown as far.
+        else if (score >= e.cost && float.IsFinite(e.cost))
         {
             if (e.itsItemPerSec) e.bonusCounter += 1;
             else scoreIncrease += e.bonusIncrease;
@@ -119,7 +120,7 @@ public sealed partial class Score
     private void EnableAffordableShopEntries()
     {
         var n = Math.Min(shopItems.Count, shopBttns.Length);
-        for (var i = 0; i < n; i++) shopBttns[i].interactable = score >= shopItems[i].cost;
+        for (var i = 0; i < n; i++) shopBttns[i].interactable = score >= shopItems[i].cost && float.IsFinite(shopItems[i].cost);
     }
 
     private float[] shownIncomeTexts = [];

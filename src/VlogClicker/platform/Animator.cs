@@ -40,7 +40,7 @@ public sealed class TweenClip
 /// <summary>Named triggers and boolean flags mapped to the clips the scene configures.</summary>
 public sealed class Animator : Behaviour
 {
-    private readonly Dictionary<string, TweenClip> triggers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<TweenClip>> triggers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (TweenClip? on, TweenClip? off)> flagClips = new(StringComparer.Ordinal);
     private Dictionary<string, bool> flags = new(StringComparer.Ordinal);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
@@ -61,9 +61,11 @@ public sealed class Animator : Behaviour
         flags = new(StringComparer.Ordinal);
     }
 
+    /// <summary>A clip the trigger plays; a trigger may play several, each on its own target.</summary>
     public Animator On(string trigger, TweenClip clip)
     {
-        triggers[trigger] = clip;
+        if (!triggers.TryGetValue(trigger, out var clips)) triggers[trigger] = clips = [];
+        clips.Add(clip);
         return this;
     }
 
@@ -80,7 +82,8 @@ public sealed class Animator : Behaviour
 
     public void SetTrigger(string name)
     {
-        if (triggers.TryGetValue(name, out var clip)) Play(clip);
+        if (triggers.TryGetValue(name, out var clips))
+            foreach (var clip in clips) Play(clip);
         else Missing(name);
     }
 

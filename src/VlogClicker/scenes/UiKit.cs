@@ -100,6 +100,24 @@ public static class UiKit
         return card;
     }
 
+    /// <summary>
+    /// A scrolling viewport of w × h centred on (cx, cy) and its content of the given height, anchored
+    /// to the viewport's top; children of the content are placed from its top-left.
+    /// </summary>
+    public static (SceneObject view, SceneObject content) ScrollList(Scene scene, SceneObject parent, string name, float cx, float cy, float w, float h, float contentHeight)
+    {
+        var view = At(scene, parent, name, cx, cy, w, h);
+        view.AddComponent(new Image { color = Rgba.Clear });
+        view.AddComponent(new RectMask());
+        var content = scene.Create(name + "Content", view);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.OffsetMin = new Vector2(0, -MathF.Max(contentHeight, h));
+        content.OffsetMax = Vector2.Zero;
+        view.AddComponent(new ScrollRect { content = content, vertical = true, horizontal = false });
+        return (view, content);
+    }
+
     /// <summary>A dimming layer over the whole screen that swallows taps.</summary>
     public static SceneObject Dimmer(Scene scene, SceneObject parent, string name, Animator? animator, float alpha = 1f)
     {

@@ -5,7 +5,12 @@ namespace VlogClicker.State;
 // Panels over the playing screen: shop, statistics, prestige, mini-games, exit, tutorial, rate-us.
 public sealed partial class Score
 {
-    public void showShopPan() => Open(Panels.Shop);
+    public void showShopPan()
+    {
+        Open(Panels.Shop);
+        if (shopEquip.activeSelf) changeKeyLocalizedNullNumbers(opisShopUpgradesAndEquip, "ulucheniya_opis");
+        ShowPrestigeMarkers();
+    }
 
     public void closeShopPan()
     {

@@ -8,10 +8,11 @@ namespace VlogClicker.Tests.Support;
 public static class Definitions
 {
     public static IEnumerable<string> Sprites =>
-        Characters.All.SelectMany(c => new[] { c.LargePicture, c.Icon })
+        Characters.All.SelectMany(c => new[] { c.LargePicture, c.Icon, c.ChannelPicture })
             .Concat(Rooms.All.SelectMany(r => new[] { r.Background, r.Preview }))
             .Concat(ShopCatalog.Entries.SelectMany(e => e.Shelf == null ? new[] { e.Decoration } : [e.Decoration, e.Shelf]))
             .Concat(Achievements.All.Select(a => a.Image))
+            .Concat(PrestigeLevels.All.Select(l => l.Digit))
             .Distinct();
 
     public static IEnumerable<string> TextKeys =>

@@ -12,7 +12,7 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
     public Rgba WithAlpha(float alpha) => this with { A = (byte)Math.Clamp(A * alpha, 0, 255) };
 
     /// <summary>The colour of a control that takes no taps now: most of the way to a soft grey.</summary>
-    public Rgba Muted() => new(Mix(R, 168), Mix(G, 170), Mix(B, 180), A);
+    public Rgba Muted() => new(Mix(R, 172), Mix(G, 174), Mix(B, 184), A);
 
-    private static byte Mix(byte c, byte grey) => (byte)((c * 35 + grey * 65) / 100);
+    private static byte Mix(byte c, byte grey) => (byte)((c * 22 + grey * 78) / 100);
 }

@@ -18,7 +18,6 @@ public static partial class MainScene
         var group = score.mainGroupChoiceRoom.gameObject;
 
         var frame = UiKit.At(scene, group, "roomPreviewFrame", 490, 600, 560, 860);
-        UiKit.Box(frame, UiKit.Navy, 36, UiKit.Navy, 6, raycast: false);
         var old = UiKit.Sprite(scene, frame, "BigPictureRoomOld", Rooms.All[0].Preview, 280, 430, 540, 840);
         var fresh = UiKit.Sprite(scene, frame, "BigPictureRoomNew", Rooms.All[0].Preview, 280, 430, 540, 840);
         fresh.gameObject.AddComponent(new CanvasGroup { alpha = 0f });

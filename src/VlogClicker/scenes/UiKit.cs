@@ -91,7 +91,7 @@ public static class UiKit
     /// <summary>A rounded card centred in a panel, with a title and a close button in its corner.</summary>
     public static SceneObject Card(Scene scene, SceneObject panel, string name, float w, float h, string titleKey, Action? onClose, float cy = 960)
     {
-        var card = At(scene, panel, name, 540, cy, w, h);
+        var card = At(scene, panel, name, panel.Size.X / 2, cy, w, h);
         Box(card, Paper, 56, Navy, 7);
         var band = At(scene, card, name + "Title", w / 2, 70, w - 60, 110);
         Box(band, Gold, 40, Navy, 5, raycast: false);

@@ -78,6 +78,9 @@ public class GamesServiceTests
         var viewCenter = TreeWalker.ScreenCenter(view);
         float Bottom(SceneObject o) => TreeWalker.ScreenCenter(o).Y + o.Size.Y / 2;
         Assert.True(Bottom(view) <= 1920 && viewCenter.Y - view.Size.Y / 2 >= 0);
+        // Rows running on under the viewport's edge neither show nor take a tap there.
+        var belowList = new Vector2(540, Bottom(view) + 8);
+        Assert.Equal("gamesServiceAchievements", host.Engine.Ui.HitTest(host.Scene, belowList).target?.Name);
         var last = host.Scene.Require("gamesServiceAchievement15");
         Assert.True(TreeWalker.ScreenCenter(last).Y > Bottom(view), "the last row starts below the viewport");
 
@@ -138,7 +141,7 @@ public class GamesServiceTests
 
     /// <summary>Reports to one board and one achievement (others get fixed values that must stay apart), then a reopen of the file.</summary>
     [Theory]
-    [InlineData("leaderboard_number_of_clicks", "30 12 45", 45L, "achievement_500_clicks", "40 100 20", 100.0)]
+    [InlineData("leaderboard_number_of_clicks", "30 45 12", 45L, "achievement_500_clicks", "40 100 20", 100.0)]
     [InlineData("leaderboard_equipment_purchased", "7", 7L, "achievement_5_gear", "25 60", 60.0)]
     [InlineData("leaderboard_improvements_purchased", "", null, "achievement_all_gear", "", 0.0)]
     [InlineData("it's a board", "3 3", 3L, "it's an achievement", "100", 100.0)]

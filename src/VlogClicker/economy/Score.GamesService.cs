@@ -18,7 +18,7 @@ public sealed partial class Score
     internal Text[] gamesServiceBoardScores = [];
 
     /// <summary>How an achievement's picture shows until it is reached.</summary>
-    public static readonly Rgba NotReachedTint = new(150, 150, 165, 110);
+    private static readonly Rgba NotReachedTint = new(150, 150, 165, 110);
     private static readonly Rgba NotReachedRow = Rgba.Hex(0xEDECF1);
 
     /// <summary>The games service's own achievements screen.</summary>

@@ -75,7 +75,7 @@ public static partial class MainScene
             UiKit.Box(row, UiKit.Cream, 40, UiKit.Navy, 4);
             UiKit.Sprite(scene, row, name + "Icon", board.Icon, 96, RowHeight / 2, 136, 136);
             UiKit.Label(scene, row, name + "Name", 390, RowHeight / 2, 380, 80, 46, board.NameKey, align: TextAnchor.MiddleLeft);
-            score.gamesServiceBoardScores[i] = UiKit.Label(scene, row, name + "Best", 715, RowHeight / 2, 290, 90, 62, align: TextAnchor.MiddleRight);
+            score.gamesServiceBoardScores[i] = UiKit.Label(scene, row, name + "Best", 695, RowHeight / 2, 290, 90, 62, align: TextAnchor.MiddleRight);
         }
         return card;
     }

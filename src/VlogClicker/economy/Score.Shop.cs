@@ -81,8 +81,10 @@ public sealed partial class Score
     /// <summary>The purchase rows of the achievement notice, tested after every purchase attempt, in table order.</summary>
     private void AnnouncePurchaseAchievements(Item e)
     {
-        foreach (var a in Achievements.All)
+        var all = Achievements.All;
+        for (var n = 0; n < all.Count; n++)
         {
+            var a = all[n];
             var due = a.Counts switch
             {
                 Counts.GearBought => e.itsItemPerSec && valueOfSnaryazheniyaScore == a.Threshold && AchievementFlags[a.N],
@@ -102,19 +104,37 @@ public sealed partial class Score
         return true;
     }
 
+    // What each row's price and level labels show, so a purchase formats only what it changed.
+    private float[] shownPrices = [];
+    private int[] shownLevels = [];
+
     /// <summary>Price, description and level labels of every entry.</summary>
     public void updateCosts()
     {
         var n = Math.Min(shopItems.Count, shopItemsText.Length);
+        if (shownPrices.Length != n)
+        {
+            shownPrices = new float[n];
+            shownLevels = new int[n];
+            Array.Fill(shownPrices, float.NaN);
+            Array.Fill(shownLevels, -1);
+        }
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
             var price = item.itsBonus ? item.cost * shopItems[item.itemIndex].bonusCounter : item.cost;
-            shopItemsText[i].text = GetSuffixValue(price);
+            if (!price.Equals(shownPrices[i]) || shopItemsText[i].text.Length == 0)
+            {
+                shownPrices[i] = price;
+                shopItemsText[i].text = GetSuffixValue(price);
+            }
             shopItemsOpis[i].text = item.opis;
-            shopItemsLevel[i].text = item.levelOfItem.ToString(CultureInfo.InvariantCulture);
+            if (item.levelOfItem != shownLevels[i])
+            {
+                shownLevels[i] = item.levelOfItem;
+                shopItemsLevel[i].text = item.levelOfItem.ToString(CultureInfo.InvariantCulture);
+            }
         }
-        shownIncomeTexts = [];
     }
 
     private void EnableAffordableShopEntries()
@@ -123,25 +143,31 @@ public sealed partial class Score
         for (var i = 0; i < n; i++) shopBttns[i].interactable = score >= shopItems[i].cost && float.IsFinite(shopItems[i].cost);
     }
 
-    private float[] shownIncomeTexts = [];
+    private float[] shownIncomes = [];
+    private string[] incomeTexts = [];
 
     /// <summary>What one more purchase of each entry adds, per second or per tap, at the current multipliers.</summary>
     private void RefreshShopIncomeTexts()
     {
         var n = Math.Min(shopItems.Count, shopItemsOpis.Length);
-        if (shownIncomeTexts.Length != n)
+        if (shownIncomes.Length != n)
         {
-            shownIncomeTexts = new float[n];
-            Array.Fill(shownIncomeTexts, float.NaN);
+            shownIncomes = new float[n];
+            incomeTexts = new string[n];
+            Array.Fill(shownIncomes, float.NaN);
         }
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
             var v = Earned(item.itsItemPerSec ? item.bonusPerSec : item.bonusIncrease);
-            // The label is rewritten only when its figure changed, so an idle frame allocates nothing.
-            if (shownIncomeTexts[i].Equals(v)) continue;
-            shownIncomeTexts[i] = v;
-            shopItemsOpis[i].text = "+" + GetSuffixValue(v);
+            // A figure is formatted only when it changed, so an idle frame and a purchase allocate no text
+            // for it; the label gets the kept text back after the description was written over it.
+            if (!shownIncomes[i].Equals(v))
+            {
+                shownIncomes[i] = v;
+                incomeTexts[i] = "+" + GetSuffixValue(v);
+            }
+            if (!ReferenceEquals(shopItemsOpis[i].text, incomeTexts[i])) shopItemsOpis[i].text = incomeTexts[i];
         }
     }
 

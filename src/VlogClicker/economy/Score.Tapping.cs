@@ -19,8 +19,9 @@ public sealed partial class Score
     public void OnClick()
     {
         // Tested on the count before this tap: the tap that reaches the count announces it.
-        foreach (var a in Scenes.Achievements.All)
-            if (a.Counts == Scenes.Counts.Taps && a.Threshold - 1 == clickNumTextScore) ShowAchievementNotice(a);
+        var all = Scenes.Achievements.All;
+        for (var n = 0; n < all.Count; n++)
+            if (all[n].Counts == Scenes.Counts.Taps && all[n].Threshold - 1 == clickNumTextScore) ShowAchievementNotice(all[n]);
         var value = TapValue;
         score += value;
         clickTextPool[clickNum]?.StartMotion(value);

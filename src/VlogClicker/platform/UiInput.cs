@@ -61,9 +61,10 @@ public sealed class UiInput : TreeWalker
 
     private static bool TakesRays(SceneObject o)
     {
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Button { enabled: true }:
                 case InputField { enabled: true }:

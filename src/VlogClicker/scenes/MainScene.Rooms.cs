@@ -20,7 +20,7 @@ public static partial class MainScene
         var frame = UiKit.At(scene, group, "roomPreviewFrame", 490, 600, 560, 860);
         var old = UiKit.Sprite(scene, frame, "BigPictureRoomOld", Rooms.All[0].Preview, 280, 430, 540, 840);
         var fresh = UiKit.Sprite(scene, frame, "BigPictureRoomNew", Rooms.All[0].Preview, 280, 430, 540, 840);
-        fresh.gameObject.AddComponent(new CanvasGroup { alpha = 0f });
+        fresh.gameObject.AddComponent(new CanvasGroup());
         score.BigPictureRoomOld = old.gameObject;
 
         var chooser = panel.AddComponent(new choiceRoom

@@ -110,3 +110,52 @@ public class SaveOnDisk
         player.Dispose();
     }
 }
+
+/// <summary>
+/// The main screen with every entry bought and every decoration shown, with the shop open: an idle
+/// frame (game time still, so no shown value changes), a frame of the list gliding, and a purchase.
+/// The idle frame of an empty scene is the baseline.
+/// </summary>
+[MemoryDiagnoser]
+public class ShopOpen
+{
+    private DesktopPlayer player = null!;
+    private readonly InputFrame idle = new();
+    private Engine empty = null!;
+    private ScrollRect list = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        player = new DesktopPlayer();
+        var host = player.Host;
+        State.Score.score = 1e35f;
+        host.Score.ItemsOnYourScreen();
+        host.Click("shopButton");
+        host.RunFrames(60);
+        host.Engine.Time.timeScale = 0;
+        list = host.Scene.Require("shopEquip").GetRequired<ScrollRect>();
+        empty = new Engine(host.Engine.Services);
+        empty.Register("empty", _ => { });
+        empty.LoadScene("empty");
+    }
+
+    [Benchmark(Baseline = true)]
+    public void EmptyScene() => empty.Frame(1f / 60f, idle);
+
+    [Benchmark]
+    public void IdleFrame() => player.Host.Engine.Frame(1f / 60f, idle);
+
+    [Benchmark]
+    public void GlidingFrame()
+    {
+        if (list.velocity == System.Numerics.Vector2.Zero) list.velocity = new System.Numerics.Vector2(0, list.ContentPosition.Y > 1000 ? -3000 : 3000);
+        player.Host.Engine.Frame(1f / 60f, idle);
+    }
+
+    [Benchmark]
+    public void Purchase() => player.Host.Score.BuyBttn(0);
+
+    [GlobalCleanup]
+    public void Cleanup() => player.Dispose();
+}

@@ -75,12 +75,16 @@ public sealed class FakeNetwork : INetwork
     public bool IsReachable { get; set; } = true;
 }
 
+/// <summary>Records every report in order.</summary>
 public sealed class RecordingGames : IGamesService
 {
     public readonly List<(string board, long score)> Scores = [];
     public readonly List<(string id, double progress)> Progress = [];
     public void ReportScore(long score, string leaderboardId) => Scores.Add((leaderboardId, score));
     public void ReportProgress(string achievementId, double progress) => Progress.Add((achievementId, progress));
+    // Like the real service, a board keeps its best score and an achievement its highest progress.
+    public long? BestScore(string leaderboardId) => Scores.Where(s => s.board == leaderboardId).Select(s => (long?)s.score).Max();
+    public double AchievementProgress(string achievementId) => Progress.Where(p => p.id == achievementId).Select(p => p.progress).DefaultIfEmpty(0).Max();
 }
 
 /// <summary>Both analytics clients, recording the events in the order they were sent.</summary>

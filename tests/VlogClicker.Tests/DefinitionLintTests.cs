@@ -19,18 +19,23 @@ public class DefinitionLintTests
         (nameof(Score.persObjects), Characters.All.Count),
         (nameof(Score.shelves), RoomDecorations.Shelves.Length),
         (nameof(Score.clickTextPool), 30),
+        (nameof(Score.shopBttns), ShopCatalog.Entries.Count),
+        (nameof(Score.shopItemsText), ShopCatalog.Entries.Count),
+        (nameof(Score.shopItemsLevel), ShopCatalog.Entries.Count),
+        (nameof(Score.shopItemsOpis), ShopCatalog.Entries.Count),
+        (nameof(Score.galochkaAch), Achievements.All.Count),
+        (nameof(Score.achievementsBttns), Achievements.All.Count),
+        (nameof(Score.AchievementText), Achievements.All.Count),
+        (nameof(Score.AchievementCost), Achievements.All.Count),
+        (nameof(Score.channelPictures), Characters.All.Count),
     ];
-
-    /// <summary>Rows the shop and statistics panels build when they get their contents; until then these stay empty.</summary>
-    private static readonly string[] NotBuiltYet =
-        [nameof(Score.shopBttns), nameof(Score.shopItemsText), nameof(Score.shopItemsLevel), nameof(Score.shopItemsOpis), nameof(Score.galochkaAch)];
 
     [Fact]
     public void Every_array_of_the_controller_has_one_element_per_row_of_its_table()
     {
         var host = new TestHost().Launch();
         var arrays = typeof(Score).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType.IsArray).ToList();
-        Assert.Equal(arrays.Select(f => f.Name).Order(), Catalogued.Select(c => c.array).Concat(NotBuiltYet).Order());
+        Assert.Equal(arrays.Select(f => f.Name).Order(), Catalogued.Select(c => c.array).Order());
         foreach (var (array, length) in Catalogued)
         {
             var value = (Array)typeof(Score).GetField(array)!.GetValue(host.Score)!;
@@ -38,8 +43,6 @@ public class DefinitionLintTests
             // An entry without a shelf has none; every other slot holds its object.
             if (array != nameof(Score.decorationShelves)) Assert.DoesNotContain(null, value.Cast<object?>());
         }
-        foreach (var array in NotBuiltYet)
-            Assert.Empty((Array)typeof(Score).GetField(array)!.GetValue(host.Score)!);
         Assert.Equal(ShopCatalog.Entries.Count, host.Score.shopItems.Count);
     }
 
@@ -74,6 +77,6 @@ public class DefinitionLintTests
             Assert.NotNull(typeof(Score).GetMethod(p.HideName, Type.EmptyTypes));
             if (p.RestRect is { } rect) Assert.Equal((rect.min, rect.max), (panel.OffsetMin, panel.OffsetMax));
         }
-        Assert.Equal(Enumerable.Range(1, Panels.BackOrder.Count), Panels.BackOrder.Select(p => p.BackPriority!.Value));
+        Assert.Equal(Panels.BackOrder.Count, Panels.BackOrder.Select(p => p.BackPriority).Distinct().Count());
     }
 }

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # A short scripted play in a real window: name the blogger, finish the welcome, tap the room five
-# times, then let the game quit by itself (a window close: pause, save, quit). Prints the data folder.
+# times, collect the bonus, buy the first gear in the shop, then let the game quit by itself (a window
+# close: pause, save, quit). Prints the data folder.
 # Needs xvfb-run, xdotool and bc.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -9,7 +10,7 @@ inner=$(mktemp)
 cat > "$inner" <<'INNER'
 set -euo pipefail
 data=$1
-dotnet run --project src/VlogClicker.Desktop -c Release --no-build -- --data-dir "$data" --frames 1200 --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
+dotnet run --project src/VlogClicker.Desktop -c Release --no-build -- --data-dir "$data" --frames 1500 --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
 game=$!
 wid=$(timeout 60 xdotool search --sync --name VlogClicker | head -1)
 sleep 3
@@ -27,6 +28,13 @@ sleep 0.5
 tap 540 1340                       # the welcome card's OK
 sleep 0.5
 for i in 1 2 3 4 5; do tap 540 1000; done
+tap 725 1795                       # the bonus button
+sleep 0.6
+tap 540 1220                       # collect
+sleep 0.6
+tap 110 1795                       # the shop
+sleep 0.9
+tap 890 652                        # buy the first gear
 wait "$game"
 INNER
 ALSA_CONFIG_PATH="${ALSA_CONFIG_PATH:-}" timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" bash "$inner" "$data"

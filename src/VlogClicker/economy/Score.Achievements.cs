@@ -1,8 +1,10 @@
+using System.Globalization;
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
 
-// The achievement notice and the red badges.
+// The achievement notice, the red badges, the claims and the achievements page.
 public sealed partial class Score
 {
     public const string PushUpFlag = "openPushUp";
@@ -10,26 +12,88 @@ public sealed partial class Score
     /// <summary>The animator of the notice object "pushUp".</summary>
     public Animator pushUp = null!;
 
+    public Button[] achievementsBttns = [];
+    public Text[] AchievementText = [];
+    public Text[] AchievementCost = [];
+    public SceneObject panelDostizheniya = null!;
+
     /// <summary>Slides in the notice of a reached achievement and tells the badge, analytics and the games service.</summary>
-    public void ShowAchievementNotice(string noticeKey, string image, string analyticsName, string identifier)
+    public void ShowAchievementNotice(Achievement a)
     {
         red_circle_kolvo++;
-        changeKeyLocalizedNullNumbers(doneAchiev, noticeKey);
-        pushUpImage.sprite = image;
+        changeKeyLocalizedNullNumbers(doneAchiev, a.NoticeKey);
+        pushUpImage.sprite = a.Image;
         pushUp.SetBool(PushUpFlag, true);
         if (musicIsOn) myFxBIG.PlayOneShot(pushUpFx);
         StartCoroutine(HidePushUp());
-        if (analyticsName == "all_uluch") allSnaryazheniya = true;
-        if (analyticsName == "all_oborud") allUlucsheniya = true;
-        analytics.OnAchievementDone(analyticsName);
-        analytics.Sdk("achievement", "ach", analyticsName);
-        Services.Games.ReportProgress(identifier, 100.0);
+        if (a.Counts == Counts.AllGear) allSnaryazheniya = true;
+        if (a.Counts == Counts.AllUpgrades) allUlucsheniya = true;
+        analytics.OnAchievementDone(a.AnalyticsName);
+        analytics.Sdk("achievement", "ach", a.AnalyticsName);
+        Services.Games.ReportProgress(a.Identifier(this), 100.0);
     }
 
     private IEnumerator<object?> HidePushUp()
     {
         yield return Wait.Seconds(1.4f);
         pushUp.SetBool(PushUpFlag, false);
+    }
+
+    public void OnClickAchievement_0_Button() => ClaimAchievement(0);
+    public void OnClickAchievement_1_Button() => ClaimAchievement(1);
+    public void OnClickAchievement_2_Button() => ClaimAchievement(2);
+    public void OnClickAchievement_3_Button() => ClaimAchievement(3);
+    public void OnClickAchievement_4_Button() => ClaimAchievement(4);
+    public void OnClickAchievement_5_Button() => ClaimAchievement(5);
+    public void OnClickAchievement_6_Button() => ClaimAchievement(6);
+    public void OnClickAchievement_7_Button() => ClaimAchievement(7);
+    public void OnClickAchievement_8_Button() => ClaimAchievement(8);
+    public void OnClickAchievement_9_Button() => ClaimAchievement(9);
+    public void OnClickAchievement_10_Button() => ClaimAchievement(10);
+    public void OnClickAchievement_11_Button() => ClaimAchievement(11);
+    public void OnClickAchievement_12_Button() => ClaimAchievement(12);
+    public void OnClickAchievement_13_Button() => ClaimAchievement(13);
+    public void OnClickAchievement_14_Button() => ClaimAchievement(14);
+    public void OnClickAchievement_15_Button() => ClaimAchievement(15);
+
+    /// <summary>The claim buttons in achievement order, for the scene to bind.</summary>
+    public Action[] AchievementClaims =>
+    [
+        OnClickAchievement_0_Button, OnClickAchievement_1_Button, OnClickAchievement_2_Button, OnClickAchievement_3_Button,
+        OnClickAchievement_4_Button, OnClickAchievement_5_Button, OnClickAchievement_6_Button, OnClickAchievement_7_Button,
+        OnClickAchievement_8_Button, OnClickAchievement_9_Button, OnClickAchievement_10_Button, OnClickAchievement_11_Button,
+        OnClickAchievement_12_Button, OnClickAchievement_13_Button, OnClickAchievement_14_Button, OnClickAchievement_15_Button,
+    ];
+
+    /// <summary>Pays a reached achievement's reward once.</summary>
+    private void ClaimAchievement(int n)
+    {
+        var a = Achievements.All[n];
+        var flags = AchievementFlags;
+        if (!flags[n] || !a.IsReached(this)) return;
+        score += a.Reward;
+        flags[n] = false;
+        AchievementFlags = flags;
+        galochkaAch[n].SetActive(true);
+        red_circle_kolvo -= 1;
+        Fire(coinsFirework, "firework_coins");
+    }
+
+    /// <summary>At scene start: a claim button takes taps once its achievement is reached or claimed.</summary>
+    public void openOrNoAchievementsForClick()
+    {
+        var unclaimed = AchievementFlags;
+        for (var n = 0; n < achievementsBttns.Length; n++)
+        {
+            var a = Achievements.All[n];
+            var reached = a.Counts switch
+            {
+                Counts.AllGear => EveryEntryBought(perSecond: true),
+                Counts.AllUpgrades => EveryEntryBought(perSecond: false),
+                _ => a.IsReached(this),
+            };
+            achievementsBttns[n].interactable = reached || !unclaimed[n];
+        }
     }
 
     private int shownBadge = int.MinValue;
@@ -41,8 +105,43 @@ public sealed partial class Score
         redCircleDostLittle.SetActive(on);
         if (red_circle_kolvo == shownBadge) return;
         shownBadge = red_circle_kolvo;
-        var text = red_circle_kolvo.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        var text = red_circle_kolvo.ToString("0", CultureInfo.InvariantCulture);
         redCircleDostMain_text.text = text;
         redCircleDostLittle_text.text = text;
+    }
+
+    // What each row showed last: 0 not reached, 1 reached, 2 claimed; rows are rewritten only on a change.
+    private readonly int[] shownRows = [-1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1];
+    private object? rowsLanguage;
+
+    /// <summary>The achievements page, while it is shown: reward or "claimed", done or not, and the claim button.</summary>
+    private void RefreshAchievementRows()
+    {
+        if (!statisticPan.activeSelf || !panelDostizheniya.activeSelf) return;
+        if (!ReferenceEquals(rowsLanguage, localization.localizedText))
+        {
+            rowsLanguage = localization.localizedText;
+            Array.Fill(shownRows, -1);
+        }
+        var unclaimed = AchievementFlags;
+        for (var n = 0; n < AchievementCost.Length; n++)
+        {
+            var a = Achievements.All[n];
+            var reached = a.IsReached(this);
+            var state = !unclaimed[n] ? 2 : reached ? 1 : 0;
+            if (state == shownRows[n]) continue;
+            shownRows[n] = state;
+            if (state == 2)
+            {
+                changeKeyLocalizedNullNumbers(AchievementCost[n], "polucheno");
+            }
+            else
+            {
+                BindKey(AchievementCost[n], "8_13_donat_opisaniye");
+                AchievementCost[n].text = string.Format(CultureInfo.GetCultureInfo("en-US"), localization.GetLocalizedValue("8_13_donat_opisaniye") + a.RewardText);
+            }
+            changeKeyLocalizedNullNumbers(AchievementText[n], reached ? "vupolneno" : "ne_vupolneno");
+            achievementsBttns[n].interactable = reached;
+        }
     }
 }

@@ -6,10 +6,8 @@ namespace VlogClicker.State;
 // Multipliers, the one-second tick, timed bonuses and the earnings of an absence.
 public sealed partial class Score
 {
-    public static readonly float[] PrestigeMultipliers = [1f, 1.5f, 2f, 2.5f, 3f, 3.5f];
-
     /// <summary>P: the income multiplier of the prestige level.</summary>
-    public float PrestigeMultiplier => PrestigeMultipliers[PrestigeLevel];
+    public float PrestigeMultiplier => Scenes.PrestigeLevels.All[PrestigeLevel].Multiplier;
 
     /// <summary>C: the cat, dog, fish and alien characters, men and women, earn double.</summary>
     public static float CharacterFactor => choicePersonazh.ChoicePresonazh is >= 4 and <= 7 or >= 11 and <= 14 ? 2f : 1f;

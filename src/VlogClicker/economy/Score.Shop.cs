@@ -1,46 +1,200 @@
+using System.Globalization;
 using VlogClicker.Economy;
+using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
 
-// The shop's texts and buttons.
+// The shop: buying, its texts and buttons, its two tabs.
 public sealed partial class Score
 {
+    public string raiting_improvements_purchased = "leaderboard_improvements_purchased";
+    public string raiting_equipment_purchased = "leaderboard_equipment_purchased";
+    public string dostizh_first_improvements = "achievement_5_gear";
+    public string dostizh_start_of_the_race = "achievement_20_gear";
+    public string dostizh_pumped_up = "achievement_50_gear";
+    public string dostizh_popular = "achievement_100_gear";
+    public string dostizh_first_equipment = "achievement_5_upgrades";
+    public string dostizh_thermal_paste = "achievement_20_upgrades";
+    public string dostizh_powerful = "achievement_50_upgrades";
+    public string dostizh_equipped = "achievement_100_upgrades";
+    public string dostizh_internet_star = "achievement_all_gear";
+    public string dostizh_own_studio = "achievement_all_upgrades";
+
+    public SceneObject shopEquip = null!, shopUpgrades = null!;
+    public Image equipButton = null!, upgradesButton = null!;
+    public string activeImage = "activeImage", greyImage = "greyImage";
+    public Text opisShopUpgradesAndEquip = null!;
+    public SceneObject littleObnuleniyeOnBtn_1 = null!, littleObnuleniyeOnBtn_2 = null!, littleObnuleniyeOnBtn_3 = null!;
+    public SceneObject littleObnuleniyeOnBtn_4 = null!, littleObnuleniyeOnBtn_5 = null!;
+
+    public void BuyBttn(int index)
+    {
+        var e = shopItems[index];
+        if (e.itsBonus && score >= e.cost * shopItems[e.itemIndex].bonusCounter)
+        {
+            var p = e.cost * shopItems[e.itemIndex].bonusCounter;
+            if (p > 0)
+            {
+                score -= p;
+                BonusTimer(e.timeOfBonus, index);
+            }
+            else
+            {
+                Services.Log.Info("Нечего улучшать то!");
+            }
+        }
+        // A price grown past the largest float can never be paid, not even by a balance grown as far.
+        else if (score >= e.cost && float.IsFinite(e.cost))
+        {
+            if (e.itsItemPerSec) e.bonusCounter += 1;
+            else scoreIncrease += e.bonusIncrease;
+            score -= e.cost;
+            var factor = PrestigeLevel + 1;
+            channel_views_int += e.channel_views * factor;
+            channel_likes_int += e.channel_likes * factor;
+            channel_followers_int += e.channel_followers * factor;
+            channel_comments_int += e.channel_comments * factor;
+            channel_reposts_int += e.channel_reposts * factor;
+            if (e.needCostMultiplier) e.cost = e.cost * e.costMultiplier;
+            e.levelOfItem += 1;
+            if (e.itsItemPerSec)
+            {
+                valueOfSnaryazheniyaScore += 1;
+                Services.Games.ReportScore(valueOfSnaryazheniyaScore, raiting_improvements_purchased);
+            }
+            else
+            {
+                valueOfUlucheniyaScore += 1;
+                Services.Games.ReportScore(valueOfUlucheniyaScore, raiting_equipment_purchased);
+            }
+        }
+        else
+        {
+            Services.Log.Info("Не хватает денег!");
+        }
+        updateCosts();
+        AnnouncePurchaseAchievements(e);
+        ItemsOnYourScreen();
+    }
+
+    /// <summary>The purchase rows of the achievement notice, tested after every purchase attempt, in table order.</summary>
+    private void AnnouncePurchaseAchievements(Item e)
+    {
+        var all = Achievements.All;
+        for (var n = 0; n < all.Count; n++)
+        {
+            var a = all[n];
+            var due = a.Counts switch
+            {
+                Counts.GearBought => e.itsItemPerSec && valueOfSnaryazheniyaScore == a.Threshold && AchievementFlags[a.N],
+                Counts.UpgradesBought => !e.itsItemPerSec && valueOfUlucheniyaScore == a.Threshold && AchievementFlags[a.N],
+                _ => false,
+            };
+            if (due) ShowAchievementNotice(a);
+        }
+        if (!allSnaryazheniya && EveryEntryBought(perSecond: true)) ShowAchievementNotice(Achievements.All[0]);
+        if (!allUlucsheniya && EveryEntryBought(perSecond: false)) ShowAchievementNotice(Achievements.All[1]);
+    }
+
+    private bool EveryEntryBought(bool perSecond)
+    {
+        foreach (var item in shopItems)
+            if (item.itsItemPerSec == perSecond && item.levelOfItem <= 0) return false;
+        return true;
+    }
+
+    // What each row's price and level labels show, so a purchase formats only what it changed.
+    private float[] shownPrices = [];
+    private int[] shownLevels = [];
+
     /// <summary>Price, description and level labels of every entry.</summary>
     public void updateCosts()
     {
         var n = Math.Min(shopItems.Count, shopItemsText.Length);
+        if (shownPrices.Length != n)
+        {
+            shownPrices = new float[n];
+            shownLevels = new int[n];
+            Array.Fill(shownPrices, float.NaN);
+            Array.Fill(shownLevels, -1);
+        }
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
             var price = item.itsBonus ? item.cost * shopItems[item.itemIndex].bonusCounter : item.cost;
-            shopItemsText[i].text = GetSuffixValue(price);
+            if (!price.Equals(shownPrices[i]) || shopItemsText[i].text.Length == 0)
+            {
+                shownPrices[i] = price;
+                shopItemsText[i].text = GetSuffixValue(price);
+            }
             shopItemsOpis[i].text = item.opis;
-            shopItemsLevel[i].text = item.levelOfItem.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (item.levelOfItem != shownLevels[i])
+            {
+                shownLevels[i] = item.levelOfItem;
+                shopItemsLevel[i].text = item.levelOfItem.ToString(CultureInfo.InvariantCulture);
+            }
         }
     }
 
     private void EnableAffordableShopEntries()
     {
         var n = Math.Min(shopItems.Count, shopBttns.Length);
-        for (var i = 0; i < n; i++) shopBttns[i].interactable = score >= shopItems[i].cost;
+        for (var i = 0; i < n; i++) shopBttns[i].interactable = score >= shopItems[i].cost && float.IsFinite(shopItems[i].cost);
     }
 
-    private float[] shownIncomeTexts = [];
+    private float[] shownIncomes = [];
+    private string[] incomeTexts = [];
 
     /// <summary>What one more purchase of each entry adds, per second or per tap, at the current multipliers.</summary>
     private void RefreshShopIncomeTexts()
     {
         var n = Math.Min(shopItems.Count, shopItemsOpis.Length);
-        if (shownIncomeTexts.Length != n) shownIncomeTexts = new float[n];
+        if (shownIncomes.Length != n)
+        {
+            shownIncomes = new float[n];
+            incomeTexts = new string[n];
+            Array.Fill(shownIncomes, float.NaN);
+        }
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
             var v = Earned(item.itsItemPerSec ? item.bonusPerSec : item.bonusIncrease);
-            // The label is rewritten only when its figure changed, so an idle frame allocates nothing.
-            if (shownIncomeTexts[i].Equals(v) && shopItemsOpis[i].text.Length > 0 && shopItemsOpis[i].text[0] == '+') continue;
-            shownIncomeTexts[i] = v;
-            shopItemsOpis[i].text = "+" + GetSuffixValue(v);
+            // A figure is formatted only when it changed, so an idle frame and a purchase allocate no text
+            // for it; the label gets the kept text back after the description was written over it.
+            if (!shownIncomes[i].Equals(v))
+            {
+                shownIncomes[i] = v;
+                incomeTexts[i] = "+" + GetSuffixValue(v);
+            }
+            if (!ReferenceEquals(shopItemsOpis[i].text, incomeTexts[i])) shopItemsOpis[i].text = incomeTexts[i];
         }
+    }
+
+    public void showShopEquip()
+    {
+        shopEquip.SetActive(true);
+        shopUpgrades.SetActive(false);
+        equipButton.sprite = activeImage;
+        upgradesButton.sprite = greyImage;
+        changeKeyLocalizedNullNumbers(opisShopUpgradesAndEquip, "ulucheniya_opis");
+    }
+
+    public void showShopUpgrades()
+    {
+        shopUpgrades.SetActive(true);
+        shopEquip.SetActive(false);
+        equipButton.sprite = greyImage;
+        upgradesButton.sprite = activeImage;
+        changeKeyLocalizedNullNumbers(opisShopUpgradesAndEquip, "oborudovaniye_opis");
+    }
+
+    /// <summary>The small prestige mark sits on the gate entry of the current level; none at the last level.</summary>
+    private void ShowPrestigeMarkers()
+    {
+        SceneObject[] markers = [littleObnuleniyeOnBtn_1, littleObnuleniyeOnBtn_2, littleObnuleniyeOnBtn_3, littleObnuleniyeOnBtn_4, littleObnuleniyeOnBtn_5];
+        var level = PrestigeLevel;
+        for (var i = 0; i < markers.Length; i++) markers[i].SetActive(i == level);
     }
 
     /// <summary>The prestige button appears once the gate entry of the current level is bought.</summary>
@@ -48,7 +202,7 @@ public sealed partial class Score
     {
         var level = PrestigeLevel;
         if (showBtnUpdate || level > 4) return;
-        var gate = Scenes.ShopCatalog.GateOf(level);
+        var gate = ShopCatalog.GateOf(level);
         if (gate >= 0 && gate < shopItems.Count && shopItems[gate].levelOfItem > 0) obnuleniyeButton.SetActive(true);
     }
 }

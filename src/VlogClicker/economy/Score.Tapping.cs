@@ -18,8 +18,10 @@ public sealed partial class Score
 
     public void OnClick()
     {
-        foreach (var a in Scenes.TapAchievements.All)
-            if (a.CountBefore == clickNumTextScore) ShowAchievementNotice(a.NoticeKey, a.Image, a.AnalyticsName, a.Identifier(this));
+        // Tested on the count before this tap: the tap that reaches the count announces it.
+        var all = Scenes.Achievements.All;
+        for (var n = 0; n < all.Count; n++)
+            if (all[n].Counts == Scenes.Counts.Taps && all[n].Threshold - 1 == clickNumTextScore) ShowAchievementNotice(all[n]);
         var value = TapValue;
         score += value;
         clickTextPool[clickNum]?.StartMotion(value);

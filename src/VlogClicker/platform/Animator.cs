@@ -12,6 +12,8 @@ public enum Ease { Linear, OutCubic, InCubic, OutBack, InOutSine }
 public sealed class TweenClip
 {
     public float Duration = 0.2f;
+    /// <summary>Seconds the clip holds its first frame before it moves.</summary>
+    public float Delay;
     public Ease Ease = Ease.OutCubic;
     public float? AlphaFrom, AlphaTo;
     public float? ScaleFrom, ScaleTo;
@@ -38,7 +40,7 @@ public sealed class TweenClip
 /// <summary>Named triggers and boolean flags mapped to the clips the scene configures.</summary>
 public sealed class Animator : Behaviour
 {
-    private readonly Dictionary<string, TweenClip> triggers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<TweenClip>> triggers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (TweenClip? on, TweenClip? off)> flagClips = new(StringComparer.Ordinal);
     private Dictionary<string, bool> flags = new(StringComparer.Ordinal);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
@@ -59,9 +61,11 @@ public sealed class Animator : Behaviour
         flags = new(StringComparer.Ordinal);
     }
 
+    /// <summary>A clip the trigger plays; a trigger may play several, each on its own target.</summary>
     public Animator On(string trigger, TweenClip clip)
     {
-        triggers[trigger] = clip;
+        if (!triggers.TryGetValue(trigger, out var clips)) triggers[trigger] = clips = [];
+        clips.Add(clip);
         return this;
     }
 
@@ -78,7 +82,8 @@ public sealed class Animator : Behaviour
 
     public void SetTrigger(string name)
     {
-        if (triggers.TryGetValue(name, out var clip)) Play(clip);
+        if (triggers.TryGetValue(name, out var clips))
+            foreach (var clip in clips) Play(clip);
         else Missing(name);
     }
 
@@ -134,12 +139,13 @@ public sealed class Animator : Behaviour
         {
             var p = playing[i];
             p.Elapsed += dt;
-            var t = p.Clip.Duration <= 0 ? 1 : Math.Min(1, p.Elapsed / p.Clip.Duration);
+            var moving = p.Elapsed - p.Clip.Delay;
+            var t = moving <= 0 ? 0 : p.Clip.Duration <= 0 ? 1 : Math.Min(1, moving / p.Clip.Duration);
             Apply(p, t);
             if (t < 1) continue;
             if (p.Clip.Loop)
             {
-                p.Elapsed = 0;
+                p.Elapsed = p.Clip.Delay;
                 continue;
             }
             p.Done = true;

@@ -10,4 +10,9 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
     public static Rgba Hex(uint rgb, byte a = 255) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, a);
 
     public Rgba WithAlpha(float alpha) => this with { A = (byte)Math.Clamp(A * alpha, 0, 255) };
+
+    /// <summary>The colour of a control that takes no taps now: most of the way to a soft grey.</summary>
+    public Rgba Muted() => new(Mix(R, 172), Mix(G, 174), Mix(B, 184), A);
+
+    private static byte Mix(byte c, byte grey) => (byte)((c * 22 + grey * 78) / 100);
 }

@@ -10,6 +10,8 @@ public sealed class InputFrame
     public bool PointerUp;
     public bool PointerHeld;
     public bool Back;
+    /// <summary>Notches the mouse wheel turned, positive away from the player.</summary>
+    public float Wheel;
     public string Typed = "";
     public int Backspaces;
     public bool Enter;
@@ -17,6 +19,7 @@ public sealed class InputFrame
     public void Clear()
     {
         PointerDown = PointerUp = Back = Enter = false;
+        Wheel = 0;
         Typed = "";
         Backspaces = 0;
     }

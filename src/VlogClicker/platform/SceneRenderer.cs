@@ -10,6 +10,11 @@ public interface IRenderer
     void DrawSprite(string sprite, ScreenRect rect, Rgba tint);
     void DrawRoundedRect(ScreenRect rect, float radius, Rgba fill, Rgba outline, float outlineWidth);
     void DrawText(Text label, ScreenRect rect, float fontSize, Rgba color, Rgba outline, float outlineWidth);
+
+    /// <summary>Until the matching pop, nothing is drawn outside this rectangle (nested clips intersect).</summary>
+    void PushClip(ScreenRect rect);
+
+    void PopClip();
 }
 
 /// <summary>Draws a scene's active interface objects in order through a renderer.</summary>
@@ -46,16 +51,23 @@ public sealed class SceneRenderer : TreeWalker
         }
     }
 
+    protected override void EnterMask(in Matrix3x2 toCanvas, Vector2 size) => target?.PushClip(ScreenRect.From(toCanvas, size, canvasHeight));
+
+    protected override void LeaveMask() => target?.PopClip();
+
     private void DrawImage(SceneObject o, Image img, in Matrix3x2 toCanvas, Vector2 size, float alpha)
     {
         var rect = ScreenRect.From(toCanvas, size, canvasHeight);
-        // A pressed button sinks in a little, so every button answers the finger.
-        if (o.GetComponent<Button>() is { isPressed: true, interactable: true })
+        // A pressed button sinks in a little, so every button answers the finger; one that takes
+        // no taps now (a price the balance does not cover) reads as grey.
+        var button = o.GetComponent<Button>();
+        if (button is { isPressed: true, interactable: true })
             rect = rect with { Size = rect.Size * 0.94f };
+        var fill = button is { interactable: false } ? img.color.Muted() : img.color;
         if (img.sprite == null)
         {
             if (img.color.A == 0 && img.outline.A == 0) return;
-            target!.DrawRoundedRect(rect, img.cornerRadius * rect.Scale(size), img.color.WithAlpha(alpha),
+            target!.DrawRoundedRect(rect, img.cornerRadius * rect.Scale(size), fill.WithAlpha(alpha),
                 img.outline.WithAlpha(alpha), img.outlineWidth * rect.Scale(size));
             return;
         }
@@ -68,6 +80,6 @@ public sealed class SceneRenderer : TreeWalker
                 rect = rect with { Size = px * fit };
             }
         }
-        target!.DrawSprite(img.sprite, rect, img.color.WithAlpha(alpha));
+        target!.DrawSprite(img.sprite, rect, fill.WithAlpha(alpha));
     }
 }

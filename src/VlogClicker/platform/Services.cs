@@ -61,11 +61,15 @@ public interface INetwork
     bool IsReachable { get; }
 }
 
-/// <summary>Leaderboards and achievement progress.</summary>
+/// <summary>Leaderboards and achievement progress; each keeps the best value it was told.</summary>
 public interface IGamesService
 {
     void ReportScore(long score, string leaderboardId);
     void ReportProgress(string achievementId, double progress);
+    /// <summary>The best score reported to the board, or null when it has none.</summary>
+    long? BestScore(string leaderboardId);
+    /// <summary>The highest progress (0 to 100) reported for the achievement, 0 when none was.</summary>
+    double AchievementProgress(string achievementId);
 }
 
 /// <summary>The engine's analytics service: a custom event with a dictionary of values.</summary>

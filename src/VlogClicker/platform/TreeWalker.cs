@@ -26,13 +26,21 @@ public abstract class TreeWalker
             raycasts &= g.blocksRaycasts;
         }
         Visit(o, m, size, alpha, interactable, raycasts);
+        var masked = o.GetComponent<RectMask>() is { enabled: true };
+        if (masked) EnterMask(m, size);
         var children = o.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
             if (c.activeSelf && !c.IsDestroyed) Descend(c, m, size, alpha, interactable, raycasts);
         }
+        if (masked) LeaveMask();
     }
+
+    /// <summary>The children that follow are shown only inside this rectangle.</summary>
+    protected virtual void EnterMask(in Matrix3x2 toCanvas, Vector2 size) { }
+
+    protected virtual void LeaveMask() { }
 
     /// <summary>From the object's own space (origin at its lower-left corner) to its parent's.</summary>
     public static Matrix3x2 LocalMatrix(SceneObject o, Vector2 parentSize, Vector2 size)

@@ -14,6 +14,12 @@ public sealed class UiInput : TreeWalker
     private SceneObject? hit;
     private bool hitInteractable;
     private Button? pressed;
+    private ScrollRect? scroll;
+    private Vector2 pressedAt;
+    private readonly List<(Matrix3x2 inverse, Vector2 size)> masks = [];
+
+    /// <summary>How far the pointer moves before a press on a list becomes a drag of it.</summary>
+    public const float DragThreshold = 14f;
 
     internal UiInput(Engine engine) => this.engine = engine;
 
@@ -25,6 +31,7 @@ public sealed class UiInput : TreeWalker
         probe = new Vector2(pointer.X, scene.CanvasSize.Y - pointer.Y);
         hit = null;
         hitInteractable = false;
+        masks.Clear();
         Walk(scene);
         return (hit, hitInteractable);
     }
@@ -32,18 +39,32 @@ public sealed class UiInput : TreeWalker
     protected override void Visit(SceneObject o, in Matrix3x2 toCanvas, Vector2 size, float alpha, bool interactable, bool raycasts)
     {
         if (!raycasts || !TakesRays(o)) return;
-        if (!Matrix3x2.Invert(toCanvas, out var inv)) return;
-        var p = Vector2.Transform(probe, inv);
-        if (p.X < 0 || p.Y < 0 || p.X > size.X || p.Y > size.Y) return;
+        if (!Inside(toCanvas, size)) return;
+        foreach (var (inverse, maskSize) in masks)
+            if (!Inside(Vector2.Transform(probe, inverse), maskSize)) return;
         hit = o;
         hitInteractable = interactable;
     }
 
+    private bool Inside(in Matrix3x2 toCanvas, Vector2 size) =>
+        Matrix3x2.Invert(toCanvas, out var inv) && Inside(Vector2.Transform(probe, inv), size);
+
+    private static bool Inside(Vector2 p, Vector2 size) => p.X >= 0 && p.Y >= 0 && p.X <= size.X && p.Y <= size.Y;
+
+    protected override void EnterMask(in Matrix3x2 toCanvas, Vector2 size)
+    {
+        Matrix3x2.Invert(toCanvas, out var inv);
+        masks.Add((inv, size));
+    }
+
+    protected override void LeaveMask() => masks.RemoveAt(masks.Count - 1);
+
     private static bool TakesRays(SceneObject o)
     {
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Button { enabled: true }:
                 case InputField { enabled: true }:
@@ -73,6 +94,14 @@ public sealed class UiInput : TreeWalker
             pressed = ok ? target?.GetComponentInParent<Button>() : null;
             if (pressed != null && !pressed.interactable) pressed = null;
             if (pressed != null) pressed.isPressed = true;
+            scroll = ok ? target?.GetComponentInParent<ScrollRect>() : null;
+            pressedAt = input.Pointer;
+        }
+        DispatchDrag(input);
+        if (input.Wheel != 0)
+        {
+            var (target, ok) = HitTest(scene, input.Pointer);
+            if (ok) target?.GetComponentInParent<ScrollRect>()?.Wheel(input.Wheel);
         }
         if (input.PointerUp && pressed != null)
         {
@@ -86,6 +115,29 @@ public sealed class UiInput : TreeWalker
         {
             pressed.isPressed = false;
             pressed = null;
+        }
+    }
+
+    /// <summary>A press that moves far enough on a list drags the list instead of pressing what is under it.</summary>
+    private void DispatchDrag(InputFrame input)
+    {
+        if (scroll == null) return;
+        if (!scroll.isActiveAndEnabled)
+        {
+            scroll = null;
+            return;
+        }
+        if (!scroll.dragging && (input.PointerHeld || input.PointerUp) && Vector2.Distance(input.Pointer, pressedAt) > DragThreshold)
+        {
+            scroll.BeginDrag(pressedAt);
+            if (pressed != null) pressed.isPressed = false;
+            pressed = null;
+        }
+        if (scroll.dragging) scroll.Drag(input.Pointer);
+        if (input.PointerUp || !input.PointerHeld && !input.PointerDown)
+        {
+            if (scroll.dragging) scroll.EndDrag(input.Pointer);
+            scroll = null;
         }
     }
 

@@ -120,20 +120,4 @@ public static partial class MainScene
         UiKit.Label(scene, msg, "cantWithoutNameText", 400, 250, 700, 160, 48, "give_the_name");
         UiKit.Pill(scene, msg, "cantWithoutNameOk", "ok", 400, 430, 340, 110, UiKit.Green, score.cantWithoutNamePanelClose);
     }
-
-    private static void BuildRoomPanel(Scene scene, SceneObject parent, Score score)
-    {
-        var panel = UiKit.PanelRoot(scene, parent, Panels.ChoiceRoom, Clips.Popup(Panels.ChoiceRoom).PopsChild(Panels.CantRoom));
-        score.choiceRoomPanel = panel;
-        var card = UiKit.Card(scene, panel, "choiceRoomCard", 960, 1500, "room", null);
-        score.mainGroupChoiceRoom = UiKit.Full(scene, card, "mainGroupChoiceRoom").AddComponent(new CanvasGroup());
-        score.BigPictureRoomOld = UiKit.Sprite(scene, score.mainGroupChoiceRoom.gameObject, "BigPictureRoomOld", "zeroRoom", 480, 700, 560, 1000).gameObject;
-        UiKit.Pill(scene, score.mainGroupChoiceRoom.gameObject, "choiceRoomOk", "ok", 480, 1370, 440, 140, UiKit.Green, score.choiceRoomPanelClose);
-
-        score.greyBackgroundChangeRoom = UiKit.Dimmer(scene, card, "greyBackgroundChangeRoom", null, 0.5f);
-        score.cantRoomPanel = UiKit.PanelRoot(scene, card, Panels.CantRoom, new Animator());
-        var msg = UiKit.Card(scene, score.cantRoomPanel, "cantRoomCard", 800, 520, "room", null, 750);
-        UiKit.Label(scene, msg, "cantRoomText", 400, 250, 700, 160, 48);
-        UiKit.Pill(scene, msg, "cantRoomOk", "ok", 400, 430, 340, 110, UiKit.Green, score.cantRoomPanelClose);
-    }
 }

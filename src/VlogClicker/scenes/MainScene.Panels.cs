@@ -12,20 +12,13 @@ public static partial class MainScene
         score.greyBackground = UiKit.Dimmer(scene, parent, Panels.GreyBackground.Name, Clips.Fader(Panels.GreyBackground));
 
         score.shopPan = Sheet(scene, parent, Panels.Shop, "shop", score.closeShopPan);
+        BuildShopContent(scene, score);
 
+        BuildChannelPanel(scene, parent, score);
         score.statisticPan = Sheet(scene, parent, Panels.Statistic, "statistics", score.closeStatisticPan);
-        var achievementsTab = UiKit.Sprite(scene, score.statisticPan.FindChild("statisticPanCard")!, "achievementsTab", "iconAchievements", 120, 260, 130, 130).gameObject;
-        (score.redCircleDostLittle, score.redCircleDostLittle_text) = Badge(scene, achievementsTab, "redCircleDostLittle");
-        score.channelPan = Sheet(scene, parent, Panels.Channel, "channel", null);
+        BuildStatisticsContent(scene, score);
 
-        score.obnuleniyePanel = UiKit.PanelRoot(scene, parent, Panels.Obnuleniye, Clips.Popup(Panels.Obnuleniye));
-        var prestige = UiKit.Card(scene, score.obnuleniyePanel, "obnuleniyeCard", 900, 900, "prestige", score.ObnuleniyeNo);
-        UiKit.Pill(scene, prestige, "obnuleniyeNoButton", "no", 450, 800, 400, 120, UiKit.Red, score.ObnuleniyeNo);
-
-        score.obnuleniyeCongratAnimationPanel = UiKit.PanelRoot(scene, parent, Panels.Congrat, Clips.Popup(Panels.Congrat));
-        var congrat = UiKit.Card(scene, score.obnuleniyeCongratAnimationPanel, "congratCard", 900, 800, "prestige", null);
-        var ok = UiKit.Pill(scene, congrat, "NAZADobnuleniyeCongratAnimationPanel", "ok", 450, 700, 400, 120, UiKit.Green, score.ObnuleniyeChangeNumberAnimationOK);
-        ok.gameObject.AddComponent(new CanvasGroup());
+        BuildPrestigePanels(scene, parent, score);
 
         score.miniGamesPanel = UiKit.PanelRoot(scene, parent, Panels.MiniGames, Clips.Popup(Panels.MiniGames));
         UiKit.Card(scene, score.miniGamesPanel, "miniGamesCard", 920, 1200, "mini_games", score.closeMiniGamesPanel);

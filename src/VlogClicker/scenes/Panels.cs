@@ -27,7 +27,8 @@ public sealed record PanelDefinition(
     (Vector2 min, Vector2 max)? RestRect = null,
     Func<Score, SceneObject>? TriggersOn = null,
     int? BackPriority = null,
-    Action<Score>? OnBack = null)
+    Action<Score>? OnBack = null,
+    Func<Score, bool>? BackWhen = null)
 {
     public SceneObject TriggerTarget(Score s) => (TriggersOn ?? Panel)(s);
 }
@@ -45,6 +46,8 @@ public static class Panels
         nameof(Score.active_no_bigBCKGrey_pan), Group: s => s.BIGGroup);
 
     // The back key tries these from the top of the list down; a panel still playing its close counts as open.
+    public static readonly PanelDefinition GamesService = new("gamesServicePanel", s => s.gamesServicePanel, 128, "openGamesService", "closeGamesService",
+        nameof(Score.active_no_GamesService_pan), Dim: Dim.BigGrey, Group: s => s.BIGGroup, HideUnblocks: false, BackPriority: 0, OnBack: s => s.CloseGamesService());
     public static readonly PanelDefinition Exit = new("exitPanel", s => s.exitPanel, 1, "openExitPopup", "closeExitPopup",
         nameof(Score.active_no_ExitPopup_pan), Dim: Dim.BigGrey, Group: s => s.BIGGroup, HideUnblocks: false, BackPriority: 1, OnBack: s => s.exitPanelYesNo(0));
     public static readonly PanelDefinition ReturnBonus = new("returnBonusPanel", s => s.returnBonusPanel, 128, "openReturnBonusPanel", "closeReturnBonusPanel",
@@ -80,7 +83,7 @@ public static class Panels
         BackPriority: 13, OnBack: s => s.closeFirstStartTutorial());
     public static readonly PanelDefinition Congrat = new("obnuleniyeCongratAnimationPanel", s => s.obnuleniyeCongratAnimationPanel, 1, "obnuleniyeAnimationStart",
         "obnuleniyeChangeNumberClose", nameof(Score.active_no_ObnuleniyeClose_pan), HideUnblocks: false,
-        BackPriority: 14, OnBack: s => s.ObnuleniyeChangeNumberAnimationOK());
+        BackPriority: 14, OnBack: s => s.ObnuleniyeChangeNumberAnimationOK(), BackWhen: s => s.CongratulationClosable);
     public static readonly PanelDefinition Obnuleniye = new("obnuleniyePanel", s => s.obnuleniyePanel, 128, "openObnulitIgruPanel", "closeObnulitIgruPanel",
         nameof(Score.active_no_ObnulitIgru_pan), Dim: Dim.Grey, Group: s => s.mainGroup, BackPriority: 15, OnBack: s => s.ObnuleniyeNo());
     public static readonly PanelDefinition Menu = new("menuPanel", s => s.menuPanel, 128, "openMenuPanel", "closeMenuPanel",
@@ -96,7 +99,7 @@ public static class Panels
 
     public static readonly IReadOnlyList<PanelDefinition> All =
     [
-        GreyBackground, GreyBig, Exit, ReturnBonus, GetBonus, RateUs, CantWithoutName, CantRoom, ChoicePersonazh, ChoiceRoom,
+        GreyBackground, GreyBig, GamesService, Exit, ReturnBonus, GetBonus, RateUs, CantWithoutName, CantRoom, ChoicePersonazh, ChoiceRoom,
         Language, Sbros, Settings, Spravka, FirstStart, Congrat, Obnuleniye, Menu, Shop, Statistic, Channel, MiniGames,
     ];
 

@@ -91,13 +91,31 @@ public static class UiKit
     /// <summary>A rounded card centred in a panel, with a title and a close button in its corner.</summary>
     public static SceneObject Card(Scene scene, SceneObject panel, string name, float w, float h, string titleKey, Action? onClose, float cy = 960)
     {
-        var card = At(scene, panel, name, 540, cy, w, h);
+        var card = At(scene, panel, name, panel.Size.X / 2, cy, w, h);
         Box(card, Paper, 56, Navy, 7);
         var band = At(scene, card, name + "Title", w / 2, 70, w - 60, 110);
         Box(band, Gold, 40, Navy, 5, raycast: false);
         Label(scene, band, name + "TitleText", (w - 60) / 2, 55, w - 200, 90, 56, titleKey, color: Rgba.White, outline: true);
         if (onClose != null) Button(scene, card, name + "Close", "iconClose", w - 30, 30, 110, 110, onClose);
         return card;
+    }
+
+    /// <summary>
+    /// A scrolling viewport of w × h centred on (cx, cy) and its content of the given height, anchored
+    /// to the viewport's top; children of the content are placed from its top-left.
+    /// </summary>
+    public static (SceneObject view, SceneObject content) ScrollList(Scene scene, SceneObject parent, string name, float cx, float cy, float w, float h, float contentHeight)
+    {
+        var view = At(scene, parent, name, cx, cy, w, h);
+        view.AddComponent(new Image { color = Rgba.Clear });
+        view.AddComponent(new RectMask());
+        var content = scene.Create(name + "Content", view);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.OffsetMin = new Vector2(0, -MathF.Max(contentHeight, h));
+        content.OffsetMax = Vector2.Zero;
+        view.AddComponent(new ScrollRect { content = content, vertical = true, horizontal = false });
+        return (view, content);
     }
 
     /// <summary>A dimming layer over the whole screen that swallows taps.</summary>

@@ -16,11 +16,12 @@ public sealed partial class Score
         ShowBalance();
         ShowIncomePerSecond();
         EnableAffordableShopEntries();
-        // Slots 8 and 9: the texts of the open bonus and statistics panels arrive with those panels.
+        // Slot 8: the reward text of the open bonus panel arrives with that panel.
+        RefreshStatistics();
         ShowPrestigeButtonWhenEarned();
         RefreshShopIncomeTexts();
         RefreshAchievementBadges();
-        // Slot 13: the achievement rows of the statistics panel arrive with that panel.
+        RefreshAchievementRows();
     }
 
     private Platform.Button? returnUdvoitControl;

@@ -80,6 +80,7 @@ public sealed partial class Score
         // The music button's icon arrives with the settings panel's sound switch.
         var unclaimed = AchievementFlags;
         for (var n = 0; n < galochkaAch.Length; n++) galochkaAch[n].SetActive(!unclaimed[n]);
+        openOrNoAchievementsForClick();
         whatArePersOnYourScreen();
         whatAreRoomOnYourScreen();
         whatArePrestigeScoreOnYourScreen();

@@ -40,8 +40,6 @@ public sealed partial class Score
         backgroundImgTwo.sprite = sprite;
     }
 
-    public void whatArePrestigeScoreOnYourScreen() => valueOfPrestigeScore = PrestigeLevel;
-
     public void whatAreRoomOnYourScreen()
     {
         if (choiceRoom.ChoiceRoom is < 0 or > 5) return;
@@ -54,6 +52,7 @@ public sealed partial class Score
         var n = choicePersonazh.ChoicePresonazh;
         if (n is < 1 or > 14) return;
         for (var i = 0; i < persObjects.Length; i++) persObjects[i].SetActive(i == n - 1);
+        for (var i = 0; i < channelPictures.Length; i++) channelPictures[i].SetActive(i == n - 1);
     }
 
     /// <summary>Shows the decoration (and its shelf) of every bought entry not yet shown.</summary>

@@ -5,7 +5,12 @@ namespace VlogClicker.State;
 // Panels over the playing screen: shop, statistics, prestige, mini-games, exit, tutorial, rate-us.
 public sealed partial class Score
 {
-    public void showShopPan() => Open(Panels.Shop);
+    public void showShopPan()
+    {
+        Open(Panels.Shop);
+        if (shopEquip.activeSelf) changeKeyLocalizedNullNumbers(opisShopUpgradesAndEquip, "ulucheniya_opis");
+        ShowPrestigeMarkers();
+    }
 
     public void closeShopPan()
     {
@@ -29,24 +34,6 @@ public sealed partial class Score
     }
 
     public void active_no_Statistic_pan() => HideLater(Panels.Statistic, () => Hide(Panels.Channel));
-
-    public void showObnuleniye() => Open(Panels.Obnuleniye);
-
-    public void ObnuleniyeNo()
-    {
-        Close(Panels.Obnuleniye);
-        active_no_ObnulitIgru_pan();
-    }
-
-    public void active_no_ObnulitIgru_pan() => HideLater(Panels.Obnuleniye);
-
-    public void ObnuleniyeChangeNumberAnimationOK()
-    {
-        Close(Panels.Congrat);
-        active_no_ObnuleniyeClose_pan();
-    }
-
-    public void active_no_ObnuleniyeClose_pan() => HideLater(Panels.Congrat);
 
     public void showMiniGamesPanel() => Open(Panels.MiniGames);
 

@@ -128,25 +128,4 @@ public sealed partial class Score
     }
 
     public void active_no_CantWithoutName_pan() => HideLater(Panels.CantWithoutName);
-
-    public void showChangeRoomPanel() => Open(Panels.ChoiceRoom);
-
-    public void choiceRoomPanelClose()
-    {
-        Close(Panels.ChoiceRoom);
-        active_no_ChoiceRoom_pan();
-        ReleaseSettingsLayer();
-        SaveKrasave();
-        whatAreRoomOnYourScreen();
-    }
-
-    public void active_no_ChoiceRoom_pan() => HideLater(Panels.ChoiceRoom, () => BigPictureRoomOld.SetActive(true));
-
-    public void cantRoomPanelClose()
-    {
-        Close(Panels.CantRoom);
-        active_no_CantRoom_pan();
-    }
-
-    public void active_no_CantRoom_pan() => HideLater(Panels.CantRoom);
 }

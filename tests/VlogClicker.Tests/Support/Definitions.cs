@@ -8,15 +8,16 @@ namespace VlogClicker.Tests.Support;
 public static class Definitions
 {
     public static IEnumerable<string> Sprites =>
-        Characters.All.SelectMany(c => new[] { c.LargePicture, c.Icon })
+        Characters.All.SelectMany(c => new[] { c.LargePicture, c.Icon, c.ChannelPicture })
             .Concat(Rooms.All.SelectMany(r => new[] { r.Background, r.Preview }))
             .Concat(ShopCatalog.Entries.SelectMany(e => e.Shelf == null ? new[] { e.Decoration } : [e.Decoration, e.Shelf]))
-            .Concat(TapAchievements.All.Select(a => a.Image))
+            .Concat(Achievements.All.Select(a => a.Image))
+            .Concat(PrestigeLevels.All.Select(l => l.Digit))
             .Distinct();
 
     public static IEnumerable<string> TextKeys =>
         ShopCatalog.Entries.SelectMany(e => new[] { e.NameKey, e.OpisKey })
-            .Concat(TapAchievements.All.Select(a => a.NoticeKey));
+            .Concat(Achievements.All.SelectMany(a => new[] { a.NoticeKey, a.NameKey, a.OpisKey }));
 
     public static IEnumerable<string> Sounds =>
     [

@@ -32,11 +32,17 @@ public sealed class LocalGamesService : IGamesService
         cmd.ExecuteNonQuery();
     }
 
-    public long? BestScore(string leaderboardId)
+    public long? BestScore(string leaderboardId) =>
+        Read("SELECT score FROM leaderboards WHERE board = $k;", leaderboardId) is long score ? score : null;
+
+    public double AchievementProgress(string achievementId) =>
+        Read("SELECT progress FROM achievements WHERE id = $k;", achievementId) is double progress ? progress : 0;
+
+    private object? Read(string query, string key)
     {
         using var cmd = db.CreateCommand();
-        cmd.CommandText = "SELECT score FROM leaderboards WHERE board = $b;";
-        cmd.Parameters.AddWithValue("$b", leaderboardId);
-        return cmd.ExecuteScalar() is long l ? l : null;
+        cmd.CommandText = query;
+        cmd.Parameters.AddWithValue("$k", key);
+        return cmd.ExecuteScalar();
     }
 }

@@ -1,0 +1,57 @@
+using System.Globalization;
+using VlogClicker.Platform;
+using VlogClicker.Scenes;
+using VlogClicker.Ui;
+
+namespace VlogClicker.State;
+
+// The room panel: choosing an open room, the message for a locked one.
+public sealed partial class Score
+{
+    private static readonly string[] RoomNames = ["zero", "one", "two", "three", "four", "five"];
+
+    public choiceRoom changeChoiceRoom = null!;
+    public Text cantRoomText = null!;
+
+    public void showChangeRoomPanel() => Open(Panels.ChoiceRoom);
+
+    /// <summary>Closes the room panel with an open room chosen; a locked highlighted room opens its message instead.</summary>
+    public void choiceRoomPanelClose()
+    {
+        var locked = choiceRoom.OpenRoom - 1;
+        if (locked is >= 1 and <= 5 && !IsRoomOpen(locked))
+        {
+            OpenLockedRoomMessage(locked);
+            return;
+        }
+        Close(Panels.ChoiceRoom);
+        active_no_ChoiceRoom_pan();
+        ReleaseSettingsLayer();
+        SaveKrasave();
+        whatAreRoomOnYourScreen();
+        if (choiceRoom.ChoiceRoom is >= 0 and <= 5)
+        {
+            var name = RoomNames[choiceRoom.ChoiceRoom];
+            analytics.OnRoomChoice(name);
+            analytics.Sdk("player_room", "room", name);
+        }
+    }
+
+    private void OpenLockedRoomMessage(int room)
+    {
+        Services.Log.Info($"Перейдите на {room} уровень престижа, чтобы открыть комнату");
+        BindKey(cantRoomText, "perejdite_na_prestij_otkr_komnatu");
+        cantRoomText.text = Localized("perejdite_na_prestij_otkr_komnatu", room.ToString(CultureInfo.InvariantCulture));
+        Open(Panels.CantRoom);
+    }
+
+    public void active_no_ChoiceRoom_pan() => HideLater(Panels.ChoiceRoom, () => BigPictureRoomOld.SetActive(true));
+
+    public void cantRoomPanelClose()
+    {
+        Close(Panels.CantRoom);
+        active_no_CantRoom_pan();
+    }
+
+    public void active_no_CantRoom_pan() => HideLater(Panels.CantRoom);
+}

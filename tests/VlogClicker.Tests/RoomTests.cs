@@ -1,0 +1,100 @@
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+using VlogClicker.Ui;
+
+namespace VlogClicker.Tests;
+
+/// <summary>The room panel: open rooms are chosen, locked ones explain themselves; decorations come and go.</summary>
+[Collection(GameCollection.Name)]
+public class RoomTests
+{
+    private static TestHost RoomPanelOpen(int prestige = 0)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        if (prestige >= 1) Score.openRoomOne = true;
+        if (prestige >= 2) Score.openRoomTwo = true;
+        host.Click("menuButton");
+        host.RunSeconds(0.3f);
+        host.Click("menu_settings");
+        host.RunSeconds(0.3f);
+        host.Click("settings_room");
+        host.RunSeconds(0.3f);
+        return host;
+    }
+
+    [Fact]
+    public void A_locked_room_says_which_level_opens_it_and_the_panel_closes_only_on_an_open_room()
+    {
+        var host = RoomPanelOpen();
+        host.Click("roomIcon3");
+        host.RunFrames(1);
+        Assert.Equal((4, 0), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
+        host.RunSeconds(0.6f);
+        host.Click("choiceRoomOk");
+        Assert.True(host.Active("cantRoomPanel"));
+        Assert.Equal("Reach prestige level 3 to open this room!", host.Score.cantRoomText.text);
+        host.RunSeconds(0.3f);
+        host.Back();
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("cantRoomPanel"));
+        host.Back();
+        host.RunSeconds(0.1f);
+        Assert.True(host.Active("cantRoomPanel"));
+        host.Back();
+        host.RunSeconds(0.3f);
+        host.Click("roomIcon0");
+        host.RunSeconds(0.6f);
+        host.Click("choiceRoomOk");
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("choiceRoomPanel"));
+        Assert.Equal(0, Save.FromJson(host.Prefs.Values["SV"]).ChoiceRoom);
+    }
+
+    [Fact]
+    public void An_open_room_is_chosen_at_once_and_shown_on_confirming_and_after_a_restart()
+    {
+        var host = RoomPanelOpen(prestige: 2);
+        host.Click("roomIcon2");
+        host.RunFrames(1);
+        Assert.Equal(2, choiceRoom.ChoiceRoom);
+        Assert.Equal("zeroPrestigeBackgroundImg", host.Score.backgroundImgOne.sprite);
+        host.RunSeconds(0.6f);
+        host.Click("choiceRoomOk");
+        Assert.Equal("twoPrestigeBackgroundImg", host.Score.backgroundImgOne.sprite);
+        host.Pause();
+        host.Launch();
+        Assert.Equal(2, choiceRoom.ChoiceRoom);
+        Assert.Equal("twoPrestigeBackgroundImg", host.Score.backgroundImgTwo.sprite);
+        Assert.Contains(host.Analytics.Sdk, e => e.name == "player_room" && (string)e.parameters[0].value == "two");
+    }
+
+    [Fact]
+    public void Two_icons_within_the_blend_leave_the_preview_on_the_last_one()
+    {
+        var host = RoomPanelOpen(prestige: 2);
+        host.Score.changeChoiceRoom.changePersonazhByNumber(1);
+        Assert.False(host.Score.choiceRoomPanel.GetRequired<Platform.CanvasGroup>().interactable);
+        host.RunSeconds(0.2f);
+        host.Score.changeChoiceRoom.changePersonazhByNumber(2);
+        host.RunSeconds(0.9f);
+        Assert.Equal("twoRoom", host.Scene.Require("BigPictureRoomOld").GetRequired<Platform.Image>().sprite);
+        Assert.True(host.Score.choiceRoomPanel.GetRequired<Platform.CanvasGroup>().interactable);
+    }
+
+    [Fact]
+    public void A_shelf_comes_with_its_first_item_and_everything_goes_with_a_prestige_and_returns_after_a_restart()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.score = 1e20f;
+        host.Score.BuyBttn(17);
+        Assert.True(host.Active("polka_1") && host.Active("sertifikat"));
+        Assert.False(host.Active("globus"));
+        host.Score.BuyBttn(0);
+        Assert.True(host.Active("globus"));
+        host.Pause();
+        host.Launch();
+        Assert.True(host.Active("polka_1") && host.Active("sertifikat") && host.Active("globus"));
+        host.Score.ObnuleniyeMechanizm();
+        Assert.DoesNotContain(host.Score.decorations.Concat(host.Score.shelves), o => o.activeSelf);
+    }
+}

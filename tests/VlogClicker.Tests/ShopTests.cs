@@ -1,0 +1,152 @@
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+
+namespace VlogClicker.Tests;
+
+/// <summary>Buying through the shop's real buttons: price, level, counters, leaderboards, decorations.</summary>
+[Collection(GameCollection.Name)]
+public class ShopTests
+{
+    private static TestHost ShopOpen(float balance, int prestige = 0)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        var s = host.Score;
+        (s.updateGame_1, s.updateGame_2, s.updateGame_3, s.updateGame_4, s.updateGame_5) = (prestige == 1, prestige == 2, prestige == 3, prestige == 4, prestige == 5);
+        Score.score = balance;
+        host.Click("shopButton");
+        host.RunSeconds(0.5f);
+        return host;
+    }
+
+    private static string Label(TestHost host, string name) => host.Scene.Require(name).GetRequired<Platform.Text>().text;
+
+    [Fact]
+    public void Buying_gear_takes_its_price_adds_a_unit_raises_the_price_and_shows_its_decoration()
+    {
+        var host = ShopOpen(250f);
+        host.Click("shopBttn0");
+        var item = host.Score.shopItems[0];
+        // 100 × 1.15 in single precision is 115.
+        Assert.Equal((150f, 1, 1, 115f), (Score.score, item.bonusCounter, item.levelOfItem, item.cost));
+        Assert.Equal(1, Score.valueOfSnaryazheniyaScore);
+        Assert.Equal(("leaderboard_improvements_purchased", 1L), host.Games.Scores[^1]);
+        Assert.Equal("115.00", Label(host, "shopItemsText0"));
+        Assert.Equal("1", Label(host, "shopItemsLevel0"));
+        Assert.True(host.Active("globus"));
+        Assert.True(host.Active("polka_1"));
+        Assert.Equal((10, 2, 1, 1, 1), (Score.channel_views_int, Score.channel_likes_int, Score.channel_followers_int, Score.channel_comments_int, Score.channel_reposts_int));
+    }
+
+    [Fact]
+    public void Buying_an_upgrade_raises_the_tap_and_counts_on_its_own_board()
+    {
+        var host = ShopOpen(1000f);
+        host.Click("upgradesButton");
+        host.Click("shopBttn25");
+        Assert.Equal(800f, Score.score);
+        Assert.Equal(3f, Score.scoreIncrease);
+        Assert.Equal(1, Score.valueOfUlucheniyaScore);
+        Assert.Equal(("leaderboard_equipment_purchased", 1L), host.Games.Scores[^1]);
+        Assert.Equal("Upgrades make every tap worth more.", host.Score.opisShopUpgradesAndEquip.text);
+        Assert.True(host.Active("wifi_royter"));
+    }
+
+    [Fact]
+    public void A_price_the_balance_does_not_cover_buys_nothing_and_its_button_reads_as_unavailable()
+    {
+        var host = ShopOpen(99f);
+        Assert.False(host.Score.shopBttns[0].interactable);
+        host.Score.BuyBttn(0);
+        Assert.Equal((99f, 0), (Score.score, host.Score.shopItems[0].levelOfItem));
+        Assert.Contains(host.Log.Lines, l => l == "INFO Не хватает денег!");
+        Score.score = 100f;
+        host.RunFrames(1);
+        Assert.True(host.Score.shopBttns[0].interactable);
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(2, 30)]
+    [InlineData(5, 60)]
+    public void After_prestige_a_purchase_grows_the_channel_by_the_level_plus_one(int prestige, int views)
+    {
+        var host = ShopOpen(1000f, prestige);
+        host.Click("shopBttn0");
+        Assert.Equal(views, Score.channel_views_int);
+    }
+
+    [Fact]
+    public void The_fifth_purchase_of_a_group_announces_its_achievement_once()
+    {
+        var host = ShopOpen(1e6f);
+        for (var i = 0; i < 6; i++) host.Score.BuyBttn(0);
+        for (var i = 0; i < 6; i++) host.Score.BuyBttn(25);
+        var notices = host.Analytics.Sdk.Where(e => e.name == "achievement").Select(e => (string)e.parameters[0].value).ToList();
+        Assert.Equal(["5_uluch", "5_oborud"], notices);
+        Assert.Equal(2, host.Score.red_circle_kolvo);
+        Assert.Contains(("achievement_5_gear", 100.0), host.Games.Progress);
+    }
+
+    [Fact]
+    public void Buying_the_last_missing_gear_completes_the_collection_once()
+    {
+        var host = ShopOpen(1e30f);
+        for (var i = 1; i < 25; i++) host.Score.shopItems[i].levelOfItem = 1;
+        host.Score.BuyBttn(0);
+        host.Score.BuyBttn(0);
+        Assert.True(host.Score.allSnaryazheniya);
+        Assert.Single(host.Analytics.Sdk, e => e.name == "achievement" && (string)e.parameters[0].value == "all_uluch");
+    }
+
+    [Fact]
+    public void Each_row_tells_what_one_more_purchase_adds_at_the_current_multipliers()
+    {
+        var host = ShopOpen(0f, prestige: 3);
+        host.RunFrames(1);
+        // Entry 0 pays 2 a second: × 2.5 × 1 × 2; entry 25 adds 2 a tap, the same way.
+        Assert.Equal("+10.00", Label(host, "shopItemsOpis0"));
+        Assert.Equal("+10.00", Label(host, "shopItemsOpis25"));
+        Assert.True(host.Active("littleObnuleniyeOnBtn_4"));
+        Assert.False(host.Scene.Require("littleObnuleniyeOnBtn_1").activeSelf);
+    }
+
+    [Fact]
+    public void An_infinite_balance_or_price_breaks_neither_the_shop_nor_the_save()
+    {
+        var host = ShopOpen(float.PositiveInfinity);
+        host.Score.BuyBttn(0);
+        Assert.Equal(float.PositiveInfinity, Score.score);
+        Assert.Equal(1, host.Score.shopItems[0].levelOfItem);
+        host.Score.shopItems[49].cost = float.PositiveInfinity;
+        host.Score.BuyBttn(49);
+        Assert.Equal(0, host.Score.shopItems[49].levelOfItem);
+        Assert.Equal(float.PositiveInfinity, Score.score);
+        host.Score.updateCosts();
+        Assert.Equal("∞", Label(host, "shopItemsText49"));
+        host.Pause();
+        host.Launch();
+        host.RunFrames(1);
+        Assert.Equal(float.PositiveInfinity, Score.score);
+        Assert.Equal("∞", host.Score.scoreText.text);
+    }
+
+    [Fact]
+    public void The_list_scrolls_with_a_drag_and_a_drag_presses_no_row_button()
+    {
+        var host = ShopOpen(1e6f);
+        var list = host.Scene.Require("shopEquip").GetRequired<Platform.ScrollRect>();
+        var start = Platform.TreeWalker.ScreenCenter(host.Scene.Require("shopBttn2"));
+        host.Engine.Frame(TestHost.FrameTime, new Platform.InputFrame { Pointer = start, PointerDown = true, PointerHeld = true });
+        for (var i = 1; i <= 10; i++)
+            host.Engine.Frame(TestHost.FrameTime, new Platform.InputFrame { Pointer = start - new System.Numerics.Vector2(0, 60 * i), PointerHeld = true });
+        host.Engine.Frame(TestHost.FrameTime, new Platform.InputFrame { Pointer = start - new System.Numerics.Vector2(0, 600), PointerUp = true });
+        Assert.Equal(0, host.Score.shopItems[2].levelOfItem);
+        Assert.True(list.ContentPosition.Y >= 600f);
+        host.RunSeconds(2f);
+        Assert.True(list.ContentPosition.Y > 600f);
+        Assert.True(list.ContentPosition.Y <= list.Range.Y);
+        // The wheel goes back to the top, and no further.
+        host.Engine.Frame(TestHost.FrameTime, new Platform.InputFrame { Pointer = start, Wheel = 100 });
+        Assert.Equal(0f, list.ContentPosition.Y);
+    }
+}

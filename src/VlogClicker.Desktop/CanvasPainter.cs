@@ -15,6 +15,10 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
     private static readonly Color Paper = new(255, 244, 222, 255);
     private static readonly Color Bars = new(24, 26, 44, 255);
     private bool blending = true;
+    // The viewports open at the call being drawn, in target pixels, each already within the one outside it.
+    private readonly Stack<(int x, int y, int w, int h)> clips = new();
+    // The scissor the target itself is drawn with (the letterbox), restored when the last viewport closes.
+    private (int x, int y, int w, int h)? outerScissor;
 
     /// <summary>
     /// Draws the list into the current target of this size (the window, or a texture). With a
@@ -35,6 +39,7 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
             ClearRect(view.X + view.Width, view.Y, targetWidth - view.X - view.Width, view.Height, Bars);
             Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         }
+        outerScissor = bars ? (view.X, view.Y, view.Width, view.Height) : null;
         if (kept > 0)
         {
             SetBlending(false);
@@ -42,6 +47,7 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
         }
         DrawCalls(list, view, list.First + kept, list.Count, clear: kept == 0 && !list.CoversCanvas);
         if (bars) Raylib.EndScissorMode();
+        outerScissor = null;
         fonts.EndFrame();
         if (cache != null) sprites.RememberFirstFrame();
     }
@@ -50,6 +56,10 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
     public void DrawCalls(DrawList list, CanvasView view, int from, int to, bool clear)
     {
         if (clear) Raylib.ClearBackground(Paper);
+        // Drawing may start inside a viewport (after the kept picture): open the ones already open there.
+        clips.Clear();
+        for (var i = list.First; i < from; i++) Track(list[i], view);
+        if (clips.Count > 0) Scissor(clips.Peek());
         for (var i = from; i < to; i++)
         {
             if (list.Hidden(i, to)) continue;
@@ -59,10 +69,48 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
                 case DrawKind.Sprite: DrawSprite(c, view); break;
                 case DrawKind.Shape: DrawShape(c, view); break;
                 case DrawKind.Text: DrawText(c, view); break;
+                case DrawKind.Clip or DrawKind.Unclip:
+                    shapes.End();
+                    Track(c, view);
+                    if (clips.Count > 0) Scissor(clips.Peek());
+                    else EndClip();
+                    break;
             }
         }
         shapes.End();
+        if (clips.Count > 0) EndClip();
+        clips.Clear();
         SetBlending(true);
+    }
+
+    private void Track(in DrawCommand c, CanvasView view)
+    {
+        if (c.Kind == DrawKind.Unclip)
+        {
+            if (clips.Count > 0) clips.Pop();
+            return;
+        }
+        if (c.Kind != DrawKind.Clip) return;
+        var min = view.ToPixels(c.Rect.Center - c.Rect.Size / 2);
+        var max = view.ToPixels(c.Rect.Center + c.Rect.Size / 2);
+        int x0 = (int)MathF.Floor(min.X), y0 = (int)MathF.Floor(min.Y), x1 = (int)MathF.Ceiling(max.X), y1 = (int)MathF.Ceiling(max.Y);
+        var bound = clips.Count > 0 ? clips.Peek() : outerScissor;
+        if (bound is { } o)
+        {
+            x0 = Math.Max(x0, o.x);
+            y0 = Math.Max(y0, o.y);
+            x1 = Math.Min(x1, o.x + o.w);
+            y1 = Math.Min(y1, o.y + o.h);
+        }
+        clips.Push((x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
+    }
+
+    private static void Scissor((int x, int y, int w, int h) r) => Raylib.BeginScissorMode(r.x, r.y, r.w, r.h);
+
+    private void EndClip()
+    {
+        if (outerScissor is { } outer) Scissor(outer);
+        else Raylib.EndScissorMode();
     }
 
     /// <summary>Loads what the visible calls need; true when new sprites arrived.</summary>

@@ -3,7 +3,8 @@ using VlogClicker.Platform;
 
 namespace VlogClicker.Desktop;
 
-public enum DrawKind : byte { Sprite, Shape, Text }
+/// <summary>What a draw call does; Clip and Unclip bracket the calls drawn only inside a viewport.</summary>
+public enum DrawKind : byte { Sprite, Shape, Text, Clip, Unclip }
 
 /// <summary>One draw call of a frame, in canvas coordinates.</summary>
 public struct DrawCommand
@@ -97,7 +98,7 @@ public sealed class DrawList
     /// </summary>
     public bool Hidden(int i, int end)
     {
-        if (covers.Count == 0 || items[i].Kind == DrawKind.Text) return false;
+        if (covers.Count == 0 || items[i].Kind is DrawKind.Text or DrawKind.Clip or DrawKind.Unclip) return false;
         var (min, max) = Bounds(items[i]);
         if (items[i].Kind == DrawKind.Shape)
         {

@@ -16,25 +16,10 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
 
     public Vector2 SpriteSize(string sprite) => sprites.Size(sprite);
 
-    private readonly Stack<Rectangle> clips = new();
-
     /// <summary>Lists and pages draw only inside their viewport; a clip inside a clip keeps to both.</summary>
-    public void PushClip(ScreenRect r)
-    {
-        var rect = new Rectangle(r.Center.X - r.Size.X / 2, r.Center.Y - r.Size.Y / 2, r.Size.X, r.Size.Y);
-        if (clips.TryPeek(out var outer)) rect = Raylib.GetCollisionRec(rect, outer);
-        clips.Push(rect);
-        Scissor(rect);
-    }
+    public void PushClip(ScreenRect r) => List.Add(new DrawCommand { Kind = DrawKind.Clip, Rect = r });
 
-    public void PopClip()
-    {
-        clips.Pop();
-        if (clips.TryPeek(out var outer)) Scissor(outer);
-        else Raylib.EndScissorMode();
-    }
-
-    private static void Scissor(Rectangle r) => Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    public void PopClip() => List.Add(new DrawCommand { Kind = DrawKind.Unclip });
 
     public void DrawSprite(string sprite, ScreenRect r, Rgba tint)
     {

@@ -46,6 +46,7 @@ Raylib.SetWindowMinSize(270, 480);
 Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.SetTargetFPS(60);
 
+var fontPath = Path.Combine(assetRoot, "Fonts", "game.ttf");
 using var prefs = new SqlitePreferences(Path.Combine(dataDir, "prefs.db"));
 var clock = new SystemClock();
 var audio = new RaylibAudio(assetRoot, log);
@@ -63,13 +64,16 @@ var services = new PlatformServices
     AnalyticsEngine = new JsonLinesAnalyticsEngine(new JsonLinesFile(Path.Combine(dataDir, "analytics_engine.jsonl"), clock)),
     AnalyticsSdk = new JsonLinesAnalyticsSdk(new JsonLinesFile(Path.Combine(dataDir, "analytics_sdk.jsonl"), clock)),
     Assets = new FolderAssets(assetRoot),
+    Clipboard = new RaylibClipboard(),
+    Glyphs = new FontCoverage(File.ReadAllBytes(fontPath)),
+    Ads = new LoggedAdBanner(log),
 };
 
 ProcessState.Reset();
 var engine = new Engine(services);
 GameScenes.RegisterAll(engine);
 var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
-var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));
+var fonts = new FontAtlas(fontPath);
 engine.LoadScene(MainScene.Name);
 new DesktopHost(engine, audio, sprites, fonts, log).Run(options.Frames, options.Screenshot);
 // Textures, font and sounds go before the window and the sound device they live in.

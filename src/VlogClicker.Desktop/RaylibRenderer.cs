@@ -89,6 +89,7 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
                 }
             }
             Raylib.DrawTextPro(font, line, pos, Vector2.Zero, r.RotationDeg, layout.Size, Spacing, C(color));
+            if (i == 0 && label.caretIndex >= 0) DrawCaret(label, layout, r, pos, color);
         }
     }
 
@@ -113,19 +114,49 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
         l.Box = box;
         l.Requested = size;
         var s = size;
+        var floor = MathF.Max(12, label.fontSize > 0 ? label.minFontSize * size / label.fontSize : 0);
         while (true)
         {
             var lines = Wrap(label.text, label.wrap ? box.X : float.MaxValue, s);
-            var tallest = lines.Length * s * 1.18f;
-            var widest = lines.Max(x => x.width);
-            if (!label.bestFit || s <= 12 || (tallest <= box.Y + 1 && widest <= box.X + 1))
+            var fits = lines.Length * s * 1.18f <= box.Y + 1 && lines.Max(x => x.width) <= box.X + 1;
+            if (fits || !label.bestFit || s <= floor)
             {
                 l.Size = s;
-                l.Lines = lines;
+                l.Lines = fits || !label.ellipsis ? lines : Cut(lines, box, s);
                 return l;
             }
-            s *= 0.92f;
+            s = MathF.Max(floor, s * 0.92f);
         }
+    }
+
+    /// <summary>The lines that fit the box, each cut with "…" where it is too wide or where lines were left out.</summary>
+    private (string text, float width)[] Cut((string text, float width)[] lines, Vector2 box, float size)
+    {
+        var font = fonts.Font;
+        float Measure(string t) => Raylib.MeasureTextEx(font, t, size, Spacing).X;
+        var rows = Math.Clamp((int)((box.Y + 1) / (size * 1.18f)), 1, lines.Length);
+        var kept = lines[..rows];
+        for (var i = 0; i < rows; i++)
+        {
+            var more = i == rows - 1 && rows < lines.Length;
+            if (!more && kept[i].width <= box.X + 1) continue;
+            var cut = TextFit.Ellipsize(kept[i].text, box.X, Measure, more);
+            kept[i] = (cut, Measure(cut));
+        }
+        return kept;
+    }
+
+    /// <summary>The text cursor of a one-line field, before the character at the label's caret index.</summary>
+    private void DrawCaret(Text label, TextLayout layout, ScreenRect r, Vector2 lineStart, Rgba color)
+    {
+        var line = layout.Lines[0].text;
+        var shown = line.EndsWith(TextFit.Ellipsis, StringComparison.Ordinal) && !label.text.StartsWith(line, StringComparison.Ordinal) ? line.Length - 1 : line.Length;
+        var upTo = Math.Min(Math.Min(label.caretIndex, shown), label.text.Length);
+        var x = upTo == 0 ? 0 : Raylib.MeasureTextEx(fonts.Font, label.text[..upTo], layout.Size, Spacing).X;
+        var (sin, cos) = MathF.SinCos(r.RotationDeg * MathF.PI / 180f);
+        var at = lineStart + new Vector2(x * cos, x * sin);
+        var w = MathF.Max(2, layout.Size * 0.07f);
+        Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, w, layout.Size * 0.9f), new Vector2(w / 2, -layout.Size * 0.06f), r.RotationDeg, C(color));
     }
 
     private (string text, float width)[] Wrap(string text, float maxWidth, float size)

@@ -24,6 +24,10 @@ public sealed class TestHost
     public RecordingGames Games { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
     public TestAssets Assets { get; } = new(AssetRoot);
+    public FakeClipboard Clipboard { get; } = new();
+    public RecordingAds Ads { get; } = new();
+    /// <summary>The game's real font decides what a field may take, as on the desktop.</summary>
+    public static readonly IGlyphCoverage Glyphs = new Platform.Desktop.FontCoverage(File.ReadAllBytes(Path.Combine(AssetRoot, "Fonts", "game.ttf")));
     public Engine Engine { get; private set; } = null!;
 
     /// <summary>Swaps doubles for real services (the benchmarks measure the desktop's own).</summary>
@@ -36,15 +40,19 @@ public sealed class TestHost
     public TestHost Launch()
     {
         ProcessState.Reset();
-        Engine = new Engine(WithServices(new PlatformServices
-        {
-            Preferences = Prefs, Clock = Clock, Random = Random, Log = Log, Audio = Audio, Urls = Urls, Device = Device,
-            Network = Network, Games = Games, AnalyticsEngine = Analytics, AnalyticsSdk = Analytics, Assets = Assets,
-        }));
+        Engine = new Engine(WithServices(Services()));
         GameScenes.RegisterAll(Engine);
         Engine.LoadScene(MainScene.Name);
         return this;
     }
+
+    /// <summary>The recording doubles as one bundle.</summary>
+    public PlatformServices Services() => new()
+    {
+        Preferences = Prefs, Clock = Clock, Random = Random, Log = Log, Audio = Audio, Urls = Urls, Device = Device,
+        Network = Network, Games = Games, AnalyticsEngine = Analytics, AnalyticsSdk = Analytics, Assets = Assets,
+        Clipboard = Clipboard, Glyphs = Glyphs, Ads = Ads,
+    };
 
     /// <summary>The main scene made again in the same process (as after a mini-game).</summary>
     public TestHost ReloadScene()

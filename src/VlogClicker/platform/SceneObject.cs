@@ -47,6 +47,18 @@ public sealed class SceneObject
     public Vector2 OffsetMax;
     public Vector2 Pivot = new(0.5f, 0.5f);
 
+    /// <summary>Where the pivot sits from the point the anchors (weighted by the pivot) mark in the parent.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get => OffsetMin + (OffsetMax - OffsetMin) * Pivot;
+        set
+        {
+            var shift = value - AnchoredPosition;
+            OffsetMin += shift;
+            OffsetMax += shift;
+        }
+    }
+
     /// <summary>Extra translation in the parent's space (world units under a world root).</summary>
     public Vector2 LocalPosition;
     public Vector3 LocalScale = Vector3.One;

@@ -75,22 +75,42 @@ public sealed class UiInput : TreeWalker
         return false;
     }
 
+    /// <summary>A focused field took this frame's keys; nothing else should act on them.</summary>
+    public bool KeysTaken { get; private set; }
+
+    /// <summary>Puts the typing focus into a field (the field a panel opens with).</summary>
+    public void Focus(InputField field)
+    {
+        if (Focused == field) return;
+        Unfocus();
+        Focused = field;
+        field.isFocused = true;
+    }
+
     internal void Dispatch(Scene scene, InputFrame input)
     {
+        KeysTaken = false;
         if (Focused != null && (Focused.gameObject.IsDestroyed || !Focused.gameObject.activeInHierarchy)) Unfocus();
-        if (Focused != null && (input.Typed.Length > 0 || input.Backspaces > 0)) Focused.Type(input.Typed, input.Backspaces);
-        if (Focused != null && input.Enter) Unfocus();
+        if (Focused != null && (input.Typed.Length > 0 || input.Backspaces > 0 || input.Pressed != Keys.None))
+        {
+            var s = engine.Services;
+            Focused.Edit(input, s.Clipboard, s.Glyphs, s.Log);
+            KeysTaken = true;
+        }
+        if (Focused != null && input.Enter)
+        {
+            var field = Focused;
+            KeysTaken = true;
+            field.Submit();
+            if (Focused == field) Unfocus();
+        }
 
         if (input.PointerDown)
         {
             var (target, ok) = HitTest(scene, input.Pointer);
             var field = target?.GetComponentInParent<InputField>();
             if (field != Focused) Unfocus();
-            if (ok && field != null)
-            {
-                Focused = field;
-                field.isFocused = true;
-            }
+            if (ok && field != null) Focus(field);
             pressed = ok ? target?.GetComponentInParent<Button>() : null;
             if (pressed != null && !pressed.interactable) pressed = null;
             if (pressed != null) pressed.isPressed = true;
@@ -147,6 +167,6 @@ public sealed class UiInput : TreeWalker
         var f = Focused;
         Focused = null;
         f.isFocused = false;
-        f.onEndEdit?.Invoke(f.text);
+        f.EndEdit();
     }
 }

@@ -157,6 +157,8 @@ public sealed class ScrollRect : Behaviour
 
     internal void Wheel(float notches)
     {
+        // A view with no wheel step (a pager) does not scroll by the wheel.
+        if (wheelStep == 0) return;
         velocity = Vector2.Zero;
         Place(Clamp(ContentPosition + (vertical ? new Vector2(0, -notches * wheelStep) : new Vector2(notches * wheelStep, 0))));
     }

@@ -75,6 +75,16 @@ public sealed class UiInput : TreeWalker
         return false;
     }
 
+    /// <summary>Whether a press could reach this object now: it is shown, and neither it nor any group above it is blocked.</summary>
+    public static bool TakesInput(SceneObject o)
+    {
+        if (!o.activeInHierarchy) return false;
+        if (o.GetComponent<Button>() is { interactable: false }) return false;
+        for (var p = o; p != null; p = p.Parent)
+            if (p.GetComponent<CanvasGroup>() is { enabled: true } g && (!g.interactable || !g.blocksRaycasts)) return false;
+        return true;
+    }
+
     /// <summary>A focused field took this frame's keys; nothing else should act on them.</summary>
     public bool KeysTaken { get; private set; }
 

@@ -102,9 +102,11 @@ public sealed class TestHost
     /// A drag from the middle of the named object by the given canvas offset (y down), over the given
     /// seconds in frames, then released where it ended.
     /// </summary>
-    public void Drag(string objectName, Vector2 by, float seconds)
+    public void Drag(string objectName, Vector2 by, float seconds) => Drag(TreeWalker.ScreenCenter(Scene.Require(objectName)), by, seconds);
+
+    /// <summary>A drag from a canvas point (y down) by the given offset.</summary>
+    public void Drag(Vector2 from, Vector2 by, float seconds)
     {
-        var from = TreeWalker.ScreenCenter(Scene.Require(objectName));
         var frames = Math.Max(2, (int)MathF.Round(seconds / FrameTime));
         Engine.Frame(FrameTime, new InputFrame { Pointer = from, PointerDown = true, PointerHeld = true });
         for (var i = 1; i <= frames; i++)

@@ -53,9 +53,10 @@ public sealed class SceneObject
         get => OffsetMin + (OffsetMax - OffsetMin) * Pivot;
         set
         {
-            var shift = value - AnchoredPosition;
-            OffsetMin += shift;
-            OffsetMax += shift;
+            // Measured from the size, so a whole position stays whole however often it is set.
+            var size = OffsetMax - OffsetMin;
+            OffsetMin = value - size * Pivot;
+            OffsetMax = OffsetMin + size;
         }
     }
 

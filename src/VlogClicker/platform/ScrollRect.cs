@@ -102,7 +102,7 @@ public sealed class ScrollRect : Behaviour
         if (content == null) return;
         Remember();
         content.OffsetMin = laidOutMin + p;
-        content.OffsetMax = laidOutMax + p;
+        content.OffsetMax = content.OffsetMin + (laidOutMax - laidOutMin);
     }
 
     // Scrolling down the list moves the content up (y grows); across, it moves left (x shrinks).

@@ -100,7 +100,7 @@ public static partial class MainScene
     private static void BuildSpeechBubble(Scene scene, SceneObject room, Score score)
     {
         // Drawn beside the head; the speech component puts it back at this offset after every line.
-        var bubble = UiKit.At(scene, room, "dialogBox", 805 - dialogBoxPers.RestPosition.X, 665 + dialogBoxPers.RestPosition.Y, 500, 250);
+        var bubble = UiKit.At(scene, room, "dialogBox", 800 - dialogBoxPers.RestPosition.X, 650 + dialogBoxPers.RestPosition.Y, 520, 260);
         bubble.LocalPosition = dialogBoxPers.RestPosition;
         bubble.Pivot = new Vector2(0.09f, 0.02f);
         bubble.AddComponent(new Image { sprite = "speechBubble", preserveAspect = false, raycastTarget = false });
@@ -108,7 +108,7 @@ public static partial class MainScene
         bubble.AddComponent(new Animator()
             .On("dialogOpen", new TweenClip { Duration = 0.3f, Ease = Ease.OutBack, ScaleFrom = 0.4f, ScaleTo = 1f, AlphaFrom = 0f, AlphaTo = 1f })
             .On("dialogClose", new TweenClip { Duration = 0.3f, Ease = Ease.InCubic, ScaleFrom = 1f, ScaleTo = 0.6f, AlphaFrom = 1f, AlphaTo = 0f }));
-        var text = UiKit.Label(scene, bubble, "dialogText", 250, 104, 430, 160, 42);
+        var text = UiKit.Label(scene, bubble, "dialogText", 260, 108, 450, 168, 50);
         (text.minFontSize, text.ellipsis) = (26, true);
         bubble.SetActive(false);
 

@@ -36,10 +36,10 @@ public static partial class MainScene
             page.OffsetMax = new Vector2(w / 2, TutorialPageHeight / 2);
             page.AnchoredPosition = new Vector2(w / 2 - TutorialPages * w / 2 + i * w, 0);
             UiKit.Sprite(scene, page, "tutorialPicture" + i, "tutorialPage" + (i + 1), w / 2, 370, 836, 682);
-            UiKit.Label(scene, page, "tutorialText" + i, w / 2, 900, 840, 330, 58, "tutorial_" + (i + 1));
+            UiKit.Label(scene, page, "tutorialText" + i, w / 2, 880, 840, 300, 58, "tutorial_" + (i + 1));
         }
 
-        var dots = UiKit.At(scene, card, "pageSelectionIcons", 500, 1425, TutorialPages * 64, 56);
+        var dots = UiKit.At(scene, card, "pageSelectionIcons", 500, 1400, TutorialPages * 64, 56);
         for (var i = 0; i < TutorialPages; i++) UiKit.Sprite(scene, dots, "pageDot" + i, "unselectedPage", 32 + i * 64, 28, 40, 40);
 
         var next = UiKit.Pill(scene, card, "tutorialNext", ScrollSnapRect.NextKey, 500, 1605, 560, 150, UiKit.Green, () => { });

@@ -156,6 +156,8 @@ public sealed class ScrollSnapRect : Behaviour
         _lerpTo = _pagePositions[page];
         _lerp = true;
         _currentPage = page;
+        // The snap is the movement now: a glide left from the drag would hold the page off its place for seconds.
+        _scrollRectComponent.StopMovement();
     }
 
     public override void Update()

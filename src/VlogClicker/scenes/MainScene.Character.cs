@@ -10,6 +10,9 @@ public static partial class MainScene
 {
     public const string NameRefusedTrigger = "nameRefused";
 
+    /// <summary>The four kinds a first run does not offer yet, by the names the controller knows them by.</summary>
+    private static readonly Dictionary<int, string> ExtraKinds = new() { [4] = "persCat", [5] = "persDog", [6] = "persFish", [7] = "persAlien" };
+
     private static void BuildCharacterPanel(Scene scene, SceneObject parent, Score score)
     {
         var blend = new TweenClip { Duration = 0.45f, Ease = Ease.OutCubic, AlphaFrom = 0f, AlphaTo = 1f, Target = "BigPictureNew" };
@@ -41,7 +44,7 @@ public static partial class MainScene
             var kind = k;
             // The three everyday kinds on one row; the four that double the income on the next.
             var (cx, cy) = k <= 3 ? (480 + (k - 2) * 150f, 1030f) : (480 + (k - 5.5f) * 150f, 1190f);
-            var slot = UiKit.At(scene, group, "persKind" + k, cx, cy, 150, 150);
+            var slot = UiKit.At(scene, group, ExtraKinds.GetValueOrDefault(k, "persKind" + k), cx, cy, 150, 150);
             rings[k - 1] = UiKit.At(scene, slot, "iconCircle" + k, 75, 75, 150, 150);
             UiKit.Box(rings[k - 1], UiKit.Gold.WithAlpha(0.35f), 75, UiKit.Gold, 8, raycast: false);
             rings[k - 1].SetActive(false);

@@ -154,11 +154,14 @@ public sealed class InputField : Behaviour
 
     private string? shown;
     private float blinkFrom;
+    private bool wasFocused;
 
     public override void Update()
     {
         if (caret > value.Length) caret = value.Length;
-        // A blinking caret tells the player where typing goes; it shows steadily right after a key.
+        // A blinking caret tells the player where typing goes; it shows at once on focus and after a key.
+        if (isFocused && !wasFocused) blinkFrom = Time.unscaledTime;
+        wasFocused = isFocused;
         var on = isFocused && (int)((Time.unscaledTime - blinkFrom) * 2) % 2 == 0;
         if (textComponent != null)
         {

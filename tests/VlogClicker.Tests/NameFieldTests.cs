@@ -93,6 +93,26 @@ public class NameFieldTests
     }
 
     [Fact]
+    public void The_name_takes_typing_as_soon_as_the_tour_uncovers_it_and_not_while_a_message_covers_it()
+    {
+        var host = new TestHost().Launch();
+        host.Type("x");
+        Assert.Equal("", host.Score.inputName.text);
+        host.FinishTutorial();
+        host.Type("Ivo");
+        Assert.Equal("Ivo", host.Score.inputName.text);
+        host.Score.inputName.text = "";
+        host.Enter();
+        Assert.True(host.Active("cantWithoutNamePanel"));
+        host.Type("y");
+        Assert.Equal("", host.Score.inputName.text);
+        host.Click("cantWithoutNameOk");
+        host.RunSeconds(0.3f);
+        host.Type("Ivo");
+        Assert.Equal("Ivo", host.Score.inputName.text);
+    }
+
+    [Fact]
     public void The_caret_is_drawn_where_typing_goes_and_only_while_the_field_is_focused()
     {
         var host = FieldFocused();

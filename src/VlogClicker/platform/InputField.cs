@@ -26,6 +26,8 @@ public sealed class InputField : Behaviour
     public Action<string>? onSubmit;
     /// <summary>Something typed or pasted was not taken (a character the font lacks, or past the limit).</summary>
     public Action? onRejected;
+    /// <summary>Takes the typing focus each time it comes into view uncovered and free, unless another field has it.</summary>
+    public bool focusWhenShown;
 
     /// <summary>The text; set from outside it is kept as given and the caret goes to its end.</summary>
     public string text
@@ -156,9 +158,27 @@ public sealed class InputField : Behaviour
     private float blinkFrom;
     private bool wasFocused;
 
+    private int seenFrame = -2;
+    private bool focusedWhenShown;
+
     public override void Update()
     {
         if (caret > value.Length) caret = value.Length;
+        // A frame missed means the field was hidden in between: the next showing may take the focus again.
+        if (Time.frameCount - seenFrame > 1) focusedWhenShown = false;
+        seenFrame = Time.frameCount;
+        var ui = Scene.Engine.Ui;
+        if (isFocused) focusedWhenShown = true;
+        else if (focusWhenShown)
+        {
+            // Covered or blocked (a message, a picture changing) counts as out of view.
+            if (!ui.Reaches(this)) focusedWhenShown = false;
+            else if (!focusedWhenShown && ui.Focused == null)
+            {
+                ui.Focus(this);
+                focusedWhenShown = true;
+            }
+        }
         // A blinking caret tells the player where typing goes; it shows at once on focus and after a key.
         if (isFocused && !wasFocused) blinkFrom = Time.unscaledTime;
         wasFocused = isFocused;

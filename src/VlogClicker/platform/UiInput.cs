@@ -88,6 +88,15 @@ public sealed class UiInput : TreeWalker
     /// <summary>A focused field took this frame's keys; nothing else should act on them.</summary>
     public bool KeysTaken { get; private set; }
 
+    /// <summary>Whether a press in the middle of the field would reach it now (nothing covers or blocks it).</summary>
+    public bool Reaches(InputField field)
+    {
+        var o = field.gameObject;
+        if (!o.activeInHierarchy) return false;
+        var (target, ok) = HitTest(o.Scene, ScreenCenter(o));
+        return ok && target?.GetComponentInParent<InputField>() == field;
+    }
+
     /// <summary>Puts the typing focus into a field (the field a panel opens with).</summary>
     public void Focus(InputField field)
     {
@@ -101,18 +110,19 @@ public sealed class UiInput : TreeWalker
     {
         KeysTaken = false;
         if (Focused != null && (Focused.gameObject.IsDestroyed || !Focused.gameObject.activeInHierarchy)) Unfocus();
-        if (Focused != null && (input.Typed.Length > 0 || input.Backspaces > 0 || input.Pressed != Keys.None))
+        // A field a message covers keeps the focus but takes no keys until it is free again.
+        var editable = Focused != null && TakesInput(Focused.gameObject);
+        if (editable && (input.Typed.Length > 0 || input.Backspaces > 0 || input.Pressed != Keys.None))
         {
             var s = engine.Services;
-            Focused.Edit(input, s.Clipboard, s.Glyphs, s.Log);
+            Focused!.Edit(input, s.Clipboard, s.Glyphs, s.Log);
             KeysTaken = true;
         }
-        if (Focused != null && input.Enter)
+        if (editable && input.Enter)
         {
-            var field = Focused;
+            // The field keeps the focus: if its panel stays (a name refused), typing goes on there.
             KeysTaken = true;
-            field.Submit();
-            if (Focused == field) Unfocus();
+            Focused!.Submit();
         }
 
         if (input.PointerDown)

@@ -91,7 +91,7 @@ public static partial class MainScene
         field.AddComponent(nudge);
         score.inputName = field.AddComponent(new InputField
         {
-            textComponent = typed, hint = hint, characterLimit = 16,
+            textComponent = typed, hint = hint, characterLimit = 16, focusWhenShown = true,
             onSubmit = _ => score.choicePanelClose(), onRejected = () => nudge.SetTrigger(NameRefusedTrigger),
         });
         score.inputField = score.inputName;

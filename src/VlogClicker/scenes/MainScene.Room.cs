@@ -109,7 +109,7 @@ public static partial class MainScene
             .On("dialogOpen", new TweenClip { Duration = 0.3f, Ease = Ease.OutBack, ScaleFrom = 0.4f, ScaleTo = 1f, AlphaFrom = 0f, AlphaTo = 1f })
             .On("dialogClose", new TweenClip { Duration = 0.3f, Ease = Ease.InCubic, ScaleFrom = 1f, ScaleTo = 0.6f, AlphaFrom = 1f, AlphaTo = 0f }));
         var text = UiKit.Label(scene, bubble, "dialogText", 260, 108, 450, 168, 50);
-        (text.minFontSize, text.ellipsis) = (26, true);
+        (text.minFontSize, text.ellipsis) = (34, true);
         bubble.SetActive(false);
 
         var speaker = scene.Create("dialogBoxPers", room);

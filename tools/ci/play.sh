@@ -11,15 +11,16 @@ inner=$(mktemp)
 cat > "$inner" <<'INNER'
 set -euo pipefail
 data=$1
-dotnet run --project src/VlogClicker.Desktop -c Release --no-build -- --data-dir "$data" --frames 2100 --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
+dotnet run --project src/VlogClicker.Desktop -c Release --no-build -- --data-dir "$data" --frames 1800 --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
 game=$!
 wid=$(timeout 60 xdotool search --sync --name VlogClicker | head -1)
 sleep 3
 eval "$(xdotool getwindowgeometry --shell "$wid")"
+# Held over a few frames: a press and release inside one frame is missed when the machine is busy.
 tap() {
   local sx sy
   sx=$(echo "$X + $1 * $WIDTH / 1080" | bc); sy=$(echo "$Y + $2 * $HEIGHT / 1920" | bc)
-  xdotool mousemove "$sx" "$sy" mousedown 1 sleep 0.05 mouseup 1
+  xdotool mousemove "$sx" "$sy" mousedown 1 sleep 0.12 mouseup 1
   sleep 0.3
 }
 # A slow drag from right to left over the pages, in canvas coordinates.

@@ -188,6 +188,6 @@ public sealed class InputField : Behaviour
             if (!ReferenceEquals(shown, value)) textComponent.text = shown = value;
             textComponent.caretIndex = on ? caret : -1;
         }
-        if (hint != null) hint.gameObject.SetActive(value.Length == 0 && !isFocused);
+        if (hint != null) hint.gameObject.SetActive(value.Length == 0);
     }
 }

@@ -84,9 +84,10 @@ public static partial class MainScene
     {
         var field = UiKit.At(scene, group, "inputName", 480, 1400, 760, 124);
         UiKit.Box(field, Rgba.White, 40, UiKit.Navy, 5);
-        var typed = UiKit.Label(scene, field, "inputNameText", 380, 62, 680, 96, 56);
+        // Written from the left, as a desktop field is: the caret waits at the start of the hint.
+        var typed = UiKit.Label(scene, field, "inputNameText", 380, 62, 680, 96, 56, align: TextAnchor.MiddleLeft);
         (typed.wrap, typed.minFontSize, typed.ellipsis) = (false, 30, true);
-        var hint = UiKit.Label(scene, field, "inputNameHint", 380, 62, 680, 96, 48, "name_hint", color: UiKit.Navy.WithAlpha(0.45f));
+        var hint = UiKit.Label(scene, field, "inputNameHint", 392, 62, 680, 96, 48, "name_hint", color: UiKit.Navy.WithAlpha(0.45f), align: TextAnchor.MiddleLeft);
         var nudge = new Animator().On(NameRefusedTrigger, new TweenClip { Duration = 0.18f, Ease = Ease.InOutSine, SlideFrom = new(0, 0), SlideTo = new(14, 0), PingPong = true });
         field.AddComponent(nudge);
         score.inputName = field.AddComponent(new InputField

@@ -220,6 +220,29 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
                 }
             }
             fonts.DrawLine(line.Slots, line.PenX, view.Scale, origin, r.RotationDeg, drawnSize, C(c.Color));
+            if (i == 0 && c.Caret >= 0) DrawCaret(c, layout, view, origin, sin, cos);
         }
+        if (layout.Lines.Length == 0 && c.Caret >= 0)
+        {
+            var left = hAlign switch { 0 => -r.Size.X / 2, 2 => r.Size.X / 2, _ => 0 };
+            var at = view.ToPixels(r.Center + new Vector2(left * cos, left * sin) + new Vector2(0, -layout.Size / 2));
+            DrawCaret(c, layout, view, at, sin, cos);
+        }
+    }
+
+    /// <summary>The text cursor of a one-line field, before the character at the caret.</summary>
+    private void DrawCaret(in DrawCommand c, TextLayout layout, CanvasView view, Vector2 lineStart, float sin, float cos)
+    {
+        var line = layout.FirstLine;
+        var text = layout.Source;
+        // A cut line ends in "…", which stands for the rest: the caret never goes past what is shown.
+        var shown = line.EndsWith(TextFit.Ellipsis, StringComparison.Ordinal) && !text.StartsWith(line, StringComparison.Ordinal) ? line.Length - 1 : line.Length;
+        var upTo = Math.Min(Math.Min(c.Caret, shown), text.Length);
+        var x = upTo == 0 ? 0 : TextLayout.Measure(text[..upTo], layout.Size, fonts) * view.Scale;
+        var at = lineStart + new Vector2(x * cos, x * sin);
+        var w = MathF.Max(2, layout.Size * 0.07f * view.Scale);
+        var h = layout.Size * 0.9f * view.Scale;
+        shapes.End();
+        Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2, -layout.Size * 0.06f * view.Scale), c.Rect.RotationDeg, C(c.Color));
     }
 }

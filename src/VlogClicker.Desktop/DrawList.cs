@@ -16,6 +16,8 @@ public struct DrawCommand
     public float Radius;
     public float OutlineWidth;
     public int Alignment;
+    /// <summary>Where a text field's caret stands (before that character), or -1.</summary>
+    public int Caret;
     public Sprite? Sprite;
     public TextLayout? Text;
     /// <summary>What the referenced sprite or text looked like when recorded (texture, layout generation).</summary>
@@ -30,7 +32,7 @@ public struct DrawCommand
     /// <summary>Draws exactly the same pixels as the other call.</summary>
     public readonly bool SameAs(in DrawCommand o) =>
         Kind == o.Kind && Rect == o.Rect && Color == o.Color && Outline == o.Outline && Radius == o.Radius
-        && OutlineWidth == o.OutlineWidth && Alignment == o.Alignment && ReferenceEquals(Sprite, o.Sprite)
+        && OutlineWidth == o.OutlineWidth && Alignment == o.Alignment && Caret == o.Caret && ReferenceEquals(Sprite, o.Sprite)
         && ReferenceEquals(Text, o.Text) && Stamp == o.Stamp;
 
     private static bool IsUpright(float deg) => MathF.Abs(deg - 360f * MathF.Round(deg / 360f)) < 0.01f;

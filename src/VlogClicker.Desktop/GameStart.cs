@@ -45,7 +45,8 @@ public sealed class GameStart : IDisposable
         var opening = Task.Run(() => new SqlitePreferences(Path.Combine(dataDir, "prefs.db")));
         var sound = Task.Run(() => new RaylibAudio(assetRoot, log));
         var asking = Task.Run(() => new SystemNetwork());
-        var reading = Task.Run(() => new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf")));
+        var fontPath = Path.Combine(assetRoot, "Fonts", "game.ttf");
+        var reading = Task.Run(() => new FontAtlas(fontPath));
         var prefs = opening.GetAwaiter().GetResult();
         FrameStats.Mark("store");
         var audio = sound.GetAwaiter().GetResult();
@@ -65,6 +66,9 @@ public sealed class GameStart : IDisposable
             AnalyticsEngine = new JsonLinesAnalyticsEngine(new JsonLinesFile(Path.Combine(dataDir, "analytics_engine.jsonl"), clock)),
             AnalyticsSdk = new JsonLinesAnalyticsSdk(new JsonLinesFile(Path.Combine(dataDir, "analytics_sdk.jsonl"), clock)),
             Assets = new FolderAssets(assetRoot),
+            Clipboard = new RaylibClipboard(),
+            Glyphs = new FontCoverage(File.ReadAllBytes(fontPath)),
+            Ads = new LoggedAdBanner(log),
         };
         ProcessState.Reset();
         var engine = new Engine(services);

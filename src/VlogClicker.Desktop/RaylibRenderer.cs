@@ -42,7 +42,7 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
         List.Add(new DrawCommand
         {
             Kind = DrawKind.Text, Rect = r, Color = color, Outline = outline, OutlineWidth = outlineWidth,
-            Alignment = (int)label.alignment, Text = layout, Stamp = layout.Generation,
+            Alignment = (int)label.alignment, Text = layout, Stamp = layout.Generation, Caret = label.caretIndex,
         });
     }
 }

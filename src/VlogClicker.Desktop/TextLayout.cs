@@ -30,6 +30,10 @@ public sealed class TextLayout
     public int Generation { get; private set; }
     public TextLine[] Lines { get; private set; } = [];
 
+    /// <summary>The label's whole text and its first line as shown, for the caret of a text field.</summary>
+    public string Source { get; private set; } = "";
+    public string FirstLine { get; private set; } = "";
+
     public void Update(Text label, Vector2 boxSize, float size, FontAtlas fonts)
     {
         if (version == label.Version && box == boxSize && requested == size) return;
@@ -44,22 +48,43 @@ public sealed class TextLayout
     private void Lay(Text label, Vector2 boxSize, float size, FontAtlas fonts)
     {
         var s = size;
+        // A label may stop shrinking at a size of its own (a long name stays readable and is cut).
+        var floor = MathF.Max(12, label.fontSize > 0 ? label.minFontSize * size / label.fontSize : 0);
+        Source = label.text;
         while (true)
         {
             var lines = Wrap(label.text, label.wrap ? boxSize.X : float.MaxValue, s, fonts);
             var tallest = lines.Count * s * LineSpacing;
             var widest = lines.Max(x => x.width);
-            if (!label.bestFit || s <= 12 || (tallest <= boxSize.Y + 1 && widest <= boxSize.X + 1))
+            var fits = tallest <= boxSize.Y + 1 && widest <= boxSize.X + 1;
+            if (!label.bestFit || s <= floor || fits)
             {
                 Size = s;
+                if (!fits && label.ellipsis) lines = Cut(lines, boxSize, s, fonts);
+                FirstLine = lines.Count > 0 ? lines[0].text : "";
                 var laid = new TextLine[lines.Count];
                 for (var i = 0; i < laid.Length; i++) laid[i] = Line(lines[i].text, lines[i].width, s, fonts);
                 Lines = laid;
                 Generation++;
                 return;
             }
-            s *= 0.92f;
+            s = MathF.Max(floor, s * 0.92f);
         }
+    }
+
+    /// <summary>The lines that fit the box, each cut with "…" where it is too wide or where lines were left out.</summary>
+    private static List<(string text, float width)> Cut(List<(string text, float width)> lines, Vector2 box, float size, FontAtlas fonts)
+    {
+        var rows = Math.Clamp((int)((box.Y + 1) / (size * LineSpacing)), 1, lines.Count);
+        var kept = lines.GetRange(0, rows);
+        for (var i = 0; i < rows; i++)
+        {
+            var more = i == rows - 1 && rows < lines.Count;
+            if (!more && kept[i].width <= box.X + 1) continue;
+            var cut = TextFit.Ellipsize(kept[i].text, box.X, t => Measure(t, size, fonts), more);
+            kept[i] = (cut, Measure(cut, size, fonts));
+        }
+        return kept;
     }
 
     private static TextLine Line(string text, float width, float size, FontAtlas fonts)
@@ -83,7 +108,7 @@ public sealed class TextLayout
     }
 
     /// <summary>The width of a text at a size: whole-pixel advances at the layout size, scaled.</summary>
-    private static float Measure(string text, float size, FontAtlas fonts)
+    public static float Measure(string text, float size, FontAtlas fonts)
     {
         var sum = 0;
         foreach (var rune in text.EnumerateRunes()) sum += fonts.Advance(fonts.Slot(rune.Value));

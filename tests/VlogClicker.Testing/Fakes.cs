@@ -123,3 +123,15 @@ public sealed class TestAssets(string root) : IAssets
 
     public bool Exists(string relativePath) => Overrides.ContainsKey(relativePath) || File.Exists(Path.Combine(root, relativePath));
 }
+
+public sealed class FakeClipboard : IClipboard
+{
+    public string Text = "";
+    public string GetText() => Text;
+}
+
+public sealed class RecordingAds : IAdBanner
+{
+    public int Banners;
+    public void ShowBottomBanner() => Banners++;
+}

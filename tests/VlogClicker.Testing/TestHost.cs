@@ -1,3 +1,4 @@
+using System.Numerics;
 using VlogClicker.Platform;
 using VlogClicker.Scenes;
 using VlogClicker.State;
@@ -24,6 +25,10 @@ public sealed class TestHost
     public RecordingGames Games { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
     public TestAssets Assets { get; } = new(AssetRoot);
+    public FakeClipboard Clipboard { get; } = new();
+    public RecordingAds Ads { get; } = new();
+    /// <summary>The game's real font decides what a field may take, as on the desktop.</summary>
+    public static readonly IGlyphCoverage Glyphs = new Platform.Desktop.FontCoverage(File.ReadAllBytes(Path.Combine(AssetRoot, "Fonts", "game.ttf")));
     public Engine Engine { get; private set; } = null!;
 
     /// <summary>Swaps doubles for real services (the benchmarks measure the desktop's own).</summary>
@@ -36,15 +41,19 @@ public sealed class TestHost
     public TestHost Launch()
     {
         ProcessState.Reset();
-        Engine = new Engine(WithServices(new PlatformServices
-        {
-            Preferences = Prefs, Clock = Clock, Random = Random, Log = Log, Audio = Audio, Urls = Urls, Device = Device,
-            Network = Network, Games = Games, AnalyticsEngine = Analytics, AnalyticsSdk = Analytics, Assets = Assets,
-        }));
+        Engine = new Engine(WithServices(Services()));
         GameScenes.RegisterAll(Engine);
         Engine.LoadScene(MainScene.Name);
         return this;
     }
+
+    /// <summary>The recording doubles as one bundle.</summary>
+    public PlatformServices Services() => new()
+    {
+        Preferences = Prefs, Clock = Clock, Random = Random, Log = Log, Audio = Audio, Urls = Urls, Device = Device,
+        Network = Network, Games = Games, AnalyticsEngine = Analytics, AnalyticsSdk = Analytics, Assets = Assets,
+        Clipboard = Clipboard, Glyphs = Glyphs, Ads = Ads,
+    };
 
     /// <summary>The main scene made again in the same process (as after a mini-game).</summary>
     public TestHost ReloadScene()
@@ -53,23 +62,57 @@ public sealed class TestHost
         return this;
     }
 
-    /// <summary>A finished first run, played through the real controls: name typed, confirmed, welcome closed, saved.</summary>
+    /// <summary>A finished first run, played through the real controls: the tour paged through, name typed, confirmed, saved.</summary>
     public TestHost LaunchPastFirstRun(string name = "Alex")
     {
         Launch();
+        FinishTutorial();
         Click("inputName");
         Type(name);
         Click("choicePersonazhOk");
-        RunSeconds(0.3f);
-        Click("tutorialOk");
         RunSeconds(1f);
         Score.SaveKrasave();
         return this;
     }
 
+    /// <summary>The forward button pressed through all seven pages.</summary>
+    public void FinishTutorial()
+    {
+        for (var i = 0; i < MainScene.TutorialPages; i++) Click("tutorialNext");
+        RunSeconds(0.3f);
+    }
+
     /// <summary>Keys typed into the focused field in one frame; backspaces go first.</summary>
     public void Type(string text, int backspaces = 0) =>
         Engine.Frame(FrameTime, new InputFrame { Typed = text, Backspaces = backspaces });
+
+    /// <summary>Editing or paging keys pressed in one frame.</summary>
+    public void Press(Keys keys) => Engine.Frame(FrameTime, new InputFrame { Pressed = keys });
+
+    public void Enter() => Engine.Frame(FrameTime, new InputFrame { Enter = true });
+
+    /// <summary>The clipboard's text pasted with Ctrl+V.</summary>
+    public void Paste(string clipboard)
+    {
+        Clipboard.Text = clipboard;
+        Press(Keys.Paste);
+    }
+
+    /// <summary>
+    /// A drag from the middle of the named object by the given canvas offset (y down), over the given
+    /// seconds in frames, then released where it ended.
+    /// </summary>
+    public void Drag(string objectName, Vector2 by, float seconds) => Drag(TreeWalker.ScreenCenter(Scene.Require(objectName)), by, seconds);
+
+    /// <summary>A drag from a canvas point (y down) by the given offset.</summary>
+    public void Drag(Vector2 from, Vector2 by, float seconds)
+    {
+        var frames = Math.Max(2, (int)MathF.Round(seconds / FrameTime));
+        Engine.Frame(FrameTime, new InputFrame { Pointer = from, PointerDown = true, PointerHeld = true });
+        for (var i = 1; i <= frames; i++)
+            Engine.Frame(FrameTime, new InputFrame { Pointer = from + by * i / frames, PointerHeld = true });
+        Engine.Frame(FrameTime, new InputFrame { Pointer = from + by, PointerUp = true });
+    }
 
     /// <summary>Runs with the game clock at the given scale (0 stops game time, as a mini-game leaving does).</summary>
     public void RunScaled(float seconds, float timeScale)

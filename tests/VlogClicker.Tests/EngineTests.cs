@@ -20,11 +20,7 @@ public class EngineTests
     private static (Engine engine, TestHost host) EngineWith(Action<Scene> build)
     {
         var host = new TestHost();
-        var engine = new Engine(new PlatformServices
-        {
-            Preferences = host.Prefs, Clock = host.Clock, Random = host.Random, Log = host.Log, Audio = host.Audio, Urls = host.Urls,
-            Device = host.Device, Network = host.Network, Games = host.Games, AnalyticsEngine = host.Analytics, AnalyticsSdk = host.Analytics, Assets = host.Assets,
-        });
+        var engine = new Engine(host.Services());
         engine.Register("test", build);
         engine.LoadScene("test");
         return (engine, host);

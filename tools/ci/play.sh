@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# A short scripted play in a real window: name the blogger, finish the welcome, tap the room five
-# times, collect the bonus, buy the first gear in the shop, then let the game quit by itself (a window
-# close: pause, save, quit). Prints the data folder.
+# A short scripted play in a real window: page through the seven-page tour (one drag, then the
+# forward button), choose the black woman and name her, tap the room five times, collect the bonus,
+# buy the first gear in the shop, then let the game quit by itself (a window close: pause, save,
+# quit). Prints the data folder.
 # Needs xvfb-run, xdotool and bc.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -10,22 +11,41 @@ inner=$(mktemp)
 cat > "$inner" <<'INNER'
 set -euo pipefail
 data=$1
-dotnet run --project src/VlogClicker.Desktop -c Release --no-build -- --data-dir "$data" --frames 1500 --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
+dotnet run --project src/VlogClicker.Desktop -c Release --no-build -- --data-dir "$data" --frames 1800 --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
 game=$!
 wid=$(timeout 60 xdotool search --sync --name VlogClicker | head -1)
 sleep 3
 eval "$(xdotool getwindowgeometry --shell "$wid")"
+# Held over a few frames: a press and release inside one frame is missed when the machine is busy.
 tap() {
   local sx sy
   sx=$(echo "$X + $1 * $WIDTH / 1080" | bc); sy=$(echo "$Y + $2 * $HEIGHT / 1920" | bc)
-  xdotool mousemove "$sx" "$sy" mousedown 1 sleep 0.05 mouseup 1
+  xdotool mousemove "$sx" "$sy" mousedown 1 sleep 0.12 mouseup 1
   sleep 0.3
 }
-tap 540 1440                       # the name field
-xdotool type --delay 150 'CI'
-tap 540 1650                       # the character panel's OK
+# A slow drag from right to left over the pages, in canvas coordinates.
+drag() {
+  local i sx sy
+  sx=$(echo "$X + $1 * $WIDTH / 1080" | bc); sy=$(echo "$Y + $2 * $HEIGHT / 1920" | bc)
+  xdotool mousemove "$sx" "$sy" mousedown 1
+  for i in 1 2 3 4 5 6 7 8 9 10; do
+    sx=$(echo "$X + ($1 + ($3 - $1) * $i / 10) * $WIDTH / 1080" | bc)
+    xdotool mousemove "$sx" "$sy"
+    sleep 0.08
+  done
+  xdotool mouseup 1
+  sleep 0.8
+}
+drag 820 850 180                   # the tour: past half a page, so it snaps to the second page
+for i in 1 2 3 4 5 6; do tap 540 1685; done   # the forward button to the last page, then "to the game"
 sleep 0.5
-tap 540 1340                       # the welcome card's OK
+tap 540 1140                       # the second kind
+sleep 0.7
+tap 720 990                        # the woman
+sleep 0.7
+tap 540 1510                       # the name field
+xdotool type --delay 150 'CI'
+tap 540 1700                       # the character panel's OK
 sleep 0.5
 for i in 1 2 3 4 5; do tap 540 1000; done
 tap 725 1795                       # the bonus button

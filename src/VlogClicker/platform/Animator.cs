@@ -169,7 +169,8 @@ public sealed class Animator : Behaviour
         {
             var a0 = c.AlphaFrom ?? a1;
             var g = o.GetComponent<CanvasGroup>() ?? o.AddComponent(new CanvasGroup());
-            g.alpha = a0 + (a1 - a0) * k;
+            // An overshooting ease may swing a scale, never an opacity past its ends.
+            g.alpha = Math.Clamp(a0 + (a1 - a0) * k, 0f, 1f);
         }
         if (c.ScaleTo is { } s1)
         {

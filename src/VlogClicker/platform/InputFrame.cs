@@ -2,6 +2,20 @@ using System.Numerics;
 
 namespace VlogClicker.Platform;
 
+/// <summary>Editing and paging keys that went down (or repeated) in a frame.</summary>
+[Flags]
+public enum Keys
+{
+    None = 0,
+    Left = 1,
+    Right = 2,
+    Home = 4,
+    End = 8,
+    Delete = 16,
+    /// <summary>Ctrl+V (or Shift+Insert): paste the clipboard's text.</summary>
+    Paste = 32,
+}
+
 /// <summary>What the pointer and keyboard did since the last frame; positions on the canvas, y down.</summary>
 public sealed class InputFrame
 {
@@ -15,6 +29,7 @@ public sealed class InputFrame
     public string Typed = "";
     public int Backspaces;
     public bool Enter;
+    public Keys Pressed;
 
     public void Clear()
     {
@@ -22,5 +37,6 @@ public sealed class InputFrame
         Wheel = 0;
         Typed = "";
         Backspaces = 0;
+        Pressed = Keys.None;
     }
 }

@@ -15,4 +15,7 @@ public sealed record PlatformServices
     public required IAnalyticsEngine AnalyticsEngine { get; init; }
     public required IAnalyticsSdk AnalyticsSdk { get; init; }
     public required IAssets Assets { get; init; }
+    public required IClipboard Clipboard { get; init; }
+    public required IGlyphCoverage Glyphs { get; init; }
+    public required IAdBanner Ads { get; init; }
 }

@@ -47,6 +47,19 @@ public sealed class SceneObject
     public Vector2 OffsetMax;
     public Vector2 Pivot = new(0.5f, 0.5f);
 
+    /// <summary>Where the pivot sits from the point the anchors (weighted by the pivot) mark in the parent.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get => OffsetMin + (OffsetMax - OffsetMin) * Pivot;
+        set
+        {
+            // Measured from the size, so a whole position stays whole however often it is set.
+            var size = OffsetMax - OffsetMin;
+            OffsetMin = value - size * Pivot;
+            OffsetMax = OffsetMin + size;
+        }
+    }
+
     /// <summary>Extra translation in the parent's space (world units under a world root).</summary>
     public Vector2 LocalPosition;
     public Vector3 LocalScale = Vector3.One;

@@ -42,7 +42,8 @@ public sealed class SceneRenderer : TreeWalker
                 case Image { enabled: true } img:
                     DrawImage(o, img, toCanvas, size, alpha);
                     break;
-                case Text { enabled: true } t when t.text.Length > 0:
+                // An empty field still shows its caret.
+                case Text { enabled: true } t when t.text.Length > 0 || t.caretIndex >= 0:
                     var r = ScreenRect.From(toCanvas, size, canvasHeight);
                     var k = r.Scale(size);
                     target.DrawText(t, r, t.fontSize * k, t.color.WithAlpha(alpha), t.outline.WithAlpha(alpha), t.outlineWidth * k);

@@ -91,3 +91,22 @@ public interface IAssets
     string? ReadText(string relativePath);
     bool Exists(string relativePath);
 }
+
+/// <summary>The system clipboard, read when the player pastes.</summary>
+public interface IClipboard
+{
+    /// <summary>The clipboard's text, or the empty text when it holds none.</summary>
+    string GetText();
+}
+
+/// <summary>Which characters the game's font can draw, so a field takes only what it can show.</summary>
+public interface IGlyphCoverage
+{
+    bool CanDraw(System.Text.Rune character);
+}
+
+/// <summary>The advertising SDK: the game's one call asks for its bottom banner.</summary>
+public interface IAdBanner
+{
+    void ShowBottomBanner();
+}

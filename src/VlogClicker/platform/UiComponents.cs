@@ -48,6 +48,12 @@ public sealed class Text : Graphic
     public bool bestFit = true;
     public Rgba outline = Rgba.Clear;
     public float outlineWidth;
+    /// <summary>Best fit goes no smaller than this (0: the renderer's own floor).</summary>
+    public float minFontSize;
+    /// <summary>What still does not fit at the smallest size is cut with "…" instead of spilling out.</summary>
+    public bool ellipsis;
+    /// <summary>Where a text cursor is drawn: a position in the text, or -1 for none.</summary>
+    public int caretIndex = -1;
 }
 
 /// <summary>A clickable control.</summary>
@@ -70,48 +76,4 @@ public sealed class CanvasGroup : Behaviour
     public float alpha = 1f;
     public bool interactable = true;
     public bool blocksRaycasts = true;
-}
-
-/// <summary>A one-line text field that takes typed characters while focused.</summary>
-public sealed class InputField : Behaviour
-{
-    public string text = "";
-    public int characterLimit = 16;
-    public Text? textComponent;
-    public Text? hint;
-    public bool isFocused;
-    public Action<string>? onValueChanged;
-    public Action<string>? onEndEdit;
-
-    internal void Type(string chars, int backspaces)
-    {
-        var t = text;
-        for (var i = 0; i < backspaces && t.Length > 0; i++)
-            t = t[..^(char.IsLowSurrogate(t[^1]) && t.Length > 1 ? 2 : 1)];
-        foreach (var ch in chars)
-        {
-            if (char.IsControl(ch)) continue;
-            if (characterLimit > 0 && t.Length >= characterLimit) break;
-            t += ch;
-        }
-        if (t == text) return;
-        text = t;
-        onValueChanged?.Invoke(text);
-    }
-
-    private string? shown;
-    private bool caretShown;
-
-    public override void Update()
-    {
-        // A blinking caret tells the player where typing goes.
-        var caret = isFocused && (int)(Time.unscaledTime * 2) % 2 == 0;
-        if (textComponent != null && (!ReferenceEquals(shown, text) || caret != caretShown))
-        {
-            shown = text;
-            caretShown = caret;
-            textComponent.text = caret ? text + "|" : text;
-        }
-        if (hint != null) hint.gameObject.SetActive(text.Length == 0 && !isFocused);
-    }
 }

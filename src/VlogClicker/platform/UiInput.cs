@@ -75,22 +75,62 @@ public sealed class UiInput : TreeWalker
         return false;
     }
 
+    /// <summary>Whether a press could reach this object now: it is shown, and neither it nor any group above it is blocked.</summary>
+    public static bool TakesInput(SceneObject o)
+    {
+        if (!o.activeInHierarchy) return false;
+        if (o.GetComponent<Button>() is { interactable: false }) return false;
+        for (var p = o; p != null; p = p.Parent)
+            if (p.GetComponent<CanvasGroup>() is { enabled: true } g && (!g.interactable || !g.blocksRaycasts)) return false;
+        return true;
+    }
+
+    /// <summary>A focused field took this frame's keys; nothing else should act on them.</summary>
+    public bool KeysTaken { get; private set; }
+
+    /// <summary>Whether a press in the middle of the field would reach it now (nothing covers or blocks it).</summary>
+    public bool Reaches(InputField field)
+    {
+        var o = field.gameObject;
+        if (!o.activeInHierarchy) return false;
+        var (target, ok) = HitTest(o.Scene, ScreenCenter(o));
+        return ok && target?.GetComponentInParent<InputField>() == field;
+    }
+
+    /// <summary>Puts the typing focus into a field (the field a panel opens with).</summary>
+    public void Focus(InputField field)
+    {
+        if (Focused == field) return;
+        Unfocus();
+        Focused = field;
+        field.isFocused = true;
+    }
+
     internal void Dispatch(Scene scene, InputFrame input)
     {
+        KeysTaken = false;
         if (Focused != null && (Focused.gameObject.IsDestroyed || !Focused.gameObject.activeInHierarchy)) Unfocus();
-        if (Focused != null && (input.Typed.Length > 0 || input.Backspaces > 0)) Focused.Type(input.Typed, input.Backspaces);
-        if (Focused != null && input.Enter) Unfocus();
+        // A field a message covers keeps the focus but takes no keys until it is free again.
+        var editable = Focused != null && TakesInput(Focused.gameObject);
+        if (editable && (input.Typed.Length > 0 || input.Backspaces > 0 || input.Pressed != Keys.None))
+        {
+            var s = engine.Services;
+            Focused!.Edit(input, s.Clipboard, s.Glyphs, s.Log);
+            KeysTaken = true;
+        }
+        if (editable && input.Enter)
+        {
+            // The field keeps the focus: if its panel stays (a name refused), typing goes on there.
+            KeysTaken = true;
+            Focused!.Submit();
+        }
 
         if (input.PointerDown)
         {
             var (target, ok) = HitTest(scene, input.Pointer);
             var field = target?.GetComponentInParent<InputField>();
             if (field != Focused) Unfocus();
-            if (ok && field != null)
-            {
-                Focused = field;
-                field.isFocused = true;
-            }
+            if (ok && field != null) Focus(field);
             pressed = ok ? target?.GetComponentInParent<Button>() : null;
             if (pressed != null && !pressed.interactable) pressed = null;
             if (pressed != null) pressed.isPressed = true;
@@ -147,6 +187,6 @@ public sealed class UiInput : TreeWalker
         var f = Focused;
         Focused = null;
         f.isFocused = false;
-        f.onEndEdit?.Invoke(f.text);
+        f.EndEdit();
     }
 }

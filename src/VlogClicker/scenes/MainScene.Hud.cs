@@ -19,6 +19,8 @@ public static partial class MainScene
         var namePill = UiKit.At(scene, main, "namePill", 250, 322, 420, 80);
         UiKit.Box(namePill, UiKit.Navy.WithAlpha(0.78f), 40, null, 0, raycast: false);
         score.textNameDisplay = UiKit.Label(scene, namePill, "textNameDisplay", 210, 40, 380, 66, 44, color: Rgba.White);
+        // A long name shrinks a little, then is cut; it never spills over the balance.
+        (score.textNameDisplay.wrap, score.textNameDisplay.minFontSize, score.textNameDisplay.ellipsis) = (false, 30, true);
 
         score.obnuleniyeButton = UiKit.Button(scene, main, "obnuleniyeButton", "iconPrestige", 955, 350, 190, 190, score.showObnuleniye).gameObject;
         score.obnuleniyeButton.AddComponent(new Animator { idle = new TweenClip { Duration = 1.4f, Ease = Ease.InOutSine, ScaleFrom = 1f, ScaleTo = 1.1f, PingPong = true, Loop = true } });
@@ -40,7 +42,7 @@ public static partial class MainScene
         score.timerReklamaNumbers = timer;
         timer.SetActive(false);
         var menu = RoundButton(scene, bottom, "menuButton", "iconMenu", "menu", 930, score.showMenuPanel);
-        UiKit.Sprite(scene, menu, "menuPersIcon", "iconWhiteMale", 135, 30, 70, 70);
+        score.menuPersIcon = UiKit.Sprite(scene, menu, "menuPersIcon", Characters.All[0].MenuIcon, 135, 30, 70, 70);
 
         score.zagruzka_circle = UiKit.Sprite(scene, main, "zagruzka_circle", "iconTimer", 540, 1000, 120, 120).gameObject;
         score.zagruzka_circle.SetActive(false);

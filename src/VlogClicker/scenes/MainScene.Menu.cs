@@ -1,6 +1,5 @@
 using VlogClicker.Platform;
 using VlogClicker.State;
-using VlogClicker.Ui;
 
 namespace VlogClicker.Scenes;
 
@@ -81,43 +80,5 @@ public static partial class MainScene
         var b = UiKit.Button(scene, group, name, null, 440, cy, 720, 170, onClick, UiKit.Cream);
         UiKit.Sprite(scene, b.gameObject, name + "Icon", icon, 100, 85, 120, 120);
         UiKit.Label(scene, b.gameObject, name + "Text", 410, 85, 460, 110, 56, key, align: TextAnchor.MiddleLeft);
-    }
-
-    private static void BuildCharacterPanel(Scene scene, SceneObject parent, Score score)
-    {
-        var panel = UiKit.PanelRoot(scene, parent, Panels.ChoicePersonazh, Clips.Popup(Panels.ChoicePersonazh).PopsChild(Panels.CantWithoutName));
-        score.choicePersonazhPanel = panel;
-        var card = UiKit.Card(scene, panel, "choicePersonazhCard", 960, 1700, "character", null);
-        score.mainGroupChoicePers = UiKit.Full(scene, card, "mainGroupChoicePers").AddComponent(new CanvasGroup());
-        var group = score.mainGroupChoicePers.gameObject;
-
-        var preview = UiKit.Sprite(scene, group, "BigPictureOld", Characters.All[0].LargePicture, 480, 640, 480, 740);
-        score.BigPictureOld = preview.gameObject;
-        var chooser = panel.AddComponent(new choicePersonazh { BigPictureOld = preview });
-        var kinds = new SceneObject[7];
-        for (var k = 1; k <= 7; k++)
-        {
-            var kind = k;
-            var b = UiKit.Button(scene, group, "persKind" + k, Characters.All[k - 1].Icon, 75 + (k - 1) * 135, 1100, 120, 120, () => chooser.changePersonazhByNumber(kind));
-            kinds[k - 1] = b.gameObject;
-        }
-        (score.persCat, score.persDog, score.persFish, score.persAlien) = (kinds[3], kinds[4], kinds[5], kinds[6]);
-        score.persDoubleText = UiKit.Label(scene, group, "persDoubleText", 740, 1190, 360, 50, 34, "pers_double", color: UiKit.Red).gameObject;
-        score.changePersAnyTime = UiKit.Label(scene, group, "changePersAnyTime", 480, 1190, 860, 50, 34, "change_pers_any_time").gameObject;
-        score.changePersAnyTime.SetActive(false);
-
-        var field = UiKit.At(scene, group, "inputName", 480, 1330, 760, 130);
-        UiKit.Box(field, Rgba.White, 40, UiKit.Navy, 5);
-        var typed = UiKit.Label(scene, field, "inputNameText", 380, 65, 700, 100, 56, align: TextAnchor.MiddleCenter);
-        var hint = UiKit.Label(scene, field, "inputNameHint", 380, 65, 700, 100, 48, "name_hint", color: UiKit.Navy.WithAlpha(0.45f));
-        score.inputName = field.AddComponent(new InputField { textComponent = typed, hint = hint, characterLimit = 16 });
-        score.inputField = score.inputName;
-        UiKit.Pill(scene, group, "choicePersonazhOk", "ok", 480, 1540, 440, 140, UiKit.Green, score.choicePanelClose);
-
-        score.greyBackgroundChangePers = UiKit.Dimmer(scene, card, "greyBackgroundChangePers", null, 0.5f);
-        score.cantWithoutNamePanel = UiKit.PanelRoot(scene, card, Panels.CantWithoutName, new Animator());
-        var msg = UiKit.Card(scene, score.cantWithoutNamePanel, "cantWithoutNameCard", 800, 520, "character", null, 850);
-        UiKit.Label(scene, msg, "cantWithoutNameText", 400, 250, 700, 160, 48, "give_the_name");
-        UiKit.Pill(scene, msg, "cantWithoutNameOk", "ok", 400, 430, 340, 110, UiKit.Green, score.cantWithoutNamePanelClose);
     }
 }

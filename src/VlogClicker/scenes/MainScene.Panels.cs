@@ -20,16 +20,8 @@ public static partial class MainScene
 
         BuildPrestigePanels(scene, parent, score);
 
-        score.miniGamesPanel = UiKit.PanelRoot(scene, parent, Panels.MiniGames, Clips.Popup(Panels.MiniGames));
-        UiKit.Card(scene, score.miniGamesPanel, "miniGamesCard", 920, 1200, "mini_games", score.closeMiniGamesPanel);
-
+        BuildMiniGamesPanel(scene, parent, score);
         BuildBonusMessage(scene, parent, score);
-
-        score.firstStartTutorialPanel = UiKit.PanelRoot(scene, parent, Panels.FirstStart, Clips.Popup(Panels.FirstStart));
-        var tutorial = UiKit.Card(scene, score.firstStartTutorialPanel, "tutorialCard", 920, 1000, "welcome_title", null);
-        UiKit.Sprite(scene, tutorial, "tutorialCoin", "coin", 460, 330, 220, 220);
-        UiKit.Label(scene, tutorial, "tutorialText", 460, 620, 800, 300, 50, "welcome_text");
-        UiKit.Pill(scene, tutorial, "tutorialOk", "ok", 460, 880, 420, 130, UiKit.Green, score.closeFirstStartTutorial);
     }
 
     /// <summary>A tall sheet resting at its corner offsets of the screen.</summary>

@@ -48,6 +48,7 @@ public static partial class MainScene
             score.persObjects[n] = pers;
         }
         PlaceLayer(layer => layer >= 3);
+        BuildSpeechBubble(scene, room, score);
 
         score.decorations = decorations;
         score.shelves = RoomDecorations.Shelves.Select(n => shelves[n]).ToArray();
@@ -93,5 +94,28 @@ public static partial class MainScene
         template.SetActive(false);
         score.clickParent = parent;
         score.clickTemplate = template;
+    }
+
+    /// <summary>The bubble beside the blogger's head, popping from its tail, and the voice that comes before it.</summary>
+    private static void BuildSpeechBubble(Scene scene, SceneObject room, Score score)
+    {
+        // Drawn beside the head; the speech component puts it back at this offset after every line.
+        var bubble = UiKit.At(scene, room, "dialogBox", 800 - dialogBoxPers.RestPosition.X, 650 + dialogBoxPers.RestPosition.Y, 520, 260);
+        bubble.LocalPosition = dialogBoxPers.RestPosition;
+        bubble.Pivot = new Vector2(0.09f, 0.02f);
+        bubble.AddComponent(new Image { sprite = "speechBubble", preserveAspect = false, raycastTarget = false });
+        bubble.AddComponent(new CanvasGroup());
+        bubble.AddComponent(new Animator()
+            .On("dialogOpen", new TweenClip { Duration = 0.3f, Ease = Ease.OutBack, ScaleFrom = 0.4f, ScaleTo = 1f, AlphaFrom = 0f, AlphaTo = 1f })
+            .On("dialogClose", new TweenClip { Duration = 0.3f, Ease = Ease.InCubic, ScaleFrom = 1f, ScaleTo = 0.6f, AlphaFrom = 1f, AlphaTo = 0f }));
+        var text = UiKit.Label(scene, bubble, "dialogText", 260, 108, 450, 168, 50);
+        (text.minFontSize, text.ellipsis) = (34, true);
+        bubble.SetActive(false);
+
+        var speaker = scene.Create("dialogBoxPers", room);
+        speaker.AddComponent(new dialogBoxPers
+        {
+            dialogBox = bubble, dialogText = text, DialogString = SpeechLines.Keys, myFxBIG = speaker.AddComponent(new AudioSource()), score = score,
+        });
     }
 }

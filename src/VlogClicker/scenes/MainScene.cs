@@ -32,6 +32,8 @@ public static partial class MainScene
         BuildNotice(scene, big, score);
         BuildMainPanels(scene, big, score);
         BuildMenuPanels(scene, big, score);
+        // Over the character panel: a new player meets the name after the tour.
+        BuildTutorialPanel(scene, big, score);
         BuildTopPanels(scene, score);
         BuildGamesServiceScreens(scene, score);
 

@@ -11,6 +11,7 @@ public static class ProcessState
         RecordMap.ResetLive();
         Score.ResetUnsavedStatics();
         choiceRoom.ChoiceIconRoom = 0;
+        ScrollSnapRect._currentPage = 0;
         sound_CLICK.sound_Click = sound_CLICK.sound_Button = 0;
         TimerReklama.currentTime = 0;
         LocalizationManager.isReady = false;

@@ -33,8 +33,13 @@ public sealed partial class Score
     public Text returnBonusText = null!;
     public SceneObject returnUdvoitButton = null!, hlopushkaUdvoit = null!;
 
-    // Character panel extras shown after the first run.
+    // Character panel extras shown after the first run, and the name message.
     public SceneObject persCat = null!, persDog = null!, persFish = null!, persAlien = null!, persDoubleText = null!, changePersAnyTime = null!;
+    public Text cantPanelText = null!;
+    public SceneObject cantWithoutNamePanel_BtnOk = null!;
+
+    // The chosen blogger's pictures on the menu button and the mini-game list.
+    public Image menuPersIcon = null!, flappyBirdIcon = null!, runManIcon = null!;
 
     // Achievement notice and badges.
     public Text doneAchiev = null!;

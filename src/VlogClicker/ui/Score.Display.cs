@@ -51,7 +51,11 @@ public sealed partial class Score
     {
         var n = choicePersonazh.ChoicePresonazh;
         if (n is < 1 or > 14) return;
+        var c = Scenes.Characters.All[n - 1];
         for (var i = 0; i < persObjects.Length; i++) persObjects[i].SetActive(i == n - 1);
+        flappyBirdIcon.sprite = c.FlyingIcon;
+        runManIcon.sprite = c.RunningIcon;
+        menuPersIcon.sprite = c.MenuIcon;
         for (var i = 0; i < channelPictures.Length; i++) channelPictures[i].SetActive(i == n - 1);
     }
 

@@ -63,8 +63,11 @@ public sealed partial class Score
 
     public void active_no_ExitPopup_pan() => HideLater(Panels.Exit);
 
+    /// <summary>The back key on the tutorial's last page finishes it (with this controller's own hide, and no banner).</summary>
     public void closeFirstStartTutorial()
     {
+        analytics.PageOfTutorial("7_last_page_tutorial");
+        analytics.Sdk("7_last_page_tutorial", "7_last_page_tutorial", "7_last_page_tutorial");
         Fire(firstStartTutorialPanel, Panels.FirstStart.CloseTrigger);
         greyBackground.SetActive(false);
         firstOpen = false;

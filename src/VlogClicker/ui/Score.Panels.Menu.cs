@@ -1,4 +1,5 @@
 using VlogClicker.Scenes;
+using VlogClicker.Ui;
 
 namespace VlogClicker.State;
 
@@ -90,16 +91,43 @@ public sealed partial class Score
 
     public void active_no_Sbros_pan() => HideLater(Panels.Sbros);
 
-    public void showChangePersPanel() => OpenSettingsSubPanel(Panels.ChoicePersonazh, settingsPanel.activeSelf);
+    /// <summary>Opens the character panel over the settings (opening them too from the menu); after the first run with the four extra kinds.</summary>
+    public void showChangePersPanel()
+    {
+        var fromSettings = settingsPanel.activeSelf;
+        OpenSettingsSubPanel(Panels.ChoicePersonazh, fromSettings);
+        if (fromSettings)
+        {
+            analytics.OnNastrojkiButtons("Personazh");
+            analytics.Sdk("settings_btn", "btn", "pers");
+        }
+        else
+        {
+            analytics.OnMenuButtons("Personazh");
+            analytics.Sdk("menu_btn", "btn", "pers");
+        }
+        if (!firstOpen && !persCat.activeSelf && !persDog.activeSelf && !persFish.activeSelf && !persAlien.activeSelf && !persDoubleText.activeSelf)
+        {
+            persCat.SetActive(true);
+            persDog.SetActive(true);
+            persFish.SetActive(true);
+            persAlien.SetActive(true);
+            persDoubleText.SetActive(true);
+            changePersAnyTime.SetActive(false);
+        }
+    }
 
     /// <summary>Closes the character panel once a name is given; without one the name message opens.</summary>
     public void choicePanelClose()
     {
         // Kept as typed: only an empty name or a single space is no name.
-        var name = inputName.text;
+        var name = inputField.text;
         if (name.Length == 0 || name == " ")
         {
+            Services.Log.Info("Поле имя нельзя оставлять пустым");
             Open(Panels.CantWithoutName);
+            cantWithoutNamePanel_BtnOk.SetActive(true);
+            changeKeyLocalizedNullNumbers(cantPanelText, "give_the_name");
             return;
         }
         theName = name;
@@ -107,8 +135,15 @@ public sealed partial class Score
         Close(Panels.ChoicePersonazh);
         active_no_ChoicePersonazh_pan();
         ReleaseSettingsLayer();
+        analytics.OnNameOfCharacter(name);
+        analytics.Sdk("player_name", "name", name);
         SaveKrasave();
         whatArePersOnYourScreen();
+        if (Characters.ByNumber(choicePersonazh.ChoicePresonazh) is { } c)
+        {
+            analytics.OnPersChoice(c.AnalyticsName);
+            analytics.Sdk("player_pers", "pers", c.EventValue);
+        }
     }
 
     /// <summary>The character and room panels free the settings at once, not with their hide.</summary>

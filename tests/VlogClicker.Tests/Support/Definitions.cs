@@ -8,7 +8,7 @@ namespace VlogClicker.Tests.Support;
 public static class Definitions
 {
     public static IEnumerable<string> Sprites =>
-        Characters.All.SelectMany(c => new[] { c.LargePicture, c.Icon, c.ChannelPicture })
+        Characters.All.SelectMany(c => new[] { c.LargePicture, c.Icon, c.ChannelPicture, c.FlyingIcon, c.RunningIcon, c.MenuIcon })
             .Concat(Rooms.All.SelectMany(r => new[] { r.Background, r.Preview }))
             .Concat(ShopCatalog.Entries.SelectMany(e => e.Shelf == null ? new[] { e.Decoration } : [e.Decoration, e.Shelf]))
             .Concat(Achievements.All.Select(a => a.Image))
@@ -17,10 +17,14 @@ public static class Definitions
 
     public static IEnumerable<string> TextKeys =>
         ShopCatalog.Entries.SelectMany(e => new[] { e.NameKey, e.OpisKey })
-            .Concat(Achievements.All.SelectMany(a => new[] { a.NoticeKey, a.NameKey, a.OpisKey }));
+            .Concat(Achievements.All.SelectMany(a => new[] { a.NoticeKey, a.NameKey, a.OpisKey }))
+            .Concat(SpeechLines.Keys)
+            .Concat(Enumerable.Range(1, MainScene.TutorialPages).Select(n => "tutorial_" + n))
+            .Concat([Ui.ScrollSnapRect.NextKey, Ui.ScrollSnapRect.LastKey]);
 
     public static IEnumerable<string> Sounds =>
     [
         Score.FanfarePath, Score.BackButtonPath, sound_CLICK.ClickPath, sound_CLICK.ButtonPath, BackgroundMusic.Track, new Score().pushUpFx,
+        SpeechLines.ManVoice, SpeechLines.WomanVoice,
     ];
 }

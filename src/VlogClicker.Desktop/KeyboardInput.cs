@@ -1,0 +1,34 @@
+using Raylib_cs;
+using VlogClicker.Platform;
+
+namespace VlogClicker.Desktop;
+
+/// <summary>The editing and paging keys of a frame, held keys repeating as the system repeats them.</summary>
+internal static class KeyboardInput
+{
+    private static readonly (KeyboardKey key, Keys as_)[] Plain =
+    [
+        (KeyboardKey.Left, Keys.Left), (KeyboardKey.Right, Keys.Right), (KeyboardKey.Home, Keys.Home),
+        (KeyboardKey.End, Keys.End), (KeyboardKey.Delete, Keys.Delete),
+    ];
+
+    public static Keys Read()
+    {
+        var keys = Keys.None;
+        foreach (var (key, as_) in Plain)
+            if (Down(key)) keys |= as_;
+        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+                   || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        if (ctrl && Raylib.IsKeyPressed(KeyboardKey.V) || shift && Raylib.IsKeyPressed(KeyboardKey.Insert)) keys |= Keys.Paste;
+        return keys;
+    }
+
+    private static bool Down(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+}
+
+/// <summary>The system clipboard through the window.</summary>
+internal sealed class RaylibClipboard : IClipboard
+{
+    public string GetText() => Raylib.GetClipboardText_() ?? "";
+}

@@ -256,6 +256,8 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
 
     public void Dispose()
     {
+        remembering?.Wait();
+        while (decoded.TryDequeue(out var d)) Raylib.UnloadImage(d.Decoded);
         foreach (var s in sprites.Values)
             if (s.Texture is { } tex) Raylib.UnloadTexture(tex);
         sprites.Clear();

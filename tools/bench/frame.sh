@@ -6,21 +6,23 @@
 #   first frame    process start to the end of the first shown frame (the programs' --stats)
 #   peak RSS       of the 660-frame runs
 # and the ratios game / bare; for the game also the managed allocation per frame.
-# Usage: tools/bench/frame.sh [-n RUNS] [-s room|first] [-S SCREEN] [--no-build]
+# Usage: tools/bench/frame.sh [-n RUNS] [-s room|first] [-S SCREEN] [-G GAME_BUILD_DIR] [--no-build]
 #   room   a returning player with every piece of gear (the welcome-back card over the full room),
 #          whose data folder has seen one start already
 #   first  a first start (the blogger picker over the empty room)
+#   -G     measure the game built in another folder (an older build, say) against the same bare program
 # Needs xvfb-run, sqlite3 and GNU time (/usr/bin/time).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
-runs=5 state=room screen=1280x1024 build=1
+runs=5 state=room screen=1280x1024 build=1 gamedir=
 while [ $# -gt 0 ]; do
   case $1 in
     -n) runs=$2; shift 2 ;;
     -s) state=$2; shift 2 ;;
     -S) screen=$2; shift 2 ;;
+    -G) gamedir=$(realpath "$2"); shift 2 ;;
     --no-build) build=0; shift ;;
-    *) echo "usage: $0 [-n RUNS] [-s room|first] [-S SCREEN] [--no-build]" >&2; exit 2 ;;
+    *) echo "usage: $0 [-n RUNS] [-s room|first] [-S SCREEN] [-G GAME_BUILD_DIR] [--no-build]" >&2; exit 2 ;;
   esac
 done
 case $state in room|first) ;; *) echo "unknown state $state (room or first)" >&2; exit 2 ;; esac
@@ -28,7 +30,7 @@ if [ "$build" = 1 ]; then
   dotnet build src/VlogClicker.Desktop -c Release -nologo -v q >/dev/null
   dotnet build bench/BareFrame -c Release -nologo -v q >/dev/null
 fi
-game=$PWD/src/VlogClicker.Desktop/bin/Release/net10.0/VlogClicker.Desktop
+game=${gamedir:-$PWD/src/VlogClicker.Desktop/bin/Release/net10.0}/VlogClicker.Desktop
 bare=$PWD/bench/BareFrame/bin/Release/net10.0/BareFrame
 work=$(mktemp -d)
 inner=$(mktemp)

@@ -21,13 +21,16 @@ public sealed partial class Score
     /// <summary>Starts the one-second tick; the first payment is made at once.</summary>
     public void BonusPerSec() => StartCoroutine(IncomeTick());
 
+    // The tick waits the same second forever; one wait serves every turn, so the tick allocates nothing.
+    private static readonly Wait OneSecond = Wait.Seconds(1f);
+
     private IEnumerator<object?> IncomeTick()
     {
         while (true)
         {
             foreach (var item in shopItems)
                 score = score + Earned(item.bonusPerSec * item.bonusCounter);
-            yield return Wait.Seconds(1f);
+            yield return OneSecond;
         }
     }
 

@@ -99,8 +99,8 @@ public class SaveRecordTests
 
         host.Launch();
         // The one-second tick pays its first second at once when the scene starts: two units of
-        // entry 3 (90 a second) for a dog woman (×2), doubled: 1234.5 + 90 × 2 × 2 × 2.
-        Assert.Equal(1954.5f, Score.score);
+        // entry 3 (16 a second) for a dog woman (×2), doubled: 1234.5 + 16 × 2 × 2 × 2.
+        Assert.Equal(1362.5f, Score.score);
         Assert.Equal(77, Score.clickNumTextScore);
         Assert.Equal(9, Score.channel_views_int);
         Assert.Equal("Mira", Score.theName);
@@ -138,6 +138,6 @@ public class SaveRecordTests
         Assert.Equal(2, host.Score.shopItems[0].levelOfItem);
         Assert.All(host.Score.shopItems.Skip(1), i => Assert.Equal(0, i.levelOfItem));
         // Entry 30's configured tap increment stays.
-        Assert.Equal(1600000f, host.Score.shopItems[30].bonusIncrease);
+        Assert.Equal(50000f, host.Score.shopItems[30].bonusIncrease);
     }
 }

@@ -127,11 +127,29 @@ public sealed class Animator : Behaviour
         return t;
     }
 
+    private bool TakesInput()
+    {
+        for (var o = gameObject; o != null; o = o.Parent)
+            if (o.GetComponent<CanvasGroup>() is { interactable: false }) return false;
+        return true;
+    }
+
     /// <summary>Stops every clip (the object was hidden).</summary>
     public void Stop() => playing.Clear();
 
     internal void Step()
     {
+        if (idle != null && !TakesInput())
+        {
+            // An idle pulse rests while a panel over it blocks its controls: nothing under the
+            // dimming layer moves, and the picture under the panel stays the same from frame to frame.
+            if (playing.Count == 1 && playing[0].Clip == idle)
+            {
+                Apply(playing[0], 0);
+                playing.Clear();
+            }
+            return;
+        }
         if (playing.Count == 0 && idle != null) Play(idle);
         if (playing.Count == 0) return;
         var dt = unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;

@@ -33,6 +33,7 @@ public static partial class MainScene
         BuildMainPanels(scene, big, score);
         BuildMenuPanels(scene, big, score);
         BuildTopPanels(scene, score);
+        BuildSaveWarnings(scene, score);
 
         // The controller comes last so every reference it reads in its first phase exists.
         scoreObject.AddComponent(score);

@@ -21,6 +21,7 @@ public sealed partial class Score
         RefreshShopIncomeTexts();
         RefreshAchievementBadges();
         // Slot 13: the achievement rows of the statistics panel arrive with that panel.
+        KeepProgressSaved();
     }
 
     private Platform.Button? returnUdvoitControl;

@@ -19,6 +19,7 @@ catch (ArgumentException e)
 }
 
 var dataDir = options.ResolveDataDir();
+if (DesktopStartup.Refuse(dataDir, options) is { } refused) return refused;
 Directory.CreateDirectory(dataDir);
 var assetRoot = Path.Combine(AppContext.BaseDirectory, "assets");
 using var log = new FileLog(Path.Combine(dataDir, "game.log"));
@@ -46,7 +47,8 @@ Raylib.SetWindowMinSize(270, 480);
 Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.SetTargetFPS(60);
 
-using var prefs = new SqlitePreferences(Path.Combine(dataDir, "prefs.db"));
+using var prefs = DesktopStartup.OpenStore(dataDir, options, log);
+if (prefs == null) return 1;
 var clock = new SystemClock();
 var audio = new RaylibAudio(assetRoot, log);
 var services = new PlatformServices
@@ -67,11 +69,14 @@ var services = new PlatformServices
 
 ProcessState.Reset();
 var engine = new Engine(services);
+using var signals = new QuitSignals(engine.Quit, log);
 GameScenes.RegisterAll(engine);
 var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
 var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));
 engine.LoadScene(MainScene.Name);
 new DesktopHost(engine, audio, sprites, fonts, log).Run(options.Frames, options.Screenshot);
+// Every way out saves as a window close does: a signal's quit and the exit popup's too.
+engine.SetPaused(true);
 // Textures, font and sounds go before the window and the sound device they live in.
 sprites.Dispose();
 fonts.Dispose();

@@ -16,25 +16,17 @@ public static class DesktopStartup
     /// <summary>Null when the game may start; otherwise the exit code, once the window has said why.</summary>
     public static int? Refuse(string dataDir, Options options)
     {
-        var problem = DataFolder.Problem(dataDir);
-        if (problem == null)
+        var claim = DataFolder.Take(dataDir);
+        if (claim.HeldByAnother)
         {
-            var (outcome, taken, why) = InstanceLock.Take(dataDir);
-            if (outcome == InstanceLock.Outcome.HeldByAnother)
-            {
-                // The other game owns the folder, its log included: a word on standard error only.
-                Console.Error.WriteLine($"VlogClicker is already running with the data folder {dataDir}");
-                MessageScreen.Show("already_running", dataDir, options.Lang, options.Frames, options.Screenshot);
-                return 3;
-            }
-            held = taken;
-            problem = outcome == InstanceLock.Outcome.CannotWrite ? $"{Path.Combine(dataDir, DataFolder.LockFile)} cannot be written ({why})"
-                : DataFolder.CannotCreateFiles(dataDir);
+            // The other game owns the folder, its log included: a word on standard error only.
+            Console.Error.WriteLine($"VlogClicker is already running with the data folder {dataDir}");
+            MessageScreen.Show("already_running", dataDir, options.Lang, options.Frames, options.Screenshot);
+            return 3;
         }
-        if (problem == null) return options.Restore is { } n ? Restore(dataDir, n) : null;
+        held = claim.Lock;
+        if (claim.Problem is not { } problem) return options.Restore is { } n ? Restore(dataDir, n) : null;
 
-        held?.Dispose();
-        held = null;
         Say(dataDir, $"VlogClicker cannot keep its files in {dataDir}: {problem}. Nothing was changed; the game quits.");
         MessageScreen.Show("data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
         return 1;

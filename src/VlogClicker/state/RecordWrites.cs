@@ -13,8 +13,14 @@ public static class RecordWrites
     /// <summary>Set by the reset from its confirmation on, and kept after its wipe; a cancel clears it.</summary>
     public static bool ResetInProgress;
 
-    /// <summary>The newest record the store did not take, or null once a save succeeds again.</summary>
-    public static string? Pending;
+    /// <summary>
+    /// The newest record that is not in the store (it failed, or a reset kept it out), or null once a
+    /// save succeeds; a load takes it rather than the older stored one.
+    /// </summary>
+    public static string? Unsaved;
+
+    /// <summary>The last write of the record failed.</summary>
+    public static bool WriteFailed;
 
     /// <summary>The stored record could not be read at the start: nothing may replace what is there.</summary>
     public static bool Blocked;
@@ -25,7 +31,7 @@ public static class RecordWrites
     private static bool resetLogged, blockedLogged;
 
     /// <summary>True while progress is not reaching the store; the playing screen says so until a save succeeds.</summary>
-    public static bool Failing => Pending != null || Blocked;
+    public static bool Failing => WriteFailed || Blocked;
 
     /// <summary>Writes one text of the record's family; false (and logged) when refused or when the store failed.</summary>
     internal static bool Write(PlatformServices s, string key, string text, bool durable = false)
@@ -45,9 +51,10 @@ public static class RecordWrites
         }
     }
 
-    /// <summary>Stores the record under "SV"; a failure keeps it pending, to be retried by the next save.</summary>
+    /// <summary>Stores the record under "SV"; one the store did not take stays unsaved, to be retried by the next save.</summary>
     internal static bool WriteRecord(PlatformServices s, string text)
     {
+        Unsaved = text;
         if (Blocked)
         {
             if (!blockedLogged) s.Log.Error("Сохранение не записывается: прежнее не удалось прочитать или сберечь, и оно не будет затёрто");
@@ -56,15 +63,15 @@ public static class RecordWrites
         }
         if (!Write(s, Score.SaveKey, text, durable: true))
         {
-            if (!ResetInProgress)
-            {
-                if (Pending == null) s.Log.Error("Прогресс не сохраняется; повтор при следующем автосохранении");
-                Pending = text;
-            }
+            // A reset keeping the record out is no failure to warn about.
+            if (ResetInProgress) return false;
+            if (!WriteFailed) s.Log.Error("Прогресс не сохраняется; повтор при следующем автосохранении");
+            WriteFailed = true;
             return false;
         }
-        if (Pending != null) s.Log.Info("Сохранение снова записывается");
-        Pending = null;
+        if (WriteFailed) s.Log.Info("Сохранение снова записывается");
+        Unsaved = null;
+        WriteFailed = false;
         return true;
     }
 
@@ -80,8 +87,8 @@ public static class RecordWrites
     public static void Reset()
     {
         ResetInProgress = false;
-        Pending = null;
-        Blocked = false;
+        Unsaved = null;
+        WriteFailed = Blocked = false;
         StoreReadOnce = false;
         resetLogged = blockedLogged = false;
     }

@@ -16,7 +16,6 @@ public sealed partial class Score
     public void SaveKrasave()
     {
         sinceSave = 0;
-        if (RecordWrites.Refuses(Services.Log)) return;
         var now = Services.Clock.Now;
         RecordMap.Store(this, sv, now);
         var text = sv.ToJson();
@@ -24,13 +23,13 @@ public sealed partial class Score
     }
 
     /// <summary>
-    /// The record to load, or null on a first run. The record a failed save left in memory is newer
-    /// than the stored one and wins. A text that is not a record is kept under a backup key and the
+    /// The record to load, or null on a first run. A record a failed save (or a reset) left in memory
+    /// is newer than the stored one and wins. A text that is not a record is kept under a backup key and the
     /// game starts afresh; a record with unusable members is backed up, mended and loaded.
     /// </summary>
     public Save? LoadRecord()
     {
-        if (RecordWrites.Pending is { } pending) return Save.FromJson(pending);
+        if (RecordWrites.Unsaved is { } newer) return Save.FromJson(newer);
         var prefs = Services.Preferences;
         string text;
         try

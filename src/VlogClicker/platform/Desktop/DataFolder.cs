@@ -14,6 +14,28 @@ public static class DataFolder
 
     private static readonly string[] Files = [StoreFile, StoreFile + "-wal", StoreFile + "-shm", LogFile, LockFile];
 
+    /// <summary>The folder taken for this game: its lock held, or another game holding it, or why it cannot be used.</summary>
+    public sealed record Claim(InstanceLock? Lock, bool HeldByAnother, string? Problem);
+
+    /// <summary>
+    /// Checks the folder and takes its lock, in the order that touches nothing a running game owns:
+    /// the plain checks, then the lock, then a probe that a new file can be made.
+    /// </summary>
+    public static Claim Take(string dir)
+    {
+        if (Problem(dir) is { } problem) return new Claim(null, false, problem);
+        var (outcome, taken, why) = InstanceLock.Take(dir);
+        if (outcome == InstanceLock.Outcome.HeldByAnother) return new Claim(null, true, null);
+        if (outcome == InstanceLock.Outcome.CannotWrite) return new Claim(null, false, $"{Path.Combine(dir, LockFile)} cannot be written ({why})");
+        if (CannotCreateFiles(dir) is { } cannot)
+        {
+            taken!.Dispose();
+            return new Claim(null, false, cannot);
+        }
+        taken!.Stamp();
+        return new Claim(taken, false, null);
+    }
+
     /// <summary>Why the game cannot keep its files in <paramref name="dir"/>, or null when it can.</summary>
     public static string? Problem(string dir)
     {
@@ -30,7 +52,8 @@ public static class DataFolder
         {
             var path = Path.Combine(dir, name);
             if (Directory.Exists(path)) return $"{path} is a folder where the game keeps a file";
-            if (File.Exists(path) && CannotOpen(path, FileMode.Open) is { } why) return $"{path} cannot be written ({why})";
+            // The lock file is the lock's to judge: a running game holds it.
+            if (name != LockFile && File.Exists(path) && CannotOpen(path, FileMode.Open) is { } why) return $"{path} cannot be written ({why})";
         }
         return null;
     }

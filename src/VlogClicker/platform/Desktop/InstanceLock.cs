@@ -12,7 +12,7 @@ public sealed class InstanceLock : IDisposable
 
     public enum Outcome { Taken, HeldByAnother, CannotWrite }
 
-    /// <summary>Takes the folder's lock; when another process holds it, the lock file is left exactly as it was.</summary>
+    /// <summary>Takes the folder's lock without writing to it; when another process holds it, the lock file is left exactly as it was.</summary>
     public static (Outcome outcome, InstanceLock? taken, string? why) Take(string dir)
     {
         var path = Path.Combine(dir, DataFolder.LockFile);
@@ -29,9 +29,14 @@ public sealed class InstanceLock : IDisposable
         {
             return (HeldElsewhere(e) ? Outcome.HeldByAnother : Outcome.CannotWrite, null, e.Message);
         }
+        return (Outcome.Taken, new InstanceLock(stream), null);
+    }
+
+    /// <summary>Writes who holds the lock, for a person looking at the folder; only once the folder is known to be usable.</summary>
+    public void Stamp()
+    {
         try
         {
-            // Who holds it, for a person looking at the folder.
             stream.SetLength(0);
             stream.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + "\n"));
             stream.Flush();
@@ -40,7 +45,6 @@ public sealed class InstanceLock : IDisposable
         {
             // The lock is what counts; the number in it is only a courtesy.
         }
-        return (Outcome.Taken, new InstanceLock(stream), null);
     }
 
     // The refusal of another holder's lock: EWOULDBLOCK from flock on Linux (11) and macOS (35), a

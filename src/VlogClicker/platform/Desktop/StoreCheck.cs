@@ -37,12 +37,12 @@ public static class StoreCheck
         }
     }
 
-    /// <summary>Why the database cannot be used, or null when it opens and passes its integrity check.</summary>
+    /// <summary>Why the database cannot be used, or null when it opens and passes its integrity check; read-only, so a -wal stays as it was.</summary>
     public static string? Damage(string dbPath)
     {
         try
         {
-            using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = dbPath, Mode = SqliteOpenMode.ReadWrite, Pooling = false }.ToString());
+            using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = dbPath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
             db.Open();
             using var cmd = db.CreateCommand();
             cmd.CommandText = "PRAGMA integrity_check;";

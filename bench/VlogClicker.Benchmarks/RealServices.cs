@@ -68,36 +68,48 @@ public class IdleFrameOnDesktopServices
     public void Cleanup() => player.Dispose();
 }
 
-/// <summary>A save through the SQLite store on a file, against a bare prepared upsert of the same text.</summary>
+/// <summary>
+/// A save through the SQLite store on a file, which commits the record with synchronous=FULL, against
+/// a bare prepared upsert of the same text with the same setting (the baseline); the bare upsert with
+/// NORMAL shows what FULL itself costs.
+/// </summary>
 [MemoryDiagnoser]
 public class SaveOnDisk
 {
     private DesktopPlayer player = null!;
-    private SqliteConnection bare = null!;
-    private SqliteCommand upsert = null!;
-    private string text = "";
+    private (SqliteConnection db, SqliteCommand upsert) full, normal;
 
     [GlobalSetup]
     public void Setup()
     {
         player = new DesktopPlayer();
         player.Host.Score.SaveKrasave();
-        text = player.Store.GetString("SV");
-        bare = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(player.Folder, "bare.db"), Pooling = false }.ToString());
-        bare.Open();
-        using (var setup = bare.CreateCommand())
+        var text = player.Store.GetString("SV");
+        full = Bare("bare-full.db", "FULL", text);
+        normal = Bare("bare-normal.db", "NORMAL", text);
+    }
+
+    private (SqliteConnection, SqliteCommand) Bare(string file, string synchronous, string text)
+    {
+        var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(player.Folder, file), Pooling = false }.ToString());
+        db.Open();
+        using (var setup = db.CreateCommand())
         {
-            setup.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);";
+            setup.CommandText = $"PRAGMA journal_mode=WAL; PRAGMA synchronous={synchronous}; CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);";
             setup.ExecuteNonQuery();
         }
-        upsert = bare.CreateCommand();
+        var upsert = db.CreateCommand();
         upsert.CommandText = "INSERT INTO prefs (key, value) VALUES ('SV', $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
         upsert.Parameters.AddWithValue("$v", text);
         upsert.Prepare();
+        return (db, upsert);
     }
 
     [Benchmark(Baseline = true)]
-    public void BareUpsert() => upsert.ExecuteNonQuery();
+    public void BareUpsertFull() => full.upsert.ExecuteNonQuery();
+
+    [Benchmark]
+    public void BareUpsertNormal() => normal.upsert.ExecuteNonQuery();
 
     [Benchmark]
     public void SaveKrasave() => player.Host.Score.SaveKrasave();
@@ -105,8 +117,11 @@ public class SaveOnDisk
     [GlobalCleanup]
     public void Cleanup()
     {
-        upsert.Dispose();
-        bare.Dispose();
+        foreach (var (db, upsert) in new[] { full, normal })
+        {
+            upsert.Dispose();
+            db.Dispose();
+        }
         player.Dispose();
     }
 }

@@ -91,5 +91,6 @@ public static class RecordWrites
         WriteFailed = Blocked = false;
         StoreReadOnce = false;
         resetLogged = blockedLogged = false;
+        SaveGenerations.Forget();
     }
 }

@@ -31,9 +31,15 @@ public static class SaveGenerations
         return list;
     }
 
+    // The time of the newest kept record once read, so most saves need not read the index again.
+    private static DateTime? newest;
+
+    internal static void Forget() => newest = null;
+
     /// <summary>Keeps the record just stored as a new generation when the newest is five minutes old or more (or dated after now: the clock went back).</summary>
     internal static void Keep(PlatformServices s, string text, DateTime now)
     {
+        if (newest is { } last && now >= last && now - last < SaveSettings.GenerationSpacing) return;
         IReadOnlyList<Generation> kept;
         try
         {
@@ -44,6 +50,7 @@ public static class SaveGenerations
             s.Log.Warning($"Список старых сохранений не читается ({e.Message})");
             return;
         }
+        newest = kept.Count > 0 ? kept[0].Time : null;
         if (kept.Count > 0 && now >= kept[0].Time && now - kept[0].Time < SaveSettings.GenerationSpacing) return;
 
         var key = KeyPrefix + now.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
@@ -53,6 +60,7 @@ public static class SaveGenerations
             .Concat(staying.Select(g => g.Key + " " + g.Time.ToString(TimeFormat, CultureInfo.InvariantCulture)));
         // The text first, then the index that names it, then the one that fell out.
         if (!RecordWrites.Write(s, key, text) || !RecordWrites.Write(s, IndexKey, string.Join("\n", lines))) return;
+        newest = now;
         foreach (var dropped in kept.Skip(staying.Count))
         {
             try { s.Preferences.DeleteKey(dropped.Key); }

@@ -1,15 +1,19 @@
 #!/usr/bin/env bash
 # A short scripted play in a real window: name the blogger, finish the welcome, tap the room five
-# times, then let the game quit by itself (a window close: pause, save, quit). Prints the data folder.
-# Needs xvfb-run, xdotool and bc.
+# times, then let the game quit by itself (a window close: pause, save, quit), or with "term" as the
+# first argument end it with kill -TERM instead. Prints the data folder. Needs xvfb-run, xdotool and bc.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+mode=${1:-close}
 data=$(mktemp -d)
 inner=$(mktemp)
 cat > "$inner" <<'INNER'
 set -euo pipefail
-data=$1
-dotnet run --project src/VlogClicker.Desktop -c Release --no-build -- --data-dir "$data" --frames 1200 --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
+data=$1 mode=$2
+# The game itself, not a launcher in front of it, so a signal reaches it.
+frames=(--frames 1200)
+[ "$mode" = term ] && frames=()
+dotnet src/VlogClicker.Desktop/bin/Release/net10.0/VlogClicker.Desktop.dll --data-dir "$data" "${frames[@]}" --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
 game=$!
 wid=$(timeout 60 xdotool search --sync --name VlogClicker | head -1)
 sleep 3
@@ -27,8 +31,9 @@ sleep 0.5
 tap 540 1340                       # the welcome card's OK
 sleep 0.5
 for i in 1 2 3 4 5; do tap 540 1000; done
+[ "$mode" = term ] && kill -TERM "$game"
 wait "$game"
 INNER
-ALSA_CONFIG_PATH="${ALSA_CONFIG_PATH:-}" timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" bash "$inner" "$data"
+ALSA_CONFIG_PATH="${ALSA_CONFIG_PATH:-}" timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" bash "$inner" "$data" "$mode"
 rm -f "$inner"
 echo "$data"

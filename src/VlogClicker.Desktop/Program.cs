@@ -69,7 +69,7 @@ var services = new PlatformServices
 
 ProcessState.Reset();
 var engine = new Engine(services);
-using var signals = new QuitSignals(engine.Quit, log);
+using var quitting = Quitting.Watch(engine, log);
 GameScenes.RegisterAll(engine);
 var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
 var fonts = new FontAtlas(Path.Combine(assetRoot, "Fonts", "game.ttf"));

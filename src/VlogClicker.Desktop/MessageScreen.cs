@@ -43,7 +43,7 @@ public static class MessageScreen
         for (var frame = 0; !Raylib.WindowShouldClose() && (frames is not { } n || frame < n); frame++)
         {
             float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-            var card = new Rectangle(w * 0.06f, h * 0.16f, w * 0.88f, h * 0.68f);
+            var card = new Rectangle(w * 0.06f, h * 0.2f, w * 0.88f, h * 0.6f);
             var pill = new Rectangle(card.X + card.Width * 0.2f, card.Y + card.Height - h * 0.11f, card.Width * 0.6f, h * 0.075f);
             if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.Escape)
                 || Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), pill)) break;

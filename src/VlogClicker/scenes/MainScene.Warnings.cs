@@ -8,8 +8,9 @@ public static partial class MainScene
 {
     private static void BuildSaveWarnings(Scene scene, Score score)
     {
-        // Taps go through the warning to the room under it: it tells, it does not stop the play.
-        var warning = UiKit.At(scene, scene.Root, "saveWarning", 540, 500, 940, 120);
+        // Low on the screen, below where the cards sit and above the bottom band; taps go through it to
+        // the room: it tells, it does not stop the play.
+        var warning = UiKit.At(scene, scene.Root, "saveWarning", 540, 1600, 940, 120);
         UiKit.Box(warning, UiKit.Red.WithAlpha(0.94f), 60, UiKit.Navy, 5, raycast: false);
         UiKit.Sprite(scene, warning, "saveWarningIcon", "iconSaveWarning", 70, 60, 96, 96);
         UiKit.Label(scene, warning, "saveWarningText", 500, 60, 780, 100, 40, "save_failed", color: Rgba.White, outline: true);

@@ -68,45 +68,80 @@ public class IdleFrameOnDesktopServices
     public void Cleanup() => player.Dispose();
 }
 
-/// <summary>A save through the SQLite store on a file, against a bare prepared upsert of the same text.</summary>
+/// <summary>
+/// A save through the SQLite store on a file, which commits the record with synchronous=FULL, against
+/// a bare prepared upsert of a record of the same size with the same setting (the baseline); the bare
+/// upsert with NORMAL shows what FULL itself costs. Every write differs from the one before: SQLite
+/// skips writing a row that did not change, so a repeated text would measure a commit that writes nothing.
+/// </summary>
 [MemoryDiagnoser]
 public class SaveOnDisk
 {
     private DesktopPlayer player = null!;
-    private SqliteConnection bare = null!;
-    private SqliteCommand upsert = null!;
-    private string text = "";
+    private (SqliteConnection db, SqliteCommand upsert, SqliteParameter value) full, normal;
+    private string[] texts = [];
+    private int n;
 
     [GlobalSetup]
     public void Setup()
     {
         player = new DesktopPlayer();
         player.Host.Score.SaveKrasave();
-        text = player.Store.GetString("SV");
-        bare = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(player.Folder, "bare.db"), Pooling = false }.ToString());
-        bare.Open();
-        using (var setup = bare.CreateCommand())
+        var text = player.Store.GetString("SV");
+        // Two records of one length that differ in the tap count, as two saves of a playing game do.
+        texts = [text.Replace("\"clickNumTextScore\":0", "\"clickNumTextScore\":1", StringComparison.Ordinal),
+                 text.Replace("\"clickNumTextScore\":0", "\"clickNumTextScore\":2", StringComparison.Ordinal)];
+        if (texts[0] == texts[1]) throw new InvalidOperationException("the two bare records must differ");
+        full = Bare("bare-full.db", "FULL");
+        normal = Bare("bare-normal.db", "NORMAL");
+    }
+
+    private (SqliteConnection, SqliteCommand, SqliteParameter) Bare(string file, string synchronous)
+    {
+        var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(player.Folder, file), Pooling = false }.ToString());
+        db.Open();
+        using (var setup = db.CreateCommand())
         {
-            setup.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);";
+            setup.CommandText = $"PRAGMA journal_mode=WAL; PRAGMA synchronous={synchronous}; CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);";
             setup.ExecuteNonQuery();
         }
-        upsert = bare.CreateCommand();
+        var upsert = db.CreateCommand();
         upsert.CommandText = "INSERT INTO prefs (key, value) VALUES ('SV', $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
-        upsert.Parameters.AddWithValue("$v", text);
+        var value = upsert.Parameters.Add("$v", SqliteType.Text);
+        value.Value = texts[0];
         upsert.Prepare();
+        return (db, upsert, value);
     }
 
     [Benchmark(Baseline = true)]
-    public void BareUpsert() => upsert.ExecuteNonQuery();
+    public void BareUpsertFull()
+    {
+        full.value.Value = texts[n++ & 1];
+        full.upsert.ExecuteNonQuery();
+    }
 
     [Benchmark]
-    public void SaveKrasave() => player.Host.Score.SaveKrasave();
+    public void BareUpsertNormal()
+    {
+        normal.value.Value = texts[n++ & 1];
+        normal.upsert.ExecuteNonQuery();
+    }
+
+    [Benchmark]
+    public void SaveKrasave()
+    {
+        State.Score.clickNumTextScore++;
+        player.Host.Score.SaveKrasave();
+    }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        upsert.Dispose();
-        bare.Dispose();
+        foreach (var (db, upsert, _) in new[] { full, normal })
+        {
+            upsert.Dispose();
+            db.Dispose();
+        }
         player.Dispose();
     }
 }

@@ -39,16 +39,18 @@ public sealed class GameStart : IDisposable
     /// Makes it all, then records the first scene's picture once and decodes its sprites for the
     /// window's size, which <paramref name="window"/> gives once the window is open.
     /// </summary>
-    public static GameStart Make(string dataDir, string assetRoot, FileLog log, string systemLanguage, string version, SpriteCache sprites, Task<CanvasView> window)
+    public static (GameStart? game, string? problem) Make(string dataDir, string assetRoot, FileLog log, string systemLanguage, string version, SpriteCache sprites, Task<CanvasView> window)
     {
-        // Each of these waits on the disk, the sound system or the network stack: side by side.
-        var opening = Task.Run(() => new SqlitePreferences(Path.Combine(dataDir, "prefs.db")));
+        // Each of these waits on the disk, the sound system or the network stack: side by side. A
+        // damaged store is moved aside as it opens; one that cannot be opened at all stops the start.
+        var opening = Task.Run(() => StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log));
         var sound = Task.Run(() => new RaylibAudio(assetRoot, log));
         var asking = Task.Run(() => new SystemNetwork());
         var fontPath = Path.Combine(assetRoot, "Fonts", "game.ttf");
         var reading = Task.Run(() => new FontAtlas(fontPath));
-        var prefs = opening.GetAwaiter().GetResult();
+        var (prefs, problem) = opening.GetAwaiter().GetResult();
         FrameStats.Mark("store");
+        if (prefs == null) return (null, problem);
         var audio = sound.GetAwaiter().GetResult();
         var network = asking.GetAwaiter().GetResult();
         var clock = new SystemClock();
@@ -87,11 +89,11 @@ public sealed class GameStart : IDisposable
             FrameStats.Mark("sprites");
         }
         // The scene may set the thread's culture as it starts; the main thread takes it over.
-        return new GameStart(prefs, network, audio, engine, fonts, renderer)
+        return (new GameStart(prefs, network, audio, engine, fonts, renderer)
         {
             Culture = CultureInfo.CurrentCulture,
             UICulture = CultureInfo.CurrentUICulture,
-        };
+        }, null);
     }
 
     public void Dispose()

@@ -1,14 +1,14 @@
 namespace VlogClicker.Desktop;
 
 /// <summary>Command-line options, so that a run can be scripted under a virtual screen.</summary>
-public sealed record Options(string? DataDir, int? Frames, string? Screenshot, string? Lang, string? Stats = null)
+public sealed record Options(string? DataDir, int? Frames, string? Screenshot, string? Lang, string? Stats = null, int? Restore = null)
 {
-    public const string Usage = "usage: VlogClicker.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--lang CODE] [--stats FILE]";
+    public const string Usage = "usage: VlogClicker.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--lang CODE] [--stats FILE] [--restore N]";
 
     public static Options Parse(string[] args)
     {
         string? dataDir = null, screenshot = null, lang = null, stats = null;
-        int? frames = null;
+        int? frames = null, restore = null;
         for (var i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value\n{Usage}");
@@ -22,11 +22,15 @@ public sealed record Options(string? DataDir, int? Frames, string? Screenshot, s
                     var v = Next();
                     frames = int.TryParse(v, out var n) && n > 0 ? n : throw new ArgumentException($"--frames needs a positive number, not \"{v}\"");
                     break;
+                case "--restore":
+                    var r = Next();
+                    restore = int.TryParse(r, out var k) && k > 0 ? k : throw new ArgumentException($"--restore needs the number of a kept save (1 is the newest), not \"{r}\"");
+                    break;
                 case "--help" or "-h": throw new ArgumentException(Usage);
                 default: throw new ArgumentException($"unknown option {args[i]}\n{Usage}");
             }
         }
-        return new Options(dataDir, frames, screenshot, lang, stats);
+        return new Options(dataDir, frames, screenshot, lang, stats, restore);
     }
 
     /// <summary>The per-user data folder: --data-dir, else the platform's application-data folder.</summary>

@@ -17,6 +17,7 @@ catch (ArgumentException e)
 }
 
 var dataDir = options.ResolveDataDir();
+if (DesktopStartup.Refuse(dataDir, options) is { } refused) return refused;
 Directory.CreateDirectory(dataDir);
 var assetRoot = Path.Combine(AppContext.BaseDirectory, "assets");
 using var log = new FileLog(Path.Combine(dataDir, "game.log"));
@@ -56,11 +57,22 @@ var cache = new PrefixCache();
 // While the scene is made, the pictures decoded for it go up as they come.
 while (!starting.Wait(1)) sprites.UploadDecoded();
 
-using var game = starting.GetAwaiter().GetResult();
+var (started, problem) = starting.GetAwaiter().GetResult();
+if (started == null)
+{
+    MessageScreen.Show("data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
+    sprites.Dispose();
+    Raylib.CloseWindow();
+    return 1;
+}
+using var game = started;
 CultureInfo.CurrentCulture = game.Culture;
 CultureInfo.CurrentUICulture = game.UICulture;
 var (engine, audio, fonts) = (game.Engine, game.Audio, game.Fonts);
+using var quitting = Quitting.Watch(engine, log);
 new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
+// Every way out saves as a window close does: a signal's quit and the exit popup's too.
+engine.SetPaused(true);
 // Textures, font and sounds go before the window and the sound device they live in.
 sprites.Dispose();
 fonts.Dispose();

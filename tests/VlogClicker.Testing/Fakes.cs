@@ -2,13 +2,49 @@ using VlogClicker.Platform;
 
 namespace VlogClicker.Testing;
 
+/// <summary>The store in memory; it can be made to fail as a full disk or a broken file would, and it lists every write it was asked for.</summary>
 public sealed class MemoryPreferences : IPreferences
 {
     public readonly Dictionary<string, string> Values = new(StringComparer.Ordinal);
-    public bool HasKey(string key) => Values.ContainsKey(key);
-    public string GetString(string key, string defaultValue = "") => Values.TryGetValue(key, out var v) ? v : defaultValue;
-    public void SetString(string key, string value) => Values[key] = value;
-    public void DeleteKey(string key) => Values.Remove(key);
+    /// <summary>Keys in the order they were written (or tried), "!" before a durable one.</summary>
+    public readonly List<string> Writes = [];
+    public Exception? FailWrites;
+    /// <summary>Reads of this key fail with this error.</summary>
+    public (string key, Exception error)? BrokenRead;
+
+    public bool HasKey(string key)
+    {
+        Read(key);
+        return Values.ContainsKey(key);
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        Read(key);
+        return Values.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    private void Read(string key)
+    {
+        if (BrokenRead is { } b && b.key == key) throw b.error;
+    }
+
+    public void SetString(string key, string value) => Write(key, value, key);
+    public void SetDurable(string key, string value) => Write(key, value, "!" + key);
+
+    private void Write(string key, string value, string logged)
+    {
+        Writes.Add(logged);
+        if (FailWrites is { } e) throw e;
+        Values[key] = value;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (FailWrites is { } e) throw e;
+        Values.Remove(key);
+    }
+
     public void DeleteAll() => Values.Clear();
 }
 

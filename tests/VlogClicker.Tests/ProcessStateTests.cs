@@ -24,6 +24,8 @@ public class ProcessStateTests
         float x => x + 12.5f,
         string s => s + "changed",
         null when type == typeof(string) => "changed",
+        null when type == typeof(DateTime?) => new DateTime(2026, 1, 2),
+        DateTime d => d.AddDays(1),
         _ => throw new InvalidOperationException($"no other value for a {type.Name}; teach the test"),
     };
 

@@ -94,14 +94,10 @@ public class RecordMapTests
     }
 
     [Theory]
-    [InlineData("""{"levelOfItem":null}""")]
-    [InlineData("""{"bonusCounter":null,"score":5}""")]
-    [InlineData("""{"date":null}""")]
-    [InlineData("""{"firstOpenText":null}""")]
-    [InlineData("""{"score":"5000"}""")]
-    [InlineData("""{"theName":5}""")]
     [InlineData("""null""")]
-    public void A_record_that_cannot_become_the_live_state_is_kept_aside_and_the_game_starts_afresh(string text)
+    [InlineData("""[1,2,3]""")]
+    [InlineData("""5000""")]
+    public void A_stored_text_that_is_not_a_record_is_kept_aside_and_the_game_starts_afresh(string text)
     {
         var host = new TestHost();
         host.Prefs.Values["SV"] = text;
@@ -114,16 +110,5 @@ public class RecordMapTests
         host.Pause();
         host.Launch();
         Assert.Single(host.Prefs.Values.Keys, k => k.StartsWith("SV_unreadable_", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void A_name_stored_as_nothing_is_a_blogger_without_a_name()
-    {
-        var host = new TestHost();
-        host.Prefs.Values["SV"] = """{"theName":null,"firstOpen":false}""";
-        host.Launch();
-        Assert.Null(Score.theName);
-        Assert.True(host.Active("choicePersonazhPanel"));
-        Assert.DoesNotContain(host.Prefs.Values.Keys, k => k.StartsWith("SV_unreadable_", StringComparison.Ordinal));
     }
 }

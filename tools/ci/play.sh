@@ -2,16 +2,20 @@
 # A short scripted play in a real window: page through the seven-page tour (one drag, then the
 # forward button), choose the black woman and name her, tap the room five times, collect the bonus,
 # buy the first gear in the shop, then let the game quit by itself (a window close: pause, save,
-# quit). Prints the data folder.
-# Needs xvfb-run, xdotool and bc.
+# quit); with "term" as the first argument the play ends with kill -TERM after the taps instead.
+# Prints the data folder. Needs xvfb-run, xdotool and bc.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+mode=${1:-close}
 data=$(mktemp -d)
 inner=$(mktemp)
 cat > "$inner" <<'INNER'
 set -euo pipefail
-data=$1
-dotnet run --project src/VlogClicker.Desktop -c Release --no-build -- --data-dir "$data" --frames 1800 --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
+data=$1 mode=$2
+# The game itself, not a launcher in front of it, so a signal reaches it.
+frames=(--frames 1800)
+[ "$mode" = term ] && frames=()
+dotnet src/VlogClicker.Desktop/bin/Release/net10.0/VlogClicker.Desktop.dll --data-dir "$data" "${frames[@]}" --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
 game=$!
 wid=$(timeout 60 xdotool search --sync --name VlogClicker | head -1)
 sleep 3
@@ -48,15 +52,19 @@ xdotool type --delay 150 'CI'
 tap 540 1700                       # the character panel's OK
 sleep 0.5
 for i in 1 2 3 4 5; do tap 540 1000; done
-tap 725 1795                       # the bonus button
-sleep 0.6
-tap 540 1220                       # collect
-sleep 0.6
-tap 110 1795                       # the shop
-sleep 0.9
-tap 890 652                        # buy the first gear
+if [ "$mode" = term ]; then
+  kill -TERM "$game"
+else
+  tap 725 1795                       # the bonus button
+  sleep 0.6
+  tap 540 1220                       # collect
+  sleep 0.6
+  tap 110 1795                       # the shop
+  sleep 0.9
+  tap 890 652                        # buy the first gear
+fi
 wait "$game"
 INNER
-ALSA_CONFIG_PATH="${ALSA_CONFIG_PATH:-}" timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" bash "$inner" "$data"
+ALSA_CONFIG_PATH="${ALSA_CONFIG_PATH:-}" timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" bash "$inner" "$data" "$mode"
 rm -f "$inner"
 echo "$data"

@@ -36,6 +36,7 @@ public static partial class MainScene
         BuildTutorialPanel(scene, big, score);
         BuildTopPanels(scene, score);
         BuildGamesServiceScreens(scene, score);
+        BuildSaveWarnings(scene, score);
 
         // The controller comes last so every reference it reads in its first phase exists.
         scoreObject.AddComponent(score);

@@ -10,6 +10,7 @@ public static class ProcessState
     {
         RecordMap.ResetLive();
         Score.ResetUnsavedStatics();
+        RecordWrites.Reset();
         choiceRoom.ChoiceIconRoom = 0;
         ScrollSnapRect._currentPage = 0;
         sound_CLICK.sound_Click = sound_CLICK.sound_Button = 0;

@@ -23,7 +23,6 @@ public static class RecordMap
         internal virtual void Restore(Score s, Save sv) { }
         internal virtual void RestoreEntry(Item item, int i, Save sv) { }
         internal virtual void ResetLive() { }
-        internal virtual bool Missing(Save sv) => !Stored.FieldType.IsValueType && Stored.GetValue(sv) == null;
     }
 
     /// <summary>A member kept in the field of the same name on its owner (static, or on the controller).</summary>
@@ -58,9 +57,6 @@ public static class RecordMap
         {
             if (live.IsStatic) write(null!, Default);
         }
-
-        // Only a value whose live default is itself nothing (the name) may be stored as nothing.
-        internal override bool Missing(Save sv) => Default != null && base.Missing(sv);
     }
 
     /// <summary>A getter and setter of a field, static or on an instance of TTarget (which a static one ignores).</summary>
@@ -186,13 +182,5 @@ public static class RecordMap
     public static void ResetLive()
     {
         foreach (var row in Rows) row.ResetLive();
-    }
-
-    /// <summary>The first member the live state cannot be made from (a null array or text), or null.</summary>
-    public static string? MissingMember(Save sv)
-    {
-        foreach (var row in Rows)
-            if (row.Missing(sv)) return row.Member;
-        return null;
     }
 }

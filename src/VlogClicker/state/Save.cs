@@ -63,18 +63,13 @@ public sealed class Save
     public int reklamaUdvoitInt;
     public int reklamaDopCoinsInt;
 
-    public static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        // A balance that ever became infinite must still be writable rather than lose the whole save.
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    public string ToJson() => JsonSerializer.Serialize(this, SaveJson.Default.Save);
 
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
-
-    /// <summary>Reads a stored record; members missing from the text keep their new-record defaults.</summary>
-    public static Save FromJson(string text) =>
-        JsonSerializer.Deserialize<Save>(text, Json) ?? throw new JsonException("the stored record is null");
+    /// <summary>
+    /// Reads a stored record; members missing from the text, or unusable, keep their new-record
+    /// defaults (SaveReader names them). Throws JsonException when the text is not a JSON object.
+    /// </summary>
+    public static Save FromJson(string text) => SaveReader.Read(text).record;
 
     public bool[] AchievementFlags() =>
     [

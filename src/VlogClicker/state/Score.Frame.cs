@@ -22,6 +22,7 @@ public sealed partial class Score
         RefreshShopIncomeTexts();
         RefreshAchievementBadges();
         RefreshAchievementRows();
+        KeepProgressSaved();
     }
 
     private Platform.Button? returnUdvoitControl;

@@ -8,39 +8,89 @@ public sealed partial class Score
 {
     public const string SaveKey = "SV";
 
-    /// <summary>Copies the live state into the record, stamps the local time and stores it under "SV".</summary>
+    /// <summary>
+    /// Copies the live state into the record, stamps the local time and stores it under "SV", then
+    /// keeps it as an older copy when the last one is five minutes old. Nothing is written while a
+    /// reset is under way; a store that fails leaves the previous record and is retried by the next save.
+    /// </summary>
     public void SaveKrasave()
     {
-        RecordMap.Store(this, sv, Services.Clock.Now);
-        Services.Preferences.SetString(SaveKey, sv.ToJson());
+        sinceSave = 0;
+        var now = Services.Clock.Now;
+        RecordMap.Store(this, sv, now);
+        var text = sv.ToJson();
+        if (RecordWrites.WriteRecord(Services, text)) SaveGenerations.Keep(Services, text, now);
     }
 
     /// <summary>
-    /// The stored record, or null on a first run. A record that cannot be read is kept under a
-    /// backup key of its own and the game starts afresh rather than losing it to the next save.
+    /// The record to load, or null on a first run. A record a failed save (or a reset) left in memory
+    /// is newer than the stored one and wins. A text that is not a record is kept under a backup key and the
+    /// game starts afresh; a record with unusable members is backed up, mended and loaded.
     /// </summary>
     public Save? LoadRecord()
     {
+        if (RecordWrites.Unsaved is { } newer) return Save.FromJson(newer);
         var prefs = Services.Preferences;
-        if (!prefs.HasKey(SaveKey)) return null;
-        var text = prefs.GetString(SaveKey);
-        string why;
+        string text;
         try
         {
-            var record = Save.FromJson(text);
-            if (RecordMap.MissingMember(record) is not { } missing) return record;
-            why = $"у поля {missing} нет значения";
+            if (!prefs.HasKey(SaveKey))
+            {
+                RecordWrites.StoreReadOnce = true;
+                return null;
+            }
+            text = prefs.GetString(SaveKey);
+            RecordWrites.StoreReadOnce = true;
+        }
+        catch (Exception e)
+        {
+            // Never start afresh over a record that may still be there: without a good read, nothing overwrites it.
+            if (!RecordWrites.StoreReadOnce) RecordWrites.Blocked = true;
+            Services.Log.Error($"Сохранение не читается из хранилища ({e.GetType().Name}: {e.Message})");
+            return null;
+        }
+
+        try
+        {
+            var (record, bad) = SaveReader.Read(text);
+            if (bad.Count == 0) return record;
+            var kept = Backup("_original_", text);
+            Services.Log.Error($"В сохранении негодные поля: {string.Join(", ", bad)}; они получили значения по умолчанию, остальное загружено; "
+                               + (kept != null ? $"исходный текст под ключом {kept}" : "исходный текст сберечь не удалось, он не будет затёрт"));
+            if (kept != null) RecordWrites.WriteRecord(Services, record.ToJson());
+            return record;
         }
         catch (JsonException e)
         {
-            why = e.Message;
+            var kept = Backup("_unreadable_", text);
+            Services.Log.Error($"Сохранение не читается ({e.Message}); "
+                               + (kept != null ? $"копия сохранена под ключом {kept}, игра начинается заново" : "сберечь его не удалось, и оно не будет затёрто"));
+            if (kept == null) return null;
+            try { prefs.DeleteKey(SaveKey); }
+            catch (Exception d) { Services.Log.Error($"Хранилище не отвечает ({d.Message})"); }
+            return null;
         }
+    }
+
+    /// <summary>
+    /// Keeps a stored text under a dated key of its own before anything replaces it, and returns the
+    /// key; when that fails, nothing may replace the text for the rest of the run.
+    /// </summary>
+    private string? Backup(string kind, string text)
+    {
+        var prefs = Services.Preferences;
         var stamp = Services.Clock.Now.ToString("yyyy-MM-dd'T'HH-mm-ss", CultureInfo.InvariantCulture);
-        var backup = SaveKey + "_unreadable_" + stamp;
-        for (var n = 2; prefs.HasKey(backup); n++) backup = SaveKey + "_unreadable_" + stamp + "_" + n;
-        prefs.SetString(backup, text);
-        prefs.DeleteKey(SaveKey);
-        Services.Log.Error($"Сохранение не читается ({why}); копия сохранена под ключом {backup}, игра начинается заново");
+        var key = SaveKey + kind + stamp;
+        try
+        {
+            for (var n = 2; prefs.HasKey(key); n++) key = SaveKey + kind + stamp + "_" + n;
+        }
+        catch (Exception e)
+        {
+            Services.Log.Error($"Хранилище не отвечает ({e.Message})");
+        }
+        if (RecordWrites.Write(Services, key, text)) return key;
+        RecordWrites.Blocked = true;
         return null;
     }
 }

@@ -1,8 +1,14 @@
+using System.Globalization;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace VlogClicker.Platform.Desktop;
 
-/// <summary>The preference store as one SQLite table of keys and text values; each write is its own transaction.</summary>
+/// <summary>
+/// The preference store as one SQLite table of keys and text values; each write is its own
+/// transaction. Frequent writes commit with synchronous=NORMAL (a power cut may take back the last
+/// one); the player's record commits with FULL, so a save that returned is on the disk.
+/// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     private readonly SqliteConnection db;
@@ -10,6 +16,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly SqliteCommand upsert;
     private readonly SqliteParameter upsertKey;
     private readonly SqliteParameter upsertValue;
+    private readonly SqliteCommand syncFull;
+    private readonly SqliteCommand syncNormal;
 
     public SqlitePreferences(string databasePath)
     {
@@ -23,6 +31,16 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         upsertKey = upsert.Parameters.Add("$k", SqliteType.Text);
         upsertValue = upsert.Parameters.Add("$v", SqliteType.Text);
         upsert.Prepare();
+        syncFull = Prepared("PRAGMA synchronous=FULL;");
+        syncNormal = Prepared("PRAGMA synchronous=NORMAL;");
+    }
+
+    private SqliteCommand Prepared(string sql)
+    {
+        var cmd = db.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.Prepare();
+        return cmd;
     }
 
     internal SqliteConnection Connection => db;
@@ -47,7 +65,14 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         using var cmd = db.CreateCommand();
         cmd.CommandText = "SELECT value FROM prefs WHERE key = $k;";
         cmd.Parameters.AddWithValue("$k", key);
-        return cmd.ExecuteScalar() as string ?? defaultValue;
+        return cmd.ExecuteScalar() switch
+        {
+            string text => text,
+            // A value some tool stored as a BLOB is still the text it holds.
+            byte[] bytes => Encoding.UTF8.GetString(bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes),
+            null or DBNull => defaultValue,
+            var other => Convert.ToString(other, CultureInfo.InvariantCulture) ?? defaultValue,
+        };
     }
 
     public void SetString(string key, string value)
@@ -55,6 +80,19 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         upsertKey.Value = key;
         upsertValue.Value = value;
         upsert.ExecuteNonQuery();
+    }
+
+    public void SetDurable(string key, string value)
+    {
+        syncFull.ExecuteNonQuery();
+        try
+        {
+            SetString(key, value);
+        }
+        finally
+        {
+            syncNormal.ExecuteNonQuery();
+        }
     }
 
     public void DeleteKey(string key)
@@ -70,6 +108,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public void Dispose()
     {
         upsert.Dispose();
+        syncFull.Dispose();
+        syncNormal.Dispose();
         db.Dispose();
     }
 }

@@ -25,15 +25,25 @@ public sealed class SystemRandom : IRandom
     }
 }
 
-/// <summary>The log: one file in the data folder and the console.</summary>
+/// <summary>
+/// The log: one file in the data folder and the console. When the file cannot be opened or written
+/// (a full disk, a folder in its place), the lines go to standard error instead, and the first says why.
+/// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
-    private readonly StreamWriter writer;
+    private StreamWriter? writer;
     private readonly object gate = new();
 
     public FileLog(string path)
     {
-        writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        try
+        {
+            writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log {path} cannot be written ({e.Message}); logging to standard error");
+        }
     }
 
     public void Info(string message) => Write("INFO", message);
@@ -45,12 +55,36 @@ public sealed class FileLog : ILog, IDisposable
         var line = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level} {message}";
         lock (gate)
         {
-            writer.WriteLine(line);
-            Console.WriteLine(line);
+            if (writer != null)
+            {
+                try
+                {
+                    writer.WriteLine(line);
+                    Console.WriteLine(line);
+                    return;
+                }
+                catch (IOException e)
+                {
+                    Drop();
+                    Console.Error.WriteLine($"The log file cannot be written any more ({e.Message}); logging to standard error");
+                }
+            }
+            Console.Error.WriteLine(line);
         }
     }
 
-    public void Dispose() => writer.Dispose();
+    // A writer whose file failed may fail again when it flushes on the way out.
+    private void Drop()
+    {
+        try { writer?.Dispose(); }
+        catch (IOException) { }
+        writer = null;
+    }
+
+    public void Dispose()
+    {
+        lock (gate) Drop();
+    }
 }
 
 /// <summary>Opens links with the system's opener, started with an argument list and never through a shell.</summary>

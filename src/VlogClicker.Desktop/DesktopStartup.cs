@@ -1,0 +1,82 @@
+using VlogClicker.Platform;
+using VlogClicker.Platform.Desktop;
+using VlogClicker.State;
+
+namespace VlogClicker.Desktop;
+
+/// <summary>
+/// What the desktop makes sure of before the game touches its data folder: a folder it can write,
+/// one game per folder (the lock is held until the process ends), a store it can open (a damaged one
+/// moved aside), and a save put back when --restore asks for one. A refusal is shown in the window.
+/// </summary>
+public static class DesktopStartup
+{
+    private static InstanceLock? held;
+
+    /// <summary>Null when the game may start; otherwise the exit code, once the window has said why.</summary>
+    public static int? Refuse(string dataDir, Options options)
+    {
+        var claim = DataFolder.Take(dataDir);
+        if (claim.HeldByAnother)
+        {
+            // The other game owns the folder, its log included: a word on standard error only.
+            Console.Error.WriteLine($"VlogClicker is already running with the data folder {dataDir}");
+            MessageScreen.Show("already_running", dataDir, options.Lang, options.Frames, options.Screenshot);
+            return 3;
+        }
+        held = claim.Lock;
+        if (claim.Problem is not { } problem) return options.Restore is { } n ? Restore(dataDir, n) : null;
+
+        Say(dataDir, $"VlogClicker cannot keep its files in {dataDir}: {problem}. Nothing was changed; the game quits.");
+        MessageScreen.Show("data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
+        return 1;
+    }
+
+    /// <summary>The store, opened after a damaged one was moved aside; null (and the window said why) when it cannot be opened.</summary>
+    public static SqlitePreferences? OpenStore(string dataDir, Options options, ILog log)
+    {
+        var (store, problem) = StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log);
+        if (store == null) MessageScreen.Show("data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
+        return store;
+    }
+
+    /// <summary>--restore N: puts save N back as the current one, the current one kept aside; a bad N changes nothing.</summary>
+    private static int? Restore(string dataDir, int number)
+    {
+        using var log = new FileLog(Path.Combine(dataDir, DataFolder.LogFile));
+        var (store, problem) = StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log);
+        if (store == null)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        using (store)
+        {
+            string? refused;
+            try
+            {
+                refused = SaveGenerations.Restore(store, number, DateTime.Now, log);
+            }
+            catch (Microsoft.Data.Sqlite.SqliteException e)
+            {
+                refused = $"--restore {number}: the store failed ({e.Message}); nothing was changed";
+            }
+            if (refused == null) return null;
+            log.Error(refused);
+            Console.Error.WriteLine(refused);
+            return 2;
+        }
+    }
+
+    // Into the log when there is one to add to, and always on standard error: the folder gets no new file.
+    private static void Say(string dataDir, string line)
+    {
+        var path = Path.Combine(dataDir, DataFolder.LogFile);
+        if (File.Exists(path))
+        {
+            using var log = new FileLog(path);
+            log.Error(line);
+        }
+        Console.Error.WriteLine(line);
+    }
+}

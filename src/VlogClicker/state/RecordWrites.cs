@@ -1,0 +1,96 @@
+using VlogClicker.Platform;
+
+namespace VlogClicker.State;
+
+/// <summary>
+/// Every write of the player's record, its backups and its older copies goes through here. Nothing
+/// is written while a reset is under way, so no save can undo a wipe; a store that fails is logged
+/// with its reason and never reaches the player as a crash, and the record it did not take is kept
+/// in memory so that no later load goes back to the older one on disk.
+/// </summary>
+public static class RecordWrites
+{
+    /// <summary>Set by the reset from its confirmation on, and kept after its wipe; a cancel clears it.</summary>
+    public static bool ResetInProgress;
+
+    /// <summary>
+    /// The newest record that is not in the store (it failed, or a reset kept it out), or null once a
+    /// save succeeds; a load takes it rather than the older stored one.
+    /// </summary>
+    public static string? Unsaved;
+
+    /// <summary>The last write of the record failed.</summary>
+    public static bool WriteFailed;
+
+    /// <summary>The stored record could not be read at the start: nothing may replace what is there.</summary>
+    public static bool Blocked;
+
+    /// <summary>A read of the store has succeeded in this process (so a later failed read is not the whole truth).</summary>
+    internal static bool StoreReadOnce;
+
+    private static bool resetLogged, blockedLogged;
+
+    /// <summary>True while progress is not reaching the store; the playing screen says so until a save succeeds.</summary>
+    public static bool Failing => WriteFailed || Blocked;
+
+    /// <summary>Writes one text of the record's family; false (and logged) when refused or when the store failed.</summary>
+    internal static bool Write(PlatformServices s, string key, string text, bool durable = false)
+    {
+        if (Refuses(s.Log)) return false;
+        try
+        {
+            if (durable) s.Preferences.SetDurable(key, text);
+            else s.Preferences.SetString(key, text);
+            return true;
+        }
+        catch (Exception e)
+        {
+            // Whatever the store throws (a full disk, a folder gone read-only), the game goes on and the stored text stays as it was.
+            s.Log.Error($"Запись {key} не удалась ({e.GetType().Name}: {e.Message}); в хранилище остаётся прежняя");
+            return false;
+        }
+    }
+
+    /// <summary>Stores the record under "SV"; one the store did not take stays unsaved, to be retried by the next save.</summary>
+    internal static bool WriteRecord(PlatformServices s, string text)
+    {
+        Unsaved = text;
+        if (Blocked)
+        {
+            if (!blockedLogged) s.Log.Error("Сохранение не записывается: прежнее не удалось прочитать или сберечь, и оно не будет затёрто");
+            blockedLogged = true;
+            return false;
+        }
+        if (!Write(s, Score.SaveKey, text, durable: true))
+        {
+            // A reset keeping the record out is no failure to warn about.
+            if (ResetInProgress) return false;
+            if (!WriteFailed) s.Log.Error("Прогресс не сохраняется; повтор при следующем автосохранении");
+            WriteFailed = true;
+            return false;
+        }
+        if (WriteFailed) s.Log.Info("Сохранение снова записывается");
+        Unsaved = null;
+        WriteFailed = false;
+        return true;
+    }
+
+    /// <summary>True while a reset is under way: no save path may write then.</summary>
+    internal static bool Refuses(ILog log)
+    {
+        if (!ResetInProgress) return false;
+        if (!resetLogged) log.Info("Идёт сброс игры: записи сохранения больше не делаются");
+        resetLogged = true;
+        return true;
+    }
+
+    public static void Reset()
+    {
+        ResetInProgress = false;
+        Unsaved = null;
+        WriteFailed = Blocked = false;
+        StoreReadOnce = false;
+        resetLogged = blockedLogged = false;
+        SaveGenerations.Forget();
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+using VlogClicker.Platform;
+
+namespace VlogClicker.State;
+
+/// <summary>
+/// Older records kept besides "SV": the last ten written at least five minutes apart, each under a
+/// key of its own in the same store (so the full reset erases them too), listed newest first in an
+/// index of key and local time. A kill between two of its writes leaves at worst a key no index names.
+/// </summary>
+public static class SaveGenerations
+{
+    public const string IndexKey = "SV_generations";
+    private const string KeyPrefix = "SV_generation_";
+    private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss";
+
+    /// <summary>One kept record: 1 is the newest.</summary>
+    public sealed record Generation(int Number, DateTime Time, string Key);
+
+    /// <summary>The kept records, newest first; an index that cannot be read counts as none.</summary>
+    public static IReadOnlyList<Generation> List(IPreferences prefs)
+    {
+        var list = new List<Generation>();
+        foreach (var line in prefs.GetString(IndexKey).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = line.Split(' ');
+            if (parts.Length == 2 && parts[0].StartsWith(KeyPrefix, StringComparison.Ordinal)
+                && DateTime.TryParseExact(parts[1], TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time))
+                list.Add(new Generation(list.Count + 1, time, parts[0]));
+        }
+        return list;
+    }
+
+    // The time of the newest kept record once read, so most saves need not read the index again.
+    private static DateTime? newest;
+
+    internal static void Forget() => newest = null;
+
+    /// <summary>Keeps the record just stored as a new generation when the newest is five minutes old or more (or dated after now: the clock went back).</summary>
+    internal static void Keep(PlatformServices s, string text, DateTime now)
+    {
+        if (newest is { } last && now >= last && now - last < SaveSettings.GenerationSpacing) return;
+        IReadOnlyList<Generation> kept;
+        try
+        {
+            kept = List(s.Preferences);
+        }
+        catch (Exception e)
+        {
+            s.Log.Warning($"Список старых сохранений не читается ({e.Message})");
+            return;
+        }
+        newest = kept.Count > 0 ? kept[0].Time : null;
+        if (kept.Count > 0 && now >= kept[0].Time && now - kept[0].Time < SaveSettings.GenerationSpacing) return;
+
+        var key = KeyPrefix + now.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
+        for (var n = 2; kept.Any(g => g.Key == key); n++) key = KeyPrefix + now.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture) + "_" + n;
+        var staying = kept.Take(SaveSettings.Generations - 1).ToList();
+        var lines = new[] { key + " " + now.ToString(TimeFormat, CultureInfo.InvariantCulture) }
+            .Concat(staying.Select(g => g.Key + " " + g.Time.ToString(TimeFormat, CultureInfo.InvariantCulture)));
+        // The text first, then the index that names it, then the one that fell out.
+        if (!RecordWrites.Write(s, key, text) || !RecordWrites.Write(s, IndexKey, string.Join("\n", lines))) return;
+        newest = now;
+        foreach (var dropped in kept.Skip(staying.Count))
+        {
+            try { s.Preferences.DeleteKey(dropped.Key); }
+            catch (Exception e) { s.Log.Warning($"Старое сохранение {dropped.Key} не удалено ({e.Message})"); }
+        }
+    }
+
+    /// <summary>
+    /// Puts generation <paramref name="number"/> back as "SV", after keeping the current record under
+    /// a dated key of its own. Returns null when done, or what went wrong (the store is then unchanged).
+    /// </summary>
+    public static string? Restore(IPreferences prefs, int number, DateTime now, ILog log)
+    {
+        var kept = List(prefs);
+        if (number < 1 || number > kept.Count)
+        {
+            var choices = kept.Count == 0 ? "no older saves are kept yet"
+                : string.Join("; ", kept.Select(g => $"{g.Number}: {g.Time.ToString(TimeFormat, CultureInfo.InvariantCulture)}"));
+            return $"--restore {number}: there is no save {number} ({choices})";
+        }
+        var chosen = kept[number - 1];
+        var text = prefs.GetString(chosen.Key);
+        if (text.Length == 0) return $"--restore {number}: the save of {chosen.Time.ToString(TimeFormat, CultureInfo.InvariantCulture)} is missing from the store";
+        if (prefs.HasKey(Score.SaveKey))
+        {
+            var aside = Score.SaveKey + "_before_restore_" + now.ToString("yyyy-MM-dd'T'HH-mm-ss", CultureInfo.InvariantCulture);
+            prefs.SetString(aside, prefs.GetString(Score.SaveKey));
+            log.Info($"The current save is kept under the key {aside}");
+        }
+        prefs.SetDurable(Score.SaveKey, text);
+        log.Info($"Save {number} of {chosen.Time.ToString(TimeFormat, CultureInfo.InvariantCulture)} restored");
+        return null;
+    }
+}

@@ -1,0 +1,72 @@
+using VlogClicker.Platform.Desktop;
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+
+namespace VlogClicker.Tests;
+
+/// <summary>Besides "SV" the store keeps the last ten records written five minutes apart, each with its time, and one can be put back.</summary>
+[Collection(GameCollection.Name)]
+public class SaveGenerationsTests
+{
+    /// <summary>Two hours of play saved every thirty seconds, one more tap before each save.</summary>
+    private static (TestHost host, DateTime start) TwoHours()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        var start = host.Clock.Now;
+        for (var i = 1; i <= 240; i++)
+        {
+            host.Clock.Advance(TimeSpan.FromSeconds(30));
+            Score.clickNumTextScore = i;
+            host.Score.SaveKrasave();
+        }
+        return (host, start);
+    }
+
+    [Fact]
+    public void The_last_ten_records_five_minutes_apart_are_kept_newest_first_with_their_time()
+    {
+        var (host, start) = TwoHours();
+        var kept = SaveGenerations.List(host.Prefs);
+        Assert.Equal(Enumerable.Range(1, 10), kept.Select(g => g.Number));
+        Assert.Equal(Enumerable.Range(0, 10).Select(k => start.AddMinutes(120 - 5 * k)), kept.Select(g => g.Time));
+        // Each is the record written at its time: 10 taps a five minutes.
+        Assert.Equal(Enumerable.Range(0, 10).Select(k => 240 - 10 * k), kept.Select(g => Save.FromJson(host.Prefs.Values[g.Key]).clickNumTextScore));
+        Assert.Equal(10, host.Prefs.Values.Keys.Count(k => k.StartsWith("SV_generation_", StringComparison.Ordinal)));
+
+        // A clock set back is no reason to wait: the next save is kept at once.
+        host.Clock.Advance(TimeSpan.FromHours(-1));
+        host.Score.SaveKrasave();
+        Assert.Equal(start.AddMinutes(60), SaveGenerations.List(host.Prefs)[0].Time);
+    }
+
+    [Fact]
+    public void A_restore_puts_a_kept_record_back_after_keeping_the_current_one_and_a_bad_number_changes_nothing()
+    {
+        var (host, _) = TwoHours();
+        var current = host.Prefs.Values["SV"];
+        var before = new Dictionary<string, string>(host.Prefs.Values);
+
+        var refused = SaveGenerations.Restore(host.Prefs, 11, host.Clock.Now, host.Log);
+        Assert.StartsWith("--restore 11: there is no save 11 (1: ", refused, StringComparison.Ordinal);
+        Assert.Equal(before, host.Prefs.Values);
+
+        Assert.Null(SaveGenerations.Restore(host.Prefs, 3, host.Clock.Now, host.Log));
+        Assert.Equal(current, host.Prefs.Values["SV_before_restore_2026-12-23T12-00-00"]);
+        host.Launch();
+        Assert.Equal(220, Score.clickNumTextScore);
+    }
+
+    [Fact]
+    public void The_full_reset_erases_the_kept_records_with_everything_else()
+    {
+        using var temp = new TempFolder();
+        using var store = new SqlitePreferences(temp["prefs.db"]);
+        var host = new TestHost { WithServices = s => s with { Preferences = store } }.LaunchPastFirstRun();
+        host.Clock.Advance(TimeSpan.FromMinutes(5));
+        host.Score.SaveKrasave();
+        Assert.Equal(2, SaveGenerations.List(store).Count);
+        store.DeleteAll();
+        Assert.Empty(SaveGenerations.List(store));
+        Assert.False(store.HasKey("SV"));
+    }
+}

@@ -51,7 +51,8 @@ public class SoakTests
                 host.Click("tapArea");
                 return "tap";
             case < 65:
-                var buttons = host.Scene.AllObjects().Where(o => o.activeInHierarchy && o.GetComponent<Button>() is { interactable: true }).ToList();
+                var buttons = host.Scene.AllObjects()
+                    .Where(o => o.activeInHierarchy && (o.GetComponent<Button>() is { interactable: true } || o.GetComponent<InputField>() != null)).ToList();
                 if (buttons.Count == 0) return "no button";
                 var b = buttons[rng.Next(buttons.Count)];
                 var at = TreeWalker.ScreenCenter(b);

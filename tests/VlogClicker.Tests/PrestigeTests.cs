@@ -123,3 +123,47 @@ public class PrestigeTests
         Assert.Equal("5 / 5", host.Score.valueOfPrestigText.text);
     }
 }
+
+/// <summary>The moments a player would hate to lose are stored at once, not at the next autosave.</summary>
+[Collection(GameCollection.Name)]
+public class MilestoneSaveTests
+{
+    [Theory]
+    [InlineData("gate purchase")]
+    [InlineData("prestige")]
+    [InlineData("claim")]
+    public void A_milestone_is_saved_at_once(string milestone)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.score = 1e9f;
+        Score.clickNumTextScore = 600;
+        host.Score.red_circle_kolvo = 1;
+        if (milestone == "prestige") host.Score.BuyBttn(10);
+        host.Prefs.Values.Remove("SV");
+        switch (milestone)
+        {
+            case "gate purchase": host.Score.BuyBttn(10); break;
+            case "prestige": host.Score.ObnuleniyeYes(); break;
+            default: host.Score.OnClickAchievement_2_Button(); break;
+        }
+        Assert.True(host.Prefs.HasKey("SV"));
+        var stored = State.Save.FromJson(host.Prefs.Values["SV"]);
+        var kept = milestone switch
+        {
+            "gate purchase" => stored.levelOfItem[10] == 1,
+            "prestige" => stored.updateGame_1 && stored.score == 0,
+            _ => !stored.isAchievement2 && stored.red_circle_kolvo == 0,
+        };
+        Assert.True(kept, $"the {milestone} is not in the stored record");
+    }
+
+    [Fact]
+    public void An_ordinary_purchase_waits_for_the_next_save()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.score = 1e9f;
+        host.Prefs.Values.Remove("SV");
+        host.Score.BuyBttn(0);
+        Assert.False(host.Prefs.HasKey("SV"));
+    }
+}

@@ -77,6 +77,7 @@ public sealed partial class Score
         galochkaAch[n].SetActive(true);
         red_circle_kolvo -= 1;
         Fire(coinsFirework, "firework_coins");
+        SaveAfterMilestone();
     }
 
     /// <summary>At scene start: a claim button takes taps once its achievement is reached or claimed.</summary>

@@ -68,6 +68,7 @@ public sealed partial class Score
         obnuleniyeCongratAnimationPanel.SetActive(true);
         Fire(obnuleniyeCongratAnimationPanel, Panels.Congrat.OpenTrigger!);
         StartCoroutine(Fanfare());
+        SaveAfterMilestone();
     }
 
     private static void OpenRoomFlag(int room)

@@ -31,6 +31,8 @@ public sealed partial class Score
     public void BuyBttn(int index)
     {
         var e = shopItems[index];
+        var gateOfThisLevel = ShopCatalog.GateOf(PrestigeLevel) == index;
+        var levelBefore = e.levelOfItem;
         if (e.itsBonus && score >= e.cost * shopItems[e.itemIndex].bonusCounter)
         {
             var p = e.cost * shopItems[e.itemIndex].bonusCounter;
@@ -76,6 +78,8 @@ public sealed partial class Score
         updateCosts();
         AnnouncePurchaseAchievements(e);
         ItemsOnYourScreen();
+        // The purchase that opens the prestige is kept at once.
+        if (gateOfThisLevel && e.levelOfItem > levelBefore) SaveAfterMilestone();
     }
 
     /// <summary>The purchase rows of the achievement notice, tested after every purchase attempt, in table order.</summary>

@@ -40,15 +40,21 @@ public sealed partial class Score
     {
         var fromSettings = settingsPanel.activeSelf;
         OpenSettingsSubPanel(Panels.Language, fromSettings);
+        ReportOpenedFrom(fromSettings, "Language", "Language");
+    }
+
+    /// <summary>A panel opened from the settings is reported as a settings button, from the menu as a menu button.</summary>
+    private void ReportOpenedFrom(bool fromSettings, string button, string sdkValue)
+    {
         if (fromSettings)
         {
-            analytics.OnNastrojkiButtons("Language");
-            analytics.Sdk("settings_btn", "btn", "Language");
+            analytics.OnNastrojkiButtons(button);
+            analytics.Sdk("settings_btn", "btn", sdkValue);
         }
         else
         {
-            analytics.OnMenuButtons("Language");
-            analytics.Sdk("menu_btn", "btn", "Language");
+            analytics.OnMenuButtons(button);
+            analytics.Sdk("menu_btn", "btn", sdkValue);
         }
     }
 
@@ -96,16 +102,7 @@ public sealed partial class Score
     {
         var fromSettings = settingsPanel.activeSelf;
         OpenSettingsSubPanel(Panels.ChoicePersonazh, fromSettings);
-        if (fromSettings)
-        {
-            analytics.OnNastrojkiButtons("Personazh");
-            analytics.Sdk("settings_btn", "btn", "pers");
-        }
-        else
-        {
-            analytics.OnMenuButtons("Personazh");
-            analytics.Sdk("menu_btn", "btn", "pers");
-        }
+        ReportOpenedFrom(fromSettings, "Personazh", "pers");
         if (!firstOpen && !persCat.activeSelf && !persDog.activeSelf && !persFish.activeSelf && !persAlien.activeSelf && !persDoubleText.activeSelf)
         {
             persCat.SetActive(true);

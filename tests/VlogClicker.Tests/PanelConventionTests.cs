@@ -249,4 +249,21 @@ public class PanelConventionTests
         foreach (var name in opened.Split(','))
             Assert.Equal(name != closes, host.Scene.Require(name).activeSelf);
     }
+
+    [Fact]
+    public void The_bonus_buttons_pulse_rests_under_an_open_panel_and_goes_on_after_it()
+    {
+        var host = Ready();
+        var bonus = host.Score.showAdsButton;
+        host.RunSeconds(0.3f);
+        Assert.NotEqual(1f, bonus.LocalScale.X);
+        host.Score.showMenuPanel();
+        host.RunFrames(2);
+        var resting = bonus.LocalScale.X;
+        host.RunSeconds(0.5f);
+        Assert.Equal((1f, 1f), (resting, bonus.LocalScale.X));
+        host.Score.closeMenuPanel();
+        host.RunSeconds(0.6f);
+        Assert.NotEqual(1f, bonus.LocalScale.X);
+    }
 }

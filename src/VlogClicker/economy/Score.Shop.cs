@@ -177,20 +177,23 @@ public sealed partial class Score
 
     public void showShopEquip()
     {
-        shopEquip.SetActive(true);
-        shopUpgrades.SetActive(false);
-        equipButton.sprite = activeImage;
-        upgradesButton.sprite = greyImage;
+        SelectTab(shopEquip, equipButton, shopUpgrades, upgradesButton);
         changeKeyLocalizedNullNumbers(opisShopUpgradesAndEquip, "ulucheniya_opis");
     }
 
     public void showShopUpgrades()
     {
-        shopUpgrades.SetActive(true);
-        shopEquip.SetActive(false);
-        equipButton.sprite = greyImage;
-        upgradesButton.sprite = activeImage;
+        SelectTab(shopUpgrades, upgradesButton, shopEquip, equipButton);
         changeKeyLocalizedNullNumbers(opisShopUpgradesAndEquip, "oborudovaniye_opis");
+    }
+
+    /// <summary>A panel's two tabs: the chosen page shown with its button lit, the other hidden and grey.</summary>
+    private void SelectTab(SceneObject page, Image button, SceneObject otherPage, Image otherButton)
+    {
+        page.SetActive(true);
+        otherPage.SetActive(false);
+        button.sprite = activeImage;
+        otherButton.sprite = greyImage;
     }
 
     /// <summary>The small prestige mark sits on the gate entry of the current level; none at the last level.</summary>

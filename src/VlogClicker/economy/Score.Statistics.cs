@@ -13,21 +13,9 @@ public sealed partial class Score
     /// <summary>The channel picture of each blogger, by number 1 to 14.</summary>
     public SceneObject[] channelPictures = [];
 
-    public void showStatistics()
-    {
-        panelStatistic.SetActive(true);
-        panelDostizheniya.SetActive(false);
-        statisticLittleButton.sprite = activeImage;
-        dostizheniyaLittleButton.sprite = greyImage;
-    }
+    public void showStatistics() => SelectTab(panelStatistic, statisticLittleButton, panelDostizheniya, dostizheniyaLittleButton);
 
-    public void showDostizheniya()
-    {
-        panelDostizheniya.SetActive(true);
-        panelStatistic.SetActive(false);
-        statisticLittleButton.sprite = greyImage;
-        dostizheniyaLittleButton.sprite = activeImage;
-    }
+    public void showDostizheniya() => SelectTab(panelDostizheniya, dostizheniyaLittleButton, panelStatistic, statisticLittleButton);
 
     // The figures each text shows now; a text is rewritten only when its figure changes.
     private readonly long[] shownCounts = new long[8];

@@ -82,12 +82,6 @@ public sealed class ScrollRect : Behaviour
         set => Place(Clamp(ContentPosition with { Y = Math.Clamp(value, 0, 1) * Range.Y }));
     }
 
-    /// <summary>0 at the left, 1 at the right end of the content.</summary>
-    public float horizontalNormalizedPosition
-    {
-        get => Range.X <= 0 ? 0 : -ContentPosition.X / Range.X;
-        set => Place(Clamp(ContentPosition with { X = -Math.Clamp(value, 0, 1) * Range.X }));
-    }
 
     private void Remember()
     {

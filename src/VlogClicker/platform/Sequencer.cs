@@ -3,18 +3,12 @@ namespace VlogClicker.Platform;
 /// <summary>What a timed sequence yields to wait.</summary>
 public sealed class Wait
 {
-    private Wait(float seconds, bool unscaled)
-    {
-        SecondsToWait = seconds;
-        Unscaled = unscaled;
-    }
+    private Wait(float seconds) => SecondsToWait = seconds;
 
     public float SecondsToWait { get; }
-    public bool Unscaled { get; }
 
     /// <summary>Waits in scaled game time; stands still while the time scale is 0.</summary>
-    public static Wait Seconds(float seconds) => new(seconds, false);
-
+    public static Wait Seconds(float seconds) => new(seconds);
 }
 
 public sealed class SequenceHandle
@@ -63,7 +57,7 @@ public sealed class Sequencer
             }
             if (h.Waiting is { } w)
             {
-                h.Elapsed += w.Unscaled ? time.unscaledDeltaTime : time.deltaTime;
+                h.Elapsed += time.deltaTime;
                 if (h.Elapsed < w.SecondsToWait) continue;
             }
             Advance(h);

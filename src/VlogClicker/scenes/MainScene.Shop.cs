@@ -14,9 +14,8 @@ public static partial class MainScene
         var card = score.shopPan.FindChild("shopPanCard")!;
         var w = card.Size.X;
         var h = card.Size.Y;
-        score.equipButton = Tab(scene, card, "equipButton", "shop_equipment", w / 2 - 230, 215, score.showShopEquip, "iconShop");
-        score.upgradesButton = Tab(scene, card, "upgradesButton", "shop_upgrades", w / 2 + 230, 215, score.showShopUpgrades, "iconStar");
-        score.upgradesButton.sprite = score.greyImage;
+        score.equipButton = Tab(scene, card, "equipButton", "shop_equipment", w / 2 - 230, 215, score.showShopEquip, "iconShop", score.activeImage);
+        score.upgradesButton = Tab(scene, card, "upgradesButton", "shop_upgrades", w / 2 + 230, 215, score.showShopUpgrades, "iconStar", score.greyImage);
         score.opisShopUpgradesAndEquip = UiKit.Label(scene, card, "opisShopUpgradesAndEquip", w / 2, 318, w - 120, 70, 36, "ulucheniya_opis");
 
         var n = ShopCatalog.Entries.Count;
@@ -32,9 +31,9 @@ public static partial class MainScene
     }
 
     /// <summary>A tab button: the active or grey picture with an icon and a caption.</summary>
-    private static Image Tab(Scene scene, SceneObject parent, string name, string key, float cx, float cy, Action onClick, string icon)
+    private static Image Tab(Scene scene, SceneObject parent, string name, string key, float cx, float cy, Action onClick, string icon, string picture)
     {
-        var b = UiKit.Button(scene, parent, name, "activeImage", cx, cy, 440, 110, onClick);
+        var b = UiKit.Button(scene, parent, name, picture, cx, cy, 440, 110, onClick);
         var image = b.gameObject.GetRequired<Image>();
         image.preserveAspect = false;
         UiKit.Sprite(scene, b.gameObject, name + "Icon", icon, 70, 55, 76, 76);

@@ -13,9 +13,8 @@ public static partial class MainScene
         var card = score.statisticPan.FindChild("statisticPanCard")!;
         var w = card.Size.X;
         var h = card.Size.Y;
-        score.statisticLittleButton = Tab(scene, card, "statisticLittleButton", "statistics", w / 2 - 230, 215, score.showStatistics, "iconStatistics");
-        score.dostizheniyaLittleButton = Tab(scene, card, "dostizheniyaLittleButton", "achievements", w / 2 + 230, 215, score.showDostizheniya, "iconAchievements");
-        score.dostizheniyaLittleButton.sprite = "greyImage";
+        score.statisticLittleButton = Tab(scene, card, "statisticLittleButton", "statistics", w / 2 - 230, 215, score.showStatistics, "iconStatistics", score.activeImage);
+        score.dostizheniyaLittleButton = Tab(scene, card, "dostizheniyaLittleButton", "achievements", w / 2 + 230, 215, score.showDostizheniya, "iconAchievements", score.greyImage);
         (score.redCircleDostLittle, score.redCircleDostLittle_text) = Badge(scene, score.dostizheniyaLittleButton.gameObject, "redCircleDostLittle");
         score.redCircleDostLittle.OffsetMin += new System.Numerics.Vector2(280, 0);
         score.redCircleDostLittle.OffsetMax += new System.Numerics.Vector2(280, 0);

@@ -8,8 +8,6 @@ namespace VlogClicker.State;
 // The room panel: choosing an open room, the message for a locked one.
 public sealed partial class Score
 {
-    private static readonly string[] RoomNames = ["zero", "one", "two", "three", "four", "five"];
-
     public choiceRoom changeChoiceRoom = null!;
     public Text cantRoomText = null!;
 
@@ -31,7 +29,7 @@ public sealed partial class Score
         whatAreRoomOnYourScreen();
         if (choiceRoom.ChoiceRoom is >= 0 and <= 5)
         {
-            var name = RoomNames[choiceRoom.ChoiceRoom];
+            var name = Rooms.All[choiceRoom.ChoiceRoom].AnalyticsName;
             analytics.OnRoomChoice(name);
             analytics.Sdk("player_room", "room", name);
         }

@@ -127,7 +127,7 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
         for (var i = list.First; i < list.Count; i++)
         {
             ref readonly var c = ref list[i];
-            if (c.Kind == DrawKind.Text && c.Text is { } t) fonts.Prepare(FontAtlas.PixelSize(t.Size * view.Scale));
+            if (c.Kind == DrawKind.Text && c.Text is { } t) fonts.Prepare(fonts.AtlasSize(t.Size * c.TextScale * view.Scale, t.Steady));
         }
         if (decoding == null) return false;
         decoding.Wait();
@@ -198,34 +198,38 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
         SetBlending(true);
         var r = c.Rect;
         var (sin, cos) = MathF.SinCos(r.RotationDeg * MathF.PI / 180f);
-        var lineHeight = layout.Size * TextLayout.LineSpacing;
+        var k = c.TextScale;
+        var size = layout.Size * k;
+        var lineHeight = size * TextLayout.LineSpacing;
         var blockHeight = lineHeight * layout.Lines.Length;
         int vAlign = c.Alignment / 3, hAlign = c.Alignment % 3;
         var top = vAlign switch { 0 => -r.Size.Y / 2, 2 => r.Size.Y / 2 - blockHeight, _ => -blockHeight / 2 };
-        var drawnSize = layout.Size * view.Scale;
+        var drawnSize = size * view.Scale;
+        var atlas = fonts.AtlasSize(drawnSize, layout.Steady);
         var outline = c.Outline.A > 0 && c.OutlineWidth > 0;
         for (var i = 0; i < layout.Lines.Length; i++)
         {
             var line = layout.Lines[i];
-            var left = hAlign switch { 0 => -r.Size.X / 2, 2 => r.Size.X / 2 - line.Width, _ => -line.Width / 2 };
-            var local = new Vector2(left, top + i * lineHeight + (lineHeight - layout.Size) / 2);
+            var width = line.Width * k;
+            var left = hAlign switch { 0 => -r.Size.X / 2, 2 => r.Size.X / 2 - width, _ => -width / 2 };
+            var local = new Vector2(left, top + i * lineHeight + (lineHeight - size) / 2);
             var origin = view.ToPixels(r.Center + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos));
             if (outline)
             {
-                for (var k = 0; k < 8; k++)
+                for (var o = 0; o < 8; o++)
                 {
-                    var (s, co) = MathF.SinCos(k * MathF.PI / 4);
-                    fonts.DrawLine(line.Slots, line.PenX, view.Scale, origin + new Vector2(co, s) * (c.OutlineWidth * view.Scale),
-                        r.RotationDeg, drawnSize, C(c.Outline));
+                    var (s, co) = MathF.SinCos(o * MathF.PI / 4);
+                    fonts.DrawLine(line.Slots, line.PenX, view.Scale * k, origin + new Vector2(co, s) * (c.OutlineWidth * view.Scale),
+                        r.RotationDeg, drawnSize, atlas, C(c.Outline));
                 }
             }
-            fonts.DrawLine(line.Slots, line.PenX, view.Scale, origin, r.RotationDeg, drawnSize, C(c.Color));
+            fonts.DrawLine(line.Slots, line.PenX, view.Scale * k, origin, r.RotationDeg, drawnSize, atlas, C(c.Color));
             if (i == 0 && c.Caret >= 0) DrawCaret(c, layout, view, origin, sin, cos);
         }
         if (layout.Lines.Length == 0 && c.Caret >= 0)
         {
             var left = hAlign switch { 0 => -r.Size.X / 2, 2 => r.Size.X / 2, _ => 0 };
-            var at = view.ToPixels(r.Center + new Vector2(left * cos, left * sin) + new Vector2(0, -layout.Size / 2));
+            var at = view.ToPixels(r.Center + new Vector2(left * cos, left * sin) + new Vector2(0, -size / 2));
             DrawCaret(c, layout, view, at, sin, cos);
         }
     }
@@ -238,11 +242,12 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
         // A cut line ends in "…", which stands for the rest: the caret never goes past what is shown.
         var shown = line.EndsWith(TextFit.Ellipsis, StringComparison.Ordinal) && !text.StartsWith(line, StringComparison.Ordinal) ? line.Length - 1 : line.Length;
         var upTo = Math.Min(Math.Min(c.Caret, shown), text.Length);
-        var x = upTo == 0 ? 0 : TextLayout.Measure(text[..upTo], layout.Size, fonts) * view.Scale;
+        var px = view.Scale * c.TextScale;
+        var x = upTo == 0 ? 0 : TextLayout.Measure(text[..upTo], layout.Size, fonts) * px;
         var at = lineStart + new Vector2(x * cos, x * sin);
-        var w = MathF.Max(2, layout.Size * 0.07f * view.Scale);
-        var h = layout.Size * 0.9f * view.Scale;
+        var w = MathF.Max(2, layout.Size * 0.07f * px);
+        var h = layout.Size * 0.9f * px;
         shapes.End();
-        Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2, -layout.Size * 0.06f * view.Scale), c.Rect.RotationDeg, C(c.Color));
+        Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, w, h), new Vector2(w / 2, -layout.Size * 0.06f * px), c.Rect.RotationDeg, C(c.Color));
     }
 }

@@ -20,6 +20,8 @@ public struct DrawCommand
     public int Caret;
     public Sprite? Sprite;
     public TextLayout? Text;
+    /// <summary>The text's drawn size over the size it was laid out at.</summary>
+    public float TextScale;
     /// <summary>What the referenced sprite or text looked like when recorded (texture, layout generation).</summary>
     public int Stamp;
 
@@ -32,7 +34,7 @@ public struct DrawCommand
     /// <summary>Draws exactly the same pixels as the other call.</summary>
     public readonly bool SameAs(in DrawCommand o) =>
         Kind == o.Kind && Rect == o.Rect && Color == o.Color && Outline == o.Outline && Radius == o.Radius
-        && OutlineWidth == o.OutlineWidth && Alignment == o.Alignment && Caret == o.Caret && ReferenceEquals(Sprite, o.Sprite)
+        && OutlineWidth == o.OutlineWidth && TextScale == o.TextScale && Alignment == o.Alignment && Caret == o.Caret && ReferenceEquals(Sprite, o.Sprite)
         && ReferenceEquals(Text, o.Text) && Stamp == o.Stamp;
 
     private static bool IsUpright(float deg) => MathF.Abs(deg - 360f * MathF.Round(deg / 360f)) < 0.01f;

@@ -67,6 +67,27 @@ public sealed class FontAtlas : IDisposable
     /// <summary>The whole pixel size glyphs of this drawn size are rasterised at.</summary>
     public static int PixelSize(float drawnSize) => Math.Clamp((int)MathF.Round(drawnSize), 4, 512);
 
+    /// <summary>
+    /// The atlas a text drawn at this size uses: its own whole pixel size, except in the middle of
+    /// a scale animation, where an atlas already made (the nearest at least as big, within twice the
+    /// size) is drawn scaled, rather than glyphs rasterised for every size the animation passes.
+    /// </summary>
+    public int AtlasSize(float drawnSize, bool steady)
+    {
+        var exact = PixelSize(drawnSize);
+        if (steady || atlases.TryGetValue(exact, out var own) && own.Slots > 0) return exact;
+        int above = int.MaxValue, below = 0;
+        foreach (var (size, a) in atlases)
+        {
+            if (a.Slots == 0) continue;
+            if (size >= exact && size < above) above = size;
+            if (size < exact && size > below) below = size;
+        }
+        if (above <= 2 * exact) return above;
+        if (below > 0 && 2 * below >= exact) return below;
+        return exact;
+    }
+
     /// <summary>Makes sure the atlas of this pixel size exists and holds every slot; main thread, before drawing.</summary>
     public void Prepare(int pixelSize)
     {
@@ -174,23 +195,24 @@ public sealed class FontAtlas : IDisposable
     /// <summary>
     /// Draws one line: glyphs at pen positions (canvas units from the line's top-left, times
     /// <paramref name="penScale"/> in pixels), rasterised at the whole pixel size nearest the drawn
-    /// size. Unrotated lines sit on whole pixels at the glyphs' own size.
+    /// size, or from <paramref name="atlasSize"/> scaled. Unrotated lines at their own size sit on
+    /// whole pixels.
     /// </summary>
-    public unsafe void DrawLine(ReadOnlySpan<int> lineSlots, ReadOnlySpan<float> penX, float penScale, Vector2 origin, float rotationDeg, float drawnSize, Color color)
+    public unsafe void DrawLine(ReadOnlySpan<int> lineSlots, ReadOnlySpan<float> penX, float penScale, Vector2 origin, float rotationDeg, float drawnSize, int atlasSize, Color color)
     {
-        var size = PixelSize(drawnSize);
+        var size = atlasSize;
         if (!atlases.TryGetValue(size, out var a) || a.Slots == 0) return;
         var font = a.Font;
         var pad = font.GlyphPadding;
-        var rotated = MathF.Abs(rotationDeg) > 0.01f;
-        var k = rotated ? drawnSize / size : 1f;
-        if (rotated)
+        var turned = MathF.Abs(rotationDeg) > 0.01f || size != PixelSize(drawnSize);
+        var k = turned ? drawnSize / size : 1f;
+        if (turned)
         {
             Rlgl.PushMatrix();
             Rlgl.Translatef(origin.X, origin.Y, 0);
             Rlgl.Rotatef(rotationDeg, 0, 0, 1);
         }
-        var top = rotated ? 0 : MathF.Round(origin.Y);
+        var top = turned ? 0 : MathF.Round(origin.Y);
         for (var i = 0; i < lineSlots.Length; i++)
         {
             var slot = lineSlots[i];
@@ -201,13 +223,13 @@ public sealed class FontAtlas : IDisposable
             var glyph = font.Glyphs[g];
             var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
             Rectangle dst;
-            if (rotated)
+            if (turned)
                 dst = new Rectangle(penX[i] * penScale + (glyph.OffsetX - pad) * k, (glyph.OffsetY - pad) * k, src.Width * k, src.Height * k);
             else
                 dst = new Rectangle(MathF.Round(origin.X + penX[i] * penScale) + glyph.OffsetX - pad, top + glyph.OffsetY - pad, src.Width, src.Height);
             Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0, color);
         }
-        if (rotated) Rlgl.PopMatrix();
+        if (turned) Rlgl.PopMatrix();
     }
 
     /// <summary>Lets go of atlases of sizes no longer drawn; once a frame.</summary>

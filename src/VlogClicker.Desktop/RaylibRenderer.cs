@@ -37,12 +37,16 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
 
     public void DrawText(Text label, ScreenRect r, float fontSize, Rgba color, Rgba outline, float outlineWidth)
     {
+        // Laid out at the label's own size and drawn scaled, so a label in a growing panel keeps its lines.
+        var scale = label.fontSize > 0 ? fontSize / label.fontSize : 1;
+        if (!(scale > 0)) return;
         var layout = layouts.GetOrCreateValue(label);
-        layout.Update(label, r.Size, fontSize, fonts);
+        layout.Update(label, r.Size / scale, fontSize / scale, scale, fonts);
         List.Add(new DrawCommand
         {
             Kind = DrawKind.Text, Rect = r, Color = color, Outline = outline, OutlineWidth = outlineWidth,
             Alignment = (int)label.alignment, Text = layout, Stamp = layout.Generation, Caret = label.caretIndex,
+            TextScale = scale,
         });
     }
 }

@@ -34,14 +34,32 @@ public sealed class TextLayout
     public string Source { get; private set; } = "";
     public string FirstLine { get; private set; } = "";
 
-    public void Update(Text label, Vector2 boxSize, float size, FontAtlas fonts)
+    /// <summary>
+    /// Whether the label is drawn at the same scale as the frame before (not in the middle of a
+    /// scale animation): only then are glyphs rasterised at its exact drawn size.
+    /// </summary>
+    public bool Steady { get; private set; } = true;
+    private float lastScale = -1;
+
+    /// <summary>
+    /// Lays the label out at its own size (box and font size before any scale of its parents), so a
+    /// label that grows or shrinks in an animation keeps its lines; <paramref name="scale"/> is what
+    /// it is drawn at this frame.
+    /// </summary>
+    public void Update(Text label, Vector2 boxSize, float size, float scale, FontAtlas fonts)
     {
-        if (version == label.Version && box == boxSize && requested == size) return;
+        Steady = lastScale < 0 || lastScale == scale;
+        lastScale = scale;
+        // The box comes back from the drawn size divided by the scale, a little off in the last bits.
+        if (version == label.Version && Near(box, boxSize) && MathF.Abs(requested - size) <= 1e-3f * size) return;
         version = label.Version;
         box = boxSize;
         requested = size;
         Lay(label, boxSize, size, fonts);
     }
+
+    private static bool Near(Vector2 a, Vector2 b) =>
+        MathF.Abs(a.X - b.X) <= 1e-3f * MathF.Abs(b.X) + 1e-3f && MathF.Abs(a.Y - b.Y) <= 1e-3f * MathF.Abs(b.Y) + 1e-3f;
 
     // Apart from Update, so that the early return above costs no closure (a lambda capturing a
     // parameter makes its closure on entry to the method that holds it).

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 using VlogClicker.Platform;
 
@@ -15,6 +16,11 @@ public sealed class LocalizationData
     public LocalizationItem[] items = [];
 }
 
+/// <summary>The language file's reader, made at compile time: the first start does not wait on reflection.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(LocalizationData))]
+internal sealed partial class LanguageFileJson : JsonSerializerContext;
+
 public delegate void ChangeLangText();
 
 /// <summary>
@@ -26,7 +32,6 @@ public abstract partial class StringTable : Behaviour
     public const string PreferenceKey = "Language";
     public const string ManagerTag = "LocalizationManager";
     public const string FallbackLanguage = "en_US";
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     public string currentLanguage = "";
     public Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
@@ -72,7 +77,7 @@ public abstract partial class StringTable : Behaviour
         LocalizationData? data;
         try
         {
-            data = JsonSerializer.Deserialize<LocalizationData>(text, Json);
+            data = JsonSerializer.Deserialize(text, LanguageFileJson.Default.LocalizationData);
         }
         catch (JsonException e)
         {

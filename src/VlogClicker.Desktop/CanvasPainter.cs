@@ -27,6 +27,8 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
     public void Paint(DrawList list, CanvasView view, int targetWidth, int targetHeight, PrefixCache? cache = null)
     {
         list.FindCovers(1 / view.Scale);
+        // A screenshot wants the pictures at its own scale now; a window waits for its size to settle.
+        sprites.Target(view.Scale, now: cache == null);
         if (Prepare(list, view)) list.FindCovers(1 / view.Scale);
         var kept = cache?.Update(list, view, this) ?? 0;
 

@@ -39,7 +39,20 @@ public sealed class GameStart : IDisposable
     /// Makes it all, then records the first scene's picture once and decodes its sprites for the
     /// window's size, which <paramref name="window"/> gives once the window is open.
     /// </summary>
-    public static (GameStart? game, string? problem) Make(string dataDir, string assetRoot, FileLog log, string systemLanguage, string version, SpriteCache sprites, Task<CanvasView> window)
+    public static (GameStart? game, string? problem) Make(string dataDir, string assetRoot, FileLog log, string systemLanguage, string version, SpriteCache sprites, Task remembered, Task<CanvasView> window)
+    {
+        try
+        {
+            return Make(dataDir, assetRoot, log, systemLanguage, version, sprites, window, remembered);
+        }
+        finally
+        {
+            // The sprite cache is the main thread's again once the start is over, whichever way it ended.
+            remembered.Wait();
+        }
+    }
+
+    private static (GameStart? game, string? problem) Make(string dataDir, string assetRoot, FileLog log, string systemLanguage, string version, SpriteCache sprites, Task<CanvasView> window, Task remembered)
     {
         // Each of these waits on the disk, the sound system or the network stack: side by side. A
         // damaged store is moved aside as it opens; one that cannot be opened at all stops the start.
@@ -84,6 +97,7 @@ public sealed class GameStart : IDisposable
             new SceneRenderer().Draw(scene, renderer);
             var scale = window.GetAwaiter().GetResult().Scale;
             var glyphs = Task.Run(() => fonts.RasteriseAhead(renderer.List, scale));
+            remembered.Wait();
             sprites.DecodeAhead(renderer.List, scale);
             glyphs.GetAwaiter().GetResult();
             FrameStats.Mark("sprites");

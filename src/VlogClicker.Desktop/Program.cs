@@ -37,8 +37,9 @@ Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 // The store, the services and the first scene are made while the window opens.
 var windowView = new TaskCompletionSource<CanvasView>(TaskCreationOptions.RunContinuationsAsynchronously);
 var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
-sprites.DecodeRemembered(Path.Combine(dataDir, "startup-sprites.txt"));
-var starting = Task.Run(() => GameStart.Make(dataDir, assetRoot, log, systemLanguage, version, sprites, windowView.Task));
+// Off the main thread too: it reads every remembered picture's header before the decoding starts.
+var remembered = Task.Run(() => sprites.DecodeRemembered(Path.Combine(dataDir, "startup-sprites.txt")));
+var starting = Task.Run(() => GameStart.Make(dataDir, assetRoot, log, systemLanguage, version, sprites, remembered, windowView.Task));
 
 // Keep the loop running while minimised, so the pause (and its save) happens then and not at the restore.
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -21,11 +22,17 @@ public sealed class Sprite(string name, string path)
     internal int Claimed;
     internal bool WantMipmaps;
     internal Image Decoded;
+    /// <summary>The share of the picture's pixels its texture keeps (see <see cref="SpriteCache.TexelScale"/>).</summary>
+    internal float Scale = 1;
+    internal float WantScale = 1;
 }
 
 /// <summary>
 /// Sprite textures by name. Pictures a frame needs are decoded together on worker threads and
-/// uploaded on the main thread; only sprites drawn well below their own size get mipmaps.
+/// uploaded on the main thread; only sprites drawn well below their own size get mipmaps. In a
+/// window that shows the canvas smaller than its own size, a picture drawn at its own size on the
+/// canvas is shrunk to the window's scale as it is decoded: one good filter instead of the GPU's,
+/// drawn one to one, and a fraction of the memory. Pictures drawn at other sizes stay whole.
 /// </summary>
 public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog log) : IDisposable
 {
@@ -44,7 +51,43 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     private readonly ConcurrentQueue<Sprite> decoded = new();
     private Task? remembering;
     private string? firstFrameList;
-    private Dictionary<Sprite, bool>? firstFrame;
+    private Dictionary<Sprite, (bool mipmaps, bool shrunk)>? firstFrame;
+    private const string ScaleLine = "scale ";
+    /// <summary>A window this close to the canvas's size draws the pictures as they are.</summary>
+    private const float ShrinkBelow = 0.9f;
+    /// <summary>A new window size is waited out this many frames (a resize drag) before pictures are made again.</summary>
+    private const int SettleFrames = 30;
+    private float wantedScale = 1;
+    private int settling;
+
+    /// <summary>
+    /// The share of a picture's pixels its texture keeps: the scale the target shows the canvas at,
+    /// or 1 near full size. Main thread, or the start before the window draws.
+    /// </summary>
+    public float TexelScale { get; private set; } = 1;
+
+    public static float TexelScaleFor(float viewScale) => viewScale < ShrinkBelow ? MathF.Round(viewScale, 4) : 1;
+
+    /// <summary>
+    /// Follows the target's scale once it has stayed the same for a while (at once when
+    /// <paramref name="now"/>, for a screenshot); pictures of the old scale are made again as drawn.
+    /// </summary>
+    public void Target(float viewScale, bool now)
+    {
+        var wanted = TexelScaleFor(viewScale);
+        if (wanted == TexelScale)
+        {
+            settling = 0;
+            return;
+        }
+        if (wanted != wantedScale) settling = 0;
+        wantedScale = wanted;
+        if (now || ++settling >= SettleFrames)
+        {
+            TexelScale = wanted;
+            settling = 0;
+        }
+    }
 
     /// <summary>The sprite by name; its size is known at once, its texture after <see cref="UploadPending"/>.</summary>
     public Sprite Get(string name)
@@ -59,11 +102,31 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
 
     public Vector2 Size(string name) => Get(name).Size;
 
+    /// <summary>Whether a picture drawn at this share of its pixels is made at the window's scale.</summary>
+    private bool Shrinks(float drawnShare) => TexelScale < 1 && MathF.Abs(drawnShare - TexelScale) < 0.1f * TexelScale;
+
     /// <summary>Asks for the sprite's texture at this drawn share of its pixels; main thread.</summary>
     public void Need(Sprite s, float drawnShare)
     {
-        var small = drawnShare < MipmapsBelow;
-        if (firstFrame != null) firstFrame[s] = firstFrame.TryGetValue(s, out var wasSmall) ? wasSmall || small : small;
+        // A shrunk picture is made again when the window's scale changed or it is drawn well bigger
+        // than it was made for (not for the overshoot of a panel that pops open).
+        if (s.Texture is { } old && s.Scale < 1 && (s.Scale != TexelScale || drawnShare > 1.25f * s.Scale))
+        {
+            Raylib.UnloadTexture(old);
+            s.Texture = null;
+            s.HasMipmaps = false;
+            s.Tried = s.Queued = s.WantMipmaps = false;
+            s.Claimed = 0;
+        }
+        var ideal = Shrinks(drawnShare);
+        var shrink = s.Texture == null ? ideal : s.Scale < 1;
+        var small = drawnShare / (shrink ? TexelScale : 1) < MipmapsBelow;
+        if (firstFrame != null)
+        {
+            // What the next start should make, even where this one made something else.
+            var smallIdeal = drawnShare / (ideal ? TexelScale : 1) < MipmapsBelow;
+            firstFrame[s] = firstFrame.TryGetValue(s, out var was) ? (was.mipmaps || smallIdeal, was.shrunk && ideal) : (smallIdeal, ideal);
+        }
         if (s.Texture is { } tex)
         {
             if (!small || s.HasMipmaps) return;
@@ -74,13 +137,17 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
             s.HasMipmaps = true;
             return;
         }
-        Queue(s, small);
+        Queue(s, small, shrink);
     }
 
-    private void Queue(Sprite s, bool small)
+    private void Queue(Sprite s, bool small, bool shrink)
     {
         if (s.Tried || s.Size == Vector2.Zero) return;
-        if (!s.Queued) pending.Add(s);
+        if (!s.Queued)
+        {
+            pending.Add(s);
+            s.WantScale = shrink ? TexelScale : 1;
+        }
         s.Queued = true;
         s.WantMipmaps |= small;
     }
@@ -90,9 +157,10 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     /// <summary>Starts decoding the asked-for pictures on worker threads.</summary>
     public Task DecodePending()
     {
-        // Largest first: one big picture decodes on one thread, so it must not start last.
+        // Largest first: one big picture decodes on one thread, so it must not start last. Half the
+        // cores at most: the start's other work (the store, the scene, the window) must not wait.
         var batch = pending.Where(s => Volatile.Read(ref s.Claimed) == 0).OrderByDescending(s => s.Size.X * s.Size.Y).ToArray();
-        return batch.Length == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(Partitioner.Create(batch, loadBalance: true), Decode));
+        return batch.Length == 0 ? Task.CompletedTask : Task.Run(() => Parallel.ForEach(Partitioner.Create(batch, loadBalance: true), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, Decode));
     }
 
     /// <summary>
@@ -102,12 +170,17 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     /// </summary>
     public void DecodeAhead(DrawList list, float scale)
     {
+        TexelScale = wantedScale = TexelScaleFor(scale);
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var c = ref list[i];
             // Queued only: the main thread may be uploading meanwhile, and textures are its alone.
             if (c.Kind == DrawKind.Sprite && c.Sprite is { Size: { X: > 0, Y: > 0 } size, Texture: null } s)
-                Queue(s, MathF.Min(c.Rect.Size.X / size.X, c.Rect.Size.Y / size.Y) * scale < MipmapsBelow);
+            {
+                var share = MathF.Min(c.Rect.Size.X / size.X, c.Rect.Size.Y / size.Y) * scale;
+                var shrink = Shrinks(share);
+                Queue(s, share / (shrink ? TexelScale : 1) < MipmapsBelow, shrink);
+            }
         }
         DecodePending().Wait();
     }
@@ -129,11 +202,17 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
             log.Warning($"The list of sprites to load early could not be read: {e.Message}");
             return;
         }
+        // The first line has the scale that start's window shrank pictures to; without it, none.
+        if (lines.Length > 0 && lines[0].StartsWith(ScaleLine, StringComparison.Ordinal)
+            && float.TryParse(lines[0].AsSpan(ScaleLine.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale)
+            && scale is > 0.05f and <= 1)
+            TexelScale = wantedScale = scale;
         foreach (var line in lines)
         {
+            if (line.StartsWith(ScaleLine, StringComparison.Ordinal)) continue;
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 0 || parts[0].Contains('/') || parts[0].Contains('\\')) continue;
-            Queue(Get(parts[0]), parts.Length > 1 && parts[1] == "mipmaps");
+            Queue(Get(parts[0]), parts.AsSpan(1).Contains("mipmaps"), parts.AsSpan(1).Contains("shrunk") && TexelScale < 1);
         }
         if (pending.Count > 0) remembering = DecodePending();
         firstFrameList = listFile;
@@ -144,7 +223,7 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     public void RememberFirstFrame()
     {
         if (firstFrame == null || firstFrameList == null) return;
-        var text = string.Concat(firstFrame.Select(p => p.Key.Name + (p.Value ? " mipmaps\n" : "\n")));
+        var text = ScaleLine + TexelScale.ToString(CultureInfo.InvariantCulture) + "\n" + string.Concat(firstFrame.Select(p => p.Key.Name + (p.Value.mipmaps ? " mipmaps" : "") + (p.Value.shrunk ? " shrunk" : "") + "\n"));
         firstFrame = null;
         WriteLater(firstFrameList, text);
     }
@@ -217,6 +296,9 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
             return;
         }
         s.Opaque = IsOpaque(image);
+        s.Scale = s.WantScale;
+        if (s.Scale < 1)
+            image = PictureShrink.To(image, Math.Max(1, (int)MathF.Round(image.Width * s.Scale)), Math.Max(1, (int)MathF.Round(image.Height * s.Scale)));
         if (s.WantMipmaps) Raylib.ImageMipmaps(ref image);
         s.Decoded = image;
         decoded.Enqueue(s);

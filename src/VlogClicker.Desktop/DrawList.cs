@@ -52,6 +52,9 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>How many calls the list holds before it has to grow.</summary>
+    public int Capacity => items.Length;
+
     public ref readonly DrawCommand this[int i] => ref items[i];
 
     /// <summary>Where drawing starts: the last sprite that covers the whole canvas, else the first call.</summary>

@@ -90,7 +90,8 @@ public sealed class PrefixCache : IDisposable
 
     private static void Remember(DrawList list, ref DrawCommand[] into, out int count, int calls)
     {
-        if (into.Length < calls) into = new DrawCommand[Math.Max(calls, into.Length * 2)];
+        // As long as the list can grow before it reallocates, so a call more is no new array.
+        if (into.Length < calls) into = new DrawCommand[Math.Max(list.Capacity, calls)];
         else Array.Clear(into, calls, into.Length - calls);
         for (var i = 0; i < calls; i++) into[i] = list[list.First + i];
         count = calls;

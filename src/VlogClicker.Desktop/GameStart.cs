@@ -95,11 +95,13 @@ public sealed class GameStart : IDisposable
         if (engine.Current is { } scene)
         {
             new SceneRenderer().Draw(scene, renderer);
-            var scale = window.GetAwaiter().GetResult().Scale;
-            var glyphs = Task.Run(() => fonts.RasteriseAhead(renderer.List, scale));
             remembered.Wait();
-            sprites.DecodeAhead(renderer.List, scale);
-            glyphs.GetAwaiter().GetResult();
+            // Still opening, the window most likely shows the canvas as the last start's did: the
+            // glyphs and pictures are made for that scale now, and again only if the window differs.
+            var scale = window.IsCompleted || sprites.RememberedViewScale is not { } expected ? window.GetAwaiter().GetResult().Scale : expected;
+            Ahead(renderer.List, scale, fonts, sprites);
+            var shown = window.GetAwaiter().GetResult().Scale;
+            if (shown != scale) Ahead(renderer.List, shown, fonts, sprites);
             FrameStats.Mark("sprites");
         }
         // The scene may set the thread's culture as it starts; the main thread takes it over.
@@ -108,6 +110,13 @@ public sealed class GameStart : IDisposable
             Culture = CultureInfo.CurrentCulture,
             UICulture = CultureInfo.CurrentUICulture,
         }, null);
+    }
+
+    private static void Ahead(DrawList list, float scale, FontAtlas fonts, SpriteCache sprites)
+    {
+        var glyphs = Task.Run(() => fonts.RasteriseAhead(list, scale));
+        sprites.DecodeAhead(list, scale);
+        glyphs.GetAwaiter().GetResult();
     }
 
     public void Dispose()

@@ -58,6 +58,10 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     /// <summary>A new window size is waited out this many frames (a resize drag) before pictures are made again.</summary>
     private const int SettleFrames = 30;
     private float wantedScale = 1;
+    private float viewScale = 1;
+
+    /// <summary>The scale the last start's window showed the canvas at, when its list said.</summary>
+    public float? RememberedViewScale { get; private set; }
     private int settling;
 
     /// <summary>
@@ -74,6 +78,7 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     /// </summary>
     public void Target(float viewScale, bool now)
     {
+        this.viewScale = viewScale;
         var wanted = TexelScaleFor(viewScale);
         if (wanted == TexelScale)
         {
@@ -202,11 +207,14 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
             log.Warning($"The list of sprites to load early could not be read: {e.Message}");
             return;
         }
-        // The first line has the scale that start's window shrank pictures to; without it, none.
+        // The first line has the scale that start's window showed the canvas at; without it, none.
         if (lines.Length > 0 && lines[0].StartsWith(ScaleLine, StringComparison.Ordinal)
             && float.TryParse(lines[0].AsSpan(ScaleLine.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale)
-            && scale is > 0.05f and <= 1)
-            TexelScale = wantedScale = scale;
+            && scale is > 0.05f and < 10)
+        {
+            RememberedViewScale = scale;
+            TexelScale = wantedScale = TexelScaleFor(scale);
+        }
         foreach (var line in lines)
         {
             if (line.StartsWith(ScaleLine, StringComparison.Ordinal)) continue;
@@ -223,7 +231,7 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     public void RememberFirstFrame()
     {
         if (firstFrame == null || firstFrameList == null) return;
-        var text = ScaleLine + TexelScale.ToString(CultureInfo.InvariantCulture) + "\n" + string.Concat(firstFrame.Select(p => p.Key.Name + (p.Value.mipmaps ? " mipmaps" : "") + (p.Value.shrunk ? " shrunk" : "") + "\n"));
+        var text = ScaleLine + viewScale.ToString(CultureInfo.InvariantCulture) + "\n" + string.Concat(firstFrame.Select(p => p.Key.Name + (p.Value.mipmaps ? " mipmaps" : "") + (p.Value.shrunk ? " shrunk" : "") + "\n"));
         firstFrame = null;
         WriteLater(firstFrameList, text);
     }

@@ -5,7 +5,8 @@
 #   frame CPU      (CPU of 660 frames − CPU of 60 frames) / 600, user + system, from /usr/bin/time
 #   first frame    process start to the end of the first shown frame (the programs' --stats)
 #   peak RSS       of the 660-frame runs
-# and the ratios game / bare; for the game also the managed allocation per frame.
+# and the ratios game / bare; for the game also the managed allocation per frame, and how many of
+# those frames allocated at all (the speech bubble's new line of text, at 10 s, is one such frame).
 # Usage: tools/bench/frame.sh [-n RUNS] [-s room|first] [-S SCREEN] [-G GAME_BUILD_DIR] [--no-build]
 #   room   a returning player with every piece of gear (the welcome-back card over the full room),
 #          whose data folder has seen one start already
@@ -81,6 +82,8 @@ for p in bare game; do
   rss[$p]=$(for r in $(seq "$runs"); do awk '{ printf "%.1f\n", $3 / 1024 }' "$work/$p-660-$r.time"; done | median)
 done
 alloc=$(for r in $(seq "$runs"); do stat_of "$work/game-660-$r.stats" alloc_per_frame_bytes; done | median)
+allocating=$(for r in $(seq "$runs"); do stat_of "$work/game-660-$r.stats" allocating_frames; done | median)
+span=$(stat_of "$work/game-660-1.stats" alloc_frames)
 window=$(stat_of "$work/game-660-1.stats" window)
 bwindow=$(stat_of "$work/bare-660-1.stats" window)
 
@@ -92,5 +95,5 @@ done
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2fx", a / b }'; }
 printf '%-6s %14s %14s %16s %12s\n' "ratio" "$(ratio "${frame[game]}" "${frame[bare]}")" "$(ratio "${wall[game]}" "${wall[bare]}")" \
   "$(ratio "${first[game]}" "${first[bare]}")" "$(ratio "${rss[game]}" "${rss[bare]}")"
-echo "game managed allocation per frame: $alloc B"
+echo "game managed allocation per frame: $alloc B (over the last $span frames; frames that allocated at all: $allocating)"
 rm -rf "$work"

@@ -10,9 +10,11 @@
 # Usage: tools/bench/frame.sh [-n RUNS] [-s room|first] [-S SCREEN] [-G GAME_BUILD_DIR] [--no-build]
 #   room   a returning player with every piece of gear (the welcome-back card over the full room),
 #          whose data folder has seen one start already
+#   shop   the same player, who closes the card and opens the shop at once (xdotool, about 1 s in,
+#          in the long runs only, so the shop's opening counts in the frames measured)
 #   first  a first start (the blogger picker over the empty room)
 #   -G     measure the game built in another folder (an older build, say) against the same bare program
-# Needs xvfb-run, sqlite3 and GNU time (/usr/bin/time).
+# Needs xvfb-run, sqlite3 and GNU time (/usr/bin/time); the shop state also xdotool.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 runs=5 state=room screen=1280x1024 build=1 gamedir=
@@ -26,7 +28,7 @@ while [ $# -gt 0 ]; do
     *) echo "usage: $0 [-n RUNS] [-s room|first] [-S SCREEN] [-G GAME_BUILD_DIR] [--no-build]" >&2; exit 2 ;;
   esac
 done
-case $state in room|first) ;; *) echo "unknown state $state (room or first)" >&2; exit 2 ;; esac
+case $state in room|first|shop) ;; *) echo "unknown state $state (room, first or shop)" >&2; exit 2 ;; esac
 if [ "$build" = 1 ]; then
   dotnet build src/VlogClicker.Desktop -c Release -nologo -v q >/dev/null
   dotnet build bench/BareFrame -c Release -nologo -v q >/dev/null
@@ -41,7 +43,7 @@ game=$1 bare=$2 work=$3 runs=$4 state=$5
 seed=$work/seed
 mkdir -p "$seed"
 "$game" --data-dir "$seed" --frames 2 >/dev/null 2>&1
-if [ "$state" = room ]; then
+if [ "$state" != first ]; then
   all=$(printf '1%.0s,' {1..50})
   sqlite3 "$seed/prefs.db" "UPDATE prefs SET value = json_set(value, '$.theName', 'Alex', '$.firstOpen', json('false'),
     '$.levelOfItem', json('[${all%,}]')) WHERE key = 'SV';"
@@ -55,7 +57,19 @@ one() { # program, frames, run
   local tag=$1-$2-$3
   if [ "$1" = game ]; then
     rm -rf "$work/data"; cp -r "$seed" "$work/data"
-    /usr/bin/time -f "%U %S %M %e" -o "$work/$tag.time" "$game" --data-dir "$work/data" --frames "$2" --stats "$work/$tag.stats" >/dev/null 2>&1
+    /usr/bin/time -f "%U %S %M %e" -o "$work/$tag.time" "$game" --data-dir "$work/data" --frames "$2" --stats "$work/$tag.stats" >/dev/null 2>&1 &
+    local pid=$!
+    if [ "$state" = shop ] && [ "$2" -gt 60 ]; then
+      local wid X Y WIDTH HEIGHT SCREEN
+      wid=$(timeout 30 xdotool search --sync --name VlogClicker | head -1)
+      sleep 1
+      eval "$(xdotool getwindowgeometry --shell "$wid")"
+      # The card's OK, then the shop button, at their canvas places.
+      xdotool mousemove $((X + 540 * WIDTH / 1080)) $((Y + 1372 * HEIGHT / 1920)) mousedown 1 sleep 0.08 mouseup 1
+      sleep 0.4
+      xdotool mousemove $((X + 110 * WIDTH / 1080)) $((Y + 1795 * HEIGHT / 1920)) mousedown 1 sleep 0.08 mouseup 1
+    fi
+    wait "$pid"
   else
     /usr/bin/time -f "%U %S %M %e" -o "$work/$tag.time" "$bare" --frames "$2" --stats "$work/$tag.stats" >/dev/null 2>&1
   fi

@@ -43,9 +43,12 @@ public sealed class FontAtlas : IDisposable
         public int Slots;
     }
 
+    /// <summary>The font file's bytes, read once for the atlases and the character check alike.</summary>
+    public ReadOnlySpan<byte> File => ttf;
+
     public FontAtlas(string path)
     {
-        ttf = File.ReadAllBytes(path);
+        ttf = System.IO.File.ReadAllBytes(path);
         metrics = new FontMetrics(ttf);
         for (var c = 0x20; c < 0x7F; c++) Slot(c);
     }

@@ -60,7 +60,11 @@ public sealed class GameStart : IDisposable
         var sound = Task.Run(() => new RaylibAudio(assetRoot, log));
         var asking = Task.Run(() => new SystemNetwork());
         var fontPath = Path.Combine(assetRoot, "Fonts", "game.ttf");
-        var reading = Task.Run(() => new FontAtlas(fontPath));
+        var reading = Task.Run(() =>
+        {
+            var atlas = new FontAtlas(fontPath);
+            return (atlas, coverage: new FontCoverage(atlas.File));
+        });
         var (prefs, problem) = opening.GetAwaiter().GetResult();
         FrameStats.Mark("store");
         if (prefs == null) return (null, problem);
@@ -82,7 +86,7 @@ public sealed class GameStart : IDisposable
             AnalyticsSdk = new JsonLinesAnalyticsSdk(new JsonLinesFile(Path.Combine(dataDir, "analytics_sdk.jsonl"), clock)),
             Assets = new FolderAssets(assetRoot),
             Clipboard = new RaylibClipboard(),
-            Glyphs = new FontCoverage(File.ReadAllBytes(fontPath)),
+            Glyphs = reading.GetAwaiter().GetResult().coverage,
             Ads = new LoggedAdBanner(log),
         };
         ProcessState.Reset();
@@ -90,7 +94,7 @@ public sealed class GameStart : IDisposable
         GameScenes.RegisterAll(engine);
         engine.LoadScene(MainScene.Name);
         FrameStats.Mark("scene");
-        var fonts = reading.GetAwaiter().GetResult();
+        var fonts = reading.GetAwaiter().GetResult().atlas;
         var renderer = new RaylibRenderer(sprites, fonts);
         if (engine.Current is { } scene)
         {

@@ -11,7 +11,7 @@ public sealed class FontCoverage : IGlyphCoverage
 {
     private readonly (int first, int last)[] ranges;
 
-    public FontCoverage(byte[] font)
+    public FontCoverage(ReadOnlySpan<byte> font)
     {
         ranges = Merge(Read(font));
         if (ranges.Length == 0) throw new InvalidDataException("the font maps no characters");

@@ -36,7 +36,7 @@ if (options.Lang != null)
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 // The store, the services and the first scene are made while the window opens.
 var windowView = new TaskCompletionSource<CanvasView>(TaskCreationOptions.RunContinuationsAsynchronously);
-var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log);
+var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log) { ShrunkFolder = Path.Combine(dataDir, "shrunk-pictures") };
 // Off the main thread too: it reads every remembered picture's header before the decoding starts.
 var remembered = Task.Run(() => sprites.DecodeRemembered(Path.Combine(dataDir, "startup-sprites.txt")));
 var starting = Task.Run(() => GameStart.Make(dataDir, assetRoot, log, systemLanguage, version, sprites, remembered, windowView.Task));

@@ -59,6 +59,10 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     private const int SettleFrames = 30;
     private float wantedScale = 1;
     private float viewScale = 1;
+    private int keepFailed;
+
+    /// <summary>Where pictures shrunk for the window are kept, so a later start reads them small; none when null.</summary>
+    public string? ShrunkFolder { get; init; }
 
     /// <summary>The scale the last start's window showed the canvas at, when its list said.</summary>
     public float? RememberedViewScale { get; private set; }
@@ -297,19 +301,83 @@ public sealed class SpriteCache(string spriteFolder, VlogClicker.Platform.ILog l
     {
         // Two batches may hold the same sprite (the remembered ones, the frame's): one decodes it.
         if (Interlocked.Exchange(ref s.Claimed, 1) != 0) return;
-        var image = Raylib.LoadImage(s.Path);
+        s.Scale = s.WantScale;
+        int width = Math.Max(1, (int)MathF.Round(s.Size.X * s.Scale)), height = Math.Max(1, (int)MathF.Round(s.Size.Y * s.Scale));
+        var kept = s.Scale < 1 ? KeptShrunk(s, width, height) : null;
+        var image = kept is { } k ? LoadKept(k, width, height) : default;
         if (!Raylib.IsImageValid(image))
         {
-            decoded.Enqueue(s);
-            return;
+            image = Raylib.LoadImage(s.Path);
+            if (!Raylib.IsImageValid(image))
+            {
+                decoded.Enqueue(s);
+                return;
+            }
+            if (s.Scale < 1)
+            {
+                image = PictureShrink.To(image, width, height);
+                if (kept != null) Keep(image, kept, s.Name);
+            }
         }
         s.Opaque = IsOpaque(image);
-        s.Scale = s.WantScale;
-        if (s.Scale < 1)
-            image = PictureShrink.To(image, Math.Max(1, (int)MathF.Round(image.Width * s.Scale)), Math.Max(1, (int)MathF.Round(image.Height * s.Scale)));
         if (s.WantMipmaps) Raylib.ImageMipmaps(ref image);
         s.Decoded = image;
         decoded.Enqueue(s);
+    }
+
+    /// <summary>
+    /// Where the shrunk picture is kept between starts, named for the scale and the picture file's
+    /// size and time, so a changed picture or another window size is never read from it.
+    /// </summary>
+    private string? KeptShrunk(Sprite s, int width, int height)
+    {
+        if (ShrunkFolder is not { } folder) return null;
+        try
+        {
+            var source = new FileInfo(s.Path);
+            return Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"{s.Name}-{width}x{height}-{source.Length:x}{source.LastWriteTimeUtc.Ticks:x}.qoi"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static Image LoadKept(string path, int width, int height)
+    {
+        if (!File.Exists(path)) return default;
+        var image = Raylib.LoadImage(path);
+        if (Raylib.IsImageValid(image) && image.Width == width && image.Height == height) return image;
+        // Cut short or from elsewhere: made again from the picture.
+        Raylib.UnloadImage(image);
+        return default;
+    }
+
+    /// <summary>Writes the shrunk picture for the next start (whole or not at all), and drops what was kept of it at other sizes.</summary>
+    private void Keep(Image image, string path, string sprite)
+    {
+        var part = path[..^4] + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".part.qoi";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (!Raylib.ExportImage(image, part)) throw new IOException("the picture could not be written");
+            File.Move(part, path, overwrite: true);
+            // Sprite names have no "-", so this is the same picture kept for another size or file.
+            foreach (var old in Directory.GetFiles(Path.GetDirectoryName(path)!, sprite + "-*.qoi"))
+                if (old != path && !old.EndsWith(".part.qoi", StringComparison.Ordinal)) File.Delete(old);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (Interlocked.Exchange(ref keepFailed, 1) == 0) log.Warning($"Shrunk pictures cannot be kept in {Path.GetDirectoryName(path)}: {e.Message}");
+            try
+            {
+                File.Delete(part);
+            }
+            catch (Exception f) when (f is IOException or UnauthorizedAccessException)
+            {
+                // Nothing more to do: the part is never read.
+            }
+        }
     }
 
     private static unsafe bool IsOpaque(Image image)

@@ -47,7 +47,8 @@ public class DesktopDrawingTests
         try
         {
             Assert.Equal((30, 19, PixelFormat.UncompressedR8G8B8A8), (shrunk.Width, shrunk.Height, shrunk.Format));
-            Assert.All(Pixels(shrunk), p => Assert.True(Near(p, (30, 140, 220, 255), 1), $"pixel {p}"));
+            // Exactly opaque still, so it hides what lies under it and is drawn without blending.
+            Assert.All(Pixels(shrunk), p => Assert.True(Near(p, (30, 140, 220, 255), 1) && p.a == 255, $"pixel {p}"));
         }
         finally
         {

@@ -43,7 +43,7 @@ public sealed class GameStart : IDisposable
     {
         try
         {
-            return Make(dataDir, assetRoot, log, systemLanguage, version, sprites, window, remembered);
+            return Build(dataDir, assetRoot, log, systemLanguage, version, sprites, remembered, window);
         }
         finally
         {
@@ -52,7 +52,7 @@ public sealed class GameStart : IDisposable
         }
     }
 
-    private static (GameStart? game, string? problem) Make(string dataDir, string assetRoot, FileLog log, string systemLanguage, string version, SpriteCache sprites, Task<CanvasView> window, Task remembered)
+    private static (GameStart? game, string? problem) Build(string dataDir, string assetRoot, FileLog log, string systemLanguage, string version, SpriteCache sprites, Task remembered, Task<CanvasView> window)
     {
         // Each of these waits on the disk, the sound system or the network stack: side by side. A
         // damaged store is moved aside as it opens; one that cannot be opened at all stops the start.

@@ -36,11 +36,10 @@ public static class PictureShrink
         var dst = (byte*)Raylib.MemAlloc((uint)(width * height * 4));
         for (var y = 0; y < height; y++)
         {
-            var first = down.Start[y];
             Array.Clear(sum);
             for (var t = 0; t < taps; t++)
             {
-                var sy = Math.Clamp(first + t, 0, h - 1);
+                var sy = down.Source[t * height + y];
                 var shrunk = ring[sy % taps];
                 if (ringRow[sy % taps] != sy)
                 {
@@ -48,7 +47,7 @@ public static class PictureShrink
                     Premultiply(src + (long)sy * w * channels, channels, line);
                     Across(line, shrunk, across);
                 }
-                var k = down.Weights[y * taps + t];
+                var k = down.Weight[t * height + y];
                 for (var x = 0; x < width; x++) sum[x] += k * shrunk[x];
             }
             var o = dst + (long)y * width * 4;
@@ -90,46 +89,40 @@ public static class PictureShrink
         var n = into.Length;
         for (var t = 0; t < f.Taps; t++)
         {
-            var weights = f.ByTap.AsSpan(t * n, n);
-            var index = f.IndexByTap.AsSpan(t * n, n);
+            var weights = f.Weight.AsSpan(t * n, n);
+            var index = f.Source.AsSpan(t * n, n);
             for (var x = 0; x < n; x++) into[x] += weights[x] * line[index[x]];
         }
     }
 
-    /// <summary>For each new pixel along one side: its first source pixel and the weights of its taps, which sum to 1.</summary>
-    /// <summary>Also by tap: the weight and the clamped source pixel of tap t of pixel x at t × count + x.</summary>
-    private sealed record Filter(int[] Start, float[] Weights, int Taps, float[] ByTap, int[] IndexByTap);
+    /// <summary>
+    /// For each new pixel along one side, tap by tap (tap t of pixel i at t × count + i): the source
+    /// pixel it reads, clamped to the picture, and its weight; a pixel's weights sum to 1.
+    /// </summary>
+    private sealed record Filter(float[] Weight, int[] Source, int Taps);
 
     private static Filter Weights(int from, int to)
     {
         var scale = (float)from / to;
         var reach = Lobes * scale;
         var taps = (int)MathF.Ceiling(2 * reach) + 1;
-        var start = new int[to];
-        var weights = new float[to * taps];
+        var weight = new float[to * taps];
+        var source = new int[to * taps];
         for (var i = 0; i < to; i++)
         {
             var center = (i + 0.5f) * scale - 0.5f;
             var first = (int)MathF.Floor(center - reach) + 1;
-            start[i] = first;
             var total = 0f;
             for (var t = 0; t < taps; t++)
             {
-                var wgt = Lanczos((first + t - center) / scale);
-                weights[i * taps + t] = wgt;
-                total += wgt;
+                var w = Lanczos((first + t - center) / scale);
+                weight[t * to + i] = w;
+                source[t * to + i] = Math.Clamp(first + t, 0, from - 1);
+                total += w;
             }
-            for (var t = 0; t < taps; t++) weights[i * taps + t] /= total;
+            for (var t = 0; t < taps; t++) weight[t * to + i] /= total;
         }
-        var byTap = new float[to * taps];
-        var indexByTap = new int[to * taps];
-        for (var i = 0; i < to; i++)
-            for (var t = 0; t < taps; t++)
-            {
-                byTap[t * to + i] = weights[i * taps + t];
-                indexByTap[t * to + i] = Math.Clamp(start[i] + t, 0, from - 1);
-            }
-        return new Filter(start, weights, taps, byTap, indexByTap);
+        return new Filter(weight, source, taps);
     }
 
     private static float Lanczos(float x)

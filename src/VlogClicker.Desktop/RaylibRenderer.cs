@@ -41,7 +41,7 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
         var scale = label.fontSize > 0 ? fontSize / label.fontSize : 1;
         if (!(scale > 0)) return;
         var layout = layouts.GetOrCreateValue(label);
-        layout.Update(label, r.Size / scale, fontSize / scale, scale, fonts);
+        layout.Update(label, r.Size / scale, label.fontSize > 0 ? label.fontSize : fontSize, scale, fonts);
         List.Add(new DrawCommand
         {
             Kind = DrawKind.Text, Rect = r, Color = color, Outline = outline, OutlineWidth = outlineWidth,

@@ -51,7 +51,7 @@ public sealed class TextLayout
         Steady = lastScale < 0 || lastScale == scale;
         lastScale = scale;
         // The box comes back from the drawn size divided by the scale, a little off in the last bits.
-        if (version == label.Version && Near(box, boxSize) && MathF.Abs(requested - size) <= 1e-3f * size) return;
+        if (version == label.Version && Near(box, boxSize) && requested == size) return;
         version = label.Version;
         box = boxSize;
         requested = size;

@@ -158,6 +158,48 @@ public class DesktopDrawingTests
         }
     }
 
+    [Fact]
+    public void Only_pictures_drawn_at_their_own_size_are_shrunk_to_the_window()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            using (var sprites = new SpriteCache(Path.Combine(TestHost.AssetRoot, "Sprites"), new RecordingLog()) { ShrunkFolder = folder })
+            using (var fonts = new FontAtlas(Font))
+            {
+                var renderer = new RaylibRenderer(sprites, fonts);
+                // The coin (128 px) at its own size, the speech bubble (600 × 300) at a third of it.
+                renderer.DrawSprite("coin", new ScreenRect(new Vector2(100, 100), new Vector2(128, 128), 0), Rgba.White);
+                renderer.DrawSprite("speechBubble", new ScreenRect(new Vector2(500, 500), new Vector2(200, 100), 0), Rgba.White);
+                sprites.DecodeAhead(renderer.List, 0.5f);
+                Assert.Equal(0.5f, sprites.TexelScale);
+            }
+            Assert.Equal((64, 64), Dimensions(Assert.Single(Directory.GetFiles(folder, "coin-*"))));
+            Assert.Empty(Directory.GetFiles(folder, "speechBubble-*"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_new_window_scale_is_followed_once_it_has_held_for_half_a_second_and_a_screenshot_at_once()
+    {
+        using var sprites = new SpriteCache(Path.Combine(TestHost.AssetRoot, "Sprites"), new RecordingLog());
+        sprites.Target(0.95f, now: true);
+        Assert.Equal(1f, sprites.TexelScale);
+        // A resize drag: the scale changes every few frames and the pictures stay as they are.
+        for (var i = 0; i < 40; i++) sprites.Target(i < 20 ? 0.6f : 0.5f, now: false);
+        Assert.Equal(1f, sprites.TexelScale);
+        for (var i = 0; i < 9; i++) sprites.Target(0.5f, now: false);
+        Assert.Equal(1f, sprites.TexelScale);
+        sprites.Target(0.5f, now: false);
+        Assert.Equal(0.5f, sprites.TexelScale);
+        sprites.Target(1f, now: true);
+        Assert.Equal(1f, sprites.TexelScale);
+    }
+
     private static (int, int) Dimensions(string file)
     {
         var image = Raylib.LoadImage(file);

@@ -35,7 +35,7 @@ public static class DesktopStartup
     /// <summary>The store, opened after a damaged one was moved aside; null (and the window said why) when it cannot be opened.</summary>
     public static SqlitePreferences? OpenStore(string dataDir, Options options, ILog log)
     {
-        var (store, problem) = StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log);
+        var (store, problem) = StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log, Score.StoreKeptAsideKey);
         if (store == null) MessageScreen.Show("data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
         return store;
     }
@@ -44,7 +44,7 @@ public static class DesktopStartup
     private static int? Restore(string dataDir, int number)
     {
         using var log = new FileLog(Path.Combine(dataDir, DataFolder.LogFile));
-        var (store, problem) = StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log);
+        var (store, problem) = StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log, Score.StoreKeptAsideKey);
         if (store == null)
         {
             Console.Error.WriteLine(problem);

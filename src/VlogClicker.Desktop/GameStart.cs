@@ -56,7 +56,7 @@ public sealed class GameStart : IDisposable
     {
         // Each of these waits on the disk, the sound system or the network stack: side by side. A
         // damaged store is moved aside as it opens; one that cannot be opened at all stops the start.
-        var opening = Task.Run(() => StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log));
+        var opening = Task.Run(() => StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log, Score.StoreKeptAsideKey));
         var sound = Task.Run(() => new RaylibAudio(assetRoot, log));
         var asking = Task.Run(() => new SystemNetwork());
         var fontPath = Path.Combine(assetRoot, "Fonts", "game.ttf");

@@ -12,6 +12,9 @@ public class RecordMapTests
 {
     private static readonly FieldInfo[] Members = typeof(Save).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
+    /// <summary>Places in the character and room tables, unlike their defaults.</summary>
+    private static readonly Dictionary<string, int> InTable = new() { ["ChoicePresonazh"] = 12, ["ChoiceRoom"] = 4, ["OpenRoom"] = 3 };
+
     /// <summary>A record whose every member is unlike any default; flags all set to the given value.</summary>
     private static Save Distinct(bool flags)
     {
@@ -22,6 +25,7 @@ public class RecordMapTests
             n++;
             object v = f.FieldType switch
             {
+                _ when InTable.TryGetValue(f.Name, out var place) => place,
                 var t when t == typeof(int) => n * 7 + 3,
                 var t when t == typeof(float) => n * 1.25f + 0.1f,
                 var t when t == typeof(bool) => flags,

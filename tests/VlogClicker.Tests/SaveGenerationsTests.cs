@@ -1,3 +1,4 @@
+using VlogClicker.Platform;
 using VlogClicker.Platform.Desktop;
 using VlogClicker.State;
 using VlogClicker.Tests.Support;
@@ -54,6 +55,49 @@ public class SaveGenerationsTests
         Assert.Equal(current, host.Prefs.Values["SV_before_restore_2026-12-23T12-00-00"]);
         host.Launch();
         Assert.Equal(220, Score.clickNumTextScore);
+    }
+
+    [Fact]
+    public void Two_restores_in_the_same_second_keep_both_records_they_replaced_each_written_durably_first()
+    {
+        var (host, _) = TwoHours();
+        var current = host.Prefs.Values["SV"];
+        // The clock stands still between the two.
+        var now = host.Clock.Now;
+        Assert.Null(SaveGenerations.Restore(host.Prefs, 3, now, host.Log));
+        var third = host.Prefs.Values["SV"];
+        host.Prefs.Writes.Clear();
+        Assert.Null(SaveGenerations.Restore(host.Prefs, 5, now, host.Log));
+
+        Assert.Equal(current, host.Prefs.Values["SV_before_restore_2026-12-23T12-00-00"]);
+        Assert.Equal(third, host.Prefs.Values["SV_before_restore_2026-12-23T12-00-00_2"]);
+        Assert.Equal(["!SV_before_restore_2026-12-23T12-00-00_2", "!SV"], host.Prefs.Writes);
+        host.Launch();
+        Assert.Equal(200, Score.clickNumTextScore);
+    }
+
+    /// <summary>A store that says it took the copy kept aside, and did not.</summary>
+    private sealed class LosesAsideCopies(MemoryPreferences inner) : IPreferences
+    {
+        public bool HasKey(string key) => inner.HasKey(key);
+        public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
+        public void SetString(string key, string value) => SetDurable(key, value);
+        public void SetDurable(string key, string value)
+        {
+            if (!key.StartsWith("SV_before_restore_", StringComparison.Ordinal)) inner.SetDurable(key, value);
+        }
+        public void DeleteKey(string key) => inner.DeleteKey(key);
+        public void DeleteAll() => inner.DeleteAll();
+    }
+
+    [Fact]
+    public void A_restore_whose_copy_of_the_current_record_is_not_in_the_store_refuses_and_leaves_the_record()
+    {
+        var (host, _) = TwoHours();
+        var current = host.Prefs.Values["SV"];
+        var refused = SaveGenerations.Restore(new LosesAsideCopies(host.Prefs), 3, host.Clock.Now, host.Log);
+        Assert.Equal("--restore 3: the current save could not be kept under the key SV_before_restore_2026-12-23T12-00-00; nothing was changed", refused);
+        Assert.Equal(current, host.Prefs.Values["SV"]);
     }
 
     [Fact]

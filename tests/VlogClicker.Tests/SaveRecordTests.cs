@@ -10,6 +10,20 @@ public class SaveRecordTests
 {
     private static readonly FieldInfo[] Fields = typeof(Save).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
+    /// <summary>The members in the order every stored record has them, older records included.</summary>
+    private static readonly string[] StoredOrder =
+    [
+        "score", "bonusIncrease", "levelOfItem", "bonusCounter", "date", "clickNumTextScore", "valueOfSnaryazheniyaScore",
+        "valueOfUlucheniyaScore", "isAchievement0", "isAchievement1", "isAchievement2", "isAchievement3", "isAchievement4",
+        "isAchievement5", "isAchievement6", "isAchievement7", "isAchievement8", "isAchievement9", "isAchievement10",
+        "isAchievement11", "isAchievement12", "isAchievement13", "isAchievement14", "isAchievement15", "allSnaryazheniya",
+        "allUlucsheniya", "channel_views_int", "channel_likes_int", "channel_followers_int", "channel_comments_int",
+        "channel_reposts_int", "showBtnUpdate", "updateGame_1", "updateGame_2", "updateGame_3", "updateGame_4", "updateGame_5",
+        "rateUsEnter", "rateUsWas", "firstOpen", "playerTouchRateUs", "firstOpenText", "ChoicePresonazh", "ChoiceRoom",
+        "OpenRoom", "theName", "openRoomOne", "openRoomTwo", "openRoomThree", "openRoomFour", "openRoomFive", "musicIsOn",
+        "TempOfflineBonus", "red_circle_kolvo", "reklamaUdvoitInt", "reklamaDopCoinsInt",
+    ];
+
     /// <summary>A record whose every member holds a value unlike its default.</summary>
     private static Save Distinct()
     {
@@ -19,6 +33,10 @@ public class SaveRecordTests
         {
             object v = f.FieldType switch
             {
+                // Places in the character and room tables, unlike their defaults.
+                _ when f.Name == nameof(Save.ChoicePresonazh) => 12,
+                _ when f.Name == nameof(Save.ChoiceRoom) => 4,
+                _ when f.Name == nameof(Save.OpenRoom) => 3,
                 var t when t == typeof(int) => n * 7,
                 var t when t == typeof(float) => n * 1.25f + 0.1f,
                 var t when t == typeof(bool) => !(bool)f.GetValue(s)!,
@@ -42,7 +60,7 @@ public class SaveRecordTests
         foreach (var f in Fields)
             Assert.Equal(JsonSerializer.Serialize(f.GetValue(original)), JsonSerializer.Serialize(f.GetValue(back)));
         using var doc = JsonDocument.Parse(json);
-        Assert.Equal(Fields.Select(f => f.Name), doc.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(StoredOrder, doc.RootElement.EnumerateObject().Select(p => p.Name));
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public class StoreCheckTests
     [InlineData("random bytes")]
     [InlineData("one damaged page")]
     [InlineData("cut short")]
+    [InlineData("empty")]
     public void A_damaged_database_is_moved_aside_with_its_wal_and_shm_and_the_game_starts_fresh_saying_where(string damage)
     {
         using var temp = new TempFolder();
@@ -38,6 +39,7 @@ public class StoreCheckTests
         {
             case "random bytes": noise.NextBytes(bytes); break;
             case "one damaged page": noise.NextBytes(bytes.AsSpan(2 * 4096, 4096)); break;
+            case "empty": bytes = []; break;
             default: bytes = bytes[..(bytes.Length * 3 / 5)]; break;
         }
         File.WriteAllBytes(db, bytes);
@@ -45,7 +47,7 @@ public class StoreCheckTests
         File.WriteAllText(db + "-shm", "its index");
         var log = new RecordingLog();
 
-        var (store, problem) = StoreCheck.Open(db, Now, log);
+        var (store, problem) = StoreCheck.Open(db, Now, log, Score.StoreKeptAsideKey);
 
         Assert.Null(problem);
         var kept = temp["prefs-damaged-2026-12-23T10-00-00.db"];
@@ -71,7 +73,29 @@ public class StoreCheckTests
     }
 
     [Fact]
-    public void A_sound_database_opens_as_it_is_and_a_record_stored_as_a_blob_loads_as_its_text()
+    public void Two_damaged_stores_in_the_same_second_are_both_kept_and_a_stray_file_of_a_name_is_left_alone()
+    {
+        using var temp = new TempFolder();
+        var db = temp["prefs.db"];
+        File.WriteAllText(temp["prefs-damaged-2026-12-23T10-00-00_2.db-wal"], "left from another time");
+        foreach (var junk in new[] { "first damaged store", "second damaged store" })
+        {
+            File.WriteAllText(db, junk);
+            var (store, _) = StoreCheck.Open(db, Now, new RecordingLog(), Score.StoreKeptAsideKey);
+            store!.Dispose();
+            SqliteConnection.ClearAllPools();
+        }
+        Assert.Equal("first damaged store", File.ReadAllText(temp["prefs-damaged-2026-12-23T10-00-00.db"]));
+        Assert.Equal("second damaged store", File.ReadAllText(temp["prefs-damaged-2026-12-23T10-00-00_3.db"]));
+        Assert.Equal("left from another time", File.ReadAllText(temp["prefs-damaged-2026-12-23T10-00-00_2.db-wal"]));
+    }
+
+    // The byte-order mark an editor may put in front of the text is read past, stored as text or as bytes alike.
+    [Theory]
+    [InlineData("CAST(value AS BLOB)")]
+    [InlineData("char(65279) || value")]
+    [InlineData("CAST(char(65279) || value AS BLOB)")]
+    public void A_sound_database_opens_as_it_is_and_a_record_stored_as_a_blob_or_after_a_byte_order_mark_loads(string stored)
     {
         using var temp = new TempFolder();
         var db = temp["prefs.db"];
@@ -80,17 +104,18 @@ public class StoreCheckTests
         {
             raw.Open();
             using var cmd = raw.CreateCommand();
-            cmd.CommandText = "UPDATE prefs SET value = CAST(value AS BLOB) WHERE key = 'SV'; SELECT typeof(value) FROM prefs WHERE key = 'SV';";
-            Assert.Equal("blob", cmd.ExecuteScalar());
+            cmd.CommandText = $"UPDATE prefs SET value = {stored} WHERE key = 'SV'; SELECT typeof(value) FROM prefs WHERE key = 'SV';";
+            Assert.Equal(stored.StartsWith("CAST", StringComparison.Ordinal) ? "blob" : "text", cmd.ExecuteScalar());
         }
 
-        var (store, _) = StoreCheck.Open(db, Now, new RecordingLog());
+        var (store, _) = StoreCheck.Open(db, Now, new RecordingLog(), Score.StoreKeptAsideKey);
         using (store)
         {
             Assert.False(File.Exists(temp["prefs-damaged-2026-12-23T10-00-00.db"]));
             var host = new TestHost { WithServices = s => s with { Preferences = store! } }.Launch();
             Assert.Equal(460, Score.clickNumTextScore);
             Assert.Equal("Alex", host.Score.textNameDisplay.text);
+            Assert.Empty(host.Log.Errors);
         }
     }
 }

@@ -1,23 +1,37 @@
 using System.Linq.Expressions;
 using System.Reflection;
 using VlogClicker.Economy;
+using VlogClicker.Scenes;
 using VlogClicker.Ui;
 
 namespace VlogClicker.State;
 
 /// <summary>
-/// Where every member of the stored record lives while the game runs, and its default. Saving,
-/// the scene start's load, the resume reload and the process reset all read this one table.
+/// Where every member of the stored record lives while the game runs, its default and the values it
+/// may hold. Saving, the reading of a stored record, the scene start's load, the resume reload and
+/// the process reset all read this one table.
 /// </summary>
 public static class RecordMap
 {
     /// <summary>One member of the record.</summary>
-    public abstract class Row(string member, bool onResume)
+    public abstract class Row(string member, bool onResume, Func<object, bool>? range)
     {
         public string Member { get; } = member;
         /// <summary>Copied back by the resume step too, not only by the scene start.</summary>
         public bool OnResume { get; } = onResume;
-        protected FieldInfo Stored { get; } = typeof(Save).GetField(member) ?? throw new ArgumentException($"the record has no member \"{member}\"");
+        internal FieldInfo Stored { get; } = typeof(Save).GetField(member) ?? throw new ArgumentException($"the record has no member \"{member}\"");
+
+        /// <summary>What a stored value that cannot be used is read as: the value a new game starts with.</summary>
+        internal abstract object Fallback { get; }
+
+        /// <summary>Whether the game could have written this value (of the member's type).</summary>
+        internal bool Accepts(object value) => range?.Invoke(value) ?? true;
+
+        // A fallback outside its own range would make every bad value bad again at the next start.
+        protected void CheckFallback()
+        {
+            if (!Accepts(Fallback)) throw new ArgumentException($"{Member}'s default is outside the values it may hold");
+        }
 
         internal abstract void Store(Score s, Save sv, DateTime now);
         internal virtual void Restore(Score s, Save sv) { }
@@ -38,7 +52,7 @@ public static class RecordMap
 
         public T Default { get; }
 
-        public Live(FieldInfo live, string member, T defaultValue, bool onResume) : base(member, onResume)
+        public Live(FieldInfo live, string member, T defaultValue, bool onResume, Func<object, bool>? range) : base(member, onResume, range)
         {
             if (live.FieldType != Stored.FieldType) throw new ArgumentException($"{member} is {live.FieldType.Name} live but {Stored.FieldType.Name} stored");
             this.live = live;
@@ -46,7 +60,11 @@ public static class RecordMap
             (read, write) = Accessors<Score, T>(live);
             (readStored, writeStored) = Accessors<Save, T>(Stored);
             stored0 = readStored(new Save());
+            CheckFallback();
         }
+
+        // The live default, which the record's own default may not be (an unclaimed reward, music on).
+        internal override object Fallback => (Default ?? stored0)!;
 
         // A name never given is stored as the empty text, as a new record holds it.
         internal override void Store(Score s, Save sv, DateTime now) => writeStored(sv, read(s) ?? stored0);
@@ -79,12 +97,16 @@ public static class RecordMap
         private readonly Action<Save, T[]> writeStored;
         private readonly bool missingKeepsConfigured;
 
-        public PerEntry(string member, bool missingKeepsConfigured) : base(member, onResume: true)
+        public PerEntry(string member, bool missingKeepsConfigured, Func<object, bool> range) : base(member, onResume: true, range)
         {
             this.missingKeepsConfigured = missingKeepsConfigured;
             (read, write) = Accessors<Item, T>(typeof(Item).GetField(member)!);
             (readStored, writeStored) = Accessors<Save, T[]>(Stored);
+            CheckFallback();
         }
+
+        // No entries: each keeps what a new game has.
+        internal override object Fallback => Array.Empty<T>();
 
         internal override void Store(Score s, Save sv, DateTime now)
         {
@@ -104,48 +126,54 @@ public static class RecordMap
     }
 
     /// <summary>The local moment of the save; read back by the absence and the cool-down.</summary>
-    private sealed class Stamp(string member) : Row(member, onResume: false)
+    private sealed class Stamp : Row
     {
+        public Stamp(string member) : base(member, onResume: false, StoredRanges.RealMoment) => CheckFallback();
+
+        // No moment: no absence is paid and no cool-down is taken off.
+        internal override object Fallback => new int[6];
+
         internal override void Store(Score s, Save sv, DateTime now) =>
             Stored.SetValue(sv, new[] { now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second });
     }
 
-    private static Row Of<TOwner>(string member, object? defaultValue, bool onResume = false)
+    private static Row Of<TOwner>(string member, object? defaultValue, bool onResume = false, Func<object, bool>? range = null)
     {
         var live = typeof(TOwner).GetField(member, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance)
                    ?? throw new ArgumentException($"{typeof(TOwner).Name} has no field \"{member}\"");
         var row = typeof(Live<>).MakeGenericType(live.FieldType);
-        return (Row)Activator.CreateInstance(row, live, member, defaultValue, onResume)!;
+        return (Row)Activator.CreateInstance(row, live, member, defaultValue, onResume, range)!;
     }
 
     public static readonly IReadOnlyList<Row> Rows =
     [
-        Of<Score>(nameof(Save.score), 0f, onResume: true),
-        new PerEntry<float>(nameof(Save.bonusIncrease), missingKeepsConfigured: true),
-        new PerEntry<int>(nameof(Save.levelOfItem), missingKeepsConfigured: false),
-        new PerEntry<int>(nameof(Save.bonusCounter), missingKeepsConfigured: false),
+        Of<Score>(nameof(Save.score), 0f, onResume: true, StoredRanges.Amount),
+        new PerEntry<float>(nameof(Save.bonusIncrease), missingKeepsConfigured: true, StoredRanges.FiniteAmounts),
+        new PerEntry<int>(nameof(Save.levelOfItem), missingKeepsConfigured: false, StoredRanges.Counts),
+        new PerEntry<int>(nameof(Save.bonusCounter), missingKeepsConfigured: false, StoredRanges.Counts),
         new Stamp(nameof(Save.date)),
-        Of<Score>(nameof(Save.clickNumTextScore), 0),
-        Of<Score>(nameof(Save.valueOfSnaryazheniyaScore), 0),
-        Of<Score>(nameof(Save.valueOfUlucheniyaScore), 0),
+        Of<Score>(nameof(Save.clickNumTextScore), 0, range: StoredRanges.Count),
+        Of<Score>(nameof(Save.valueOfSnaryazheniyaScore), 0, range: StoredRanges.Count),
+        Of<Score>(nameof(Save.valueOfUlucheniyaScore), 0, range: StoredRanges.Count),
         .. Enumerable.Range(0, 16).Select(n => Of<Score>("isAchievement" + n, true)),
         Of<Score>(nameof(Save.allSnaryazheniya), false),
         Of<Score>(nameof(Save.allUlucsheniya), false),
-        Of<Score>(nameof(Save.channel_views_int), 0),
-        Of<Score>(nameof(Save.channel_likes_int), 0),
-        Of<Score>(nameof(Save.channel_followers_int), 0),
-        Of<Score>(nameof(Save.channel_comments_int), 0),
-        Of<Score>(nameof(Save.channel_reposts_int), 0),
+        Of<Score>(nameof(Save.channel_views_int), 0, range: StoredRanges.Count),
+        Of<Score>(nameof(Save.channel_likes_int), 0, range: StoredRanges.Count),
+        Of<Score>(nameof(Save.channel_followers_int), 0, range: StoredRanges.Count),
+        Of<Score>(nameof(Save.channel_comments_int), 0, range: StoredRanges.Count),
+        Of<Score>(nameof(Save.channel_reposts_int), 0, range: StoredRanges.Count),
         Of<Score>(nameof(Save.showBtnUpdate), false),
         .. Enumerable.Range(1, 5).Select(n => Of<Score>("updateGame_" + n, false, onResume: true)),
-        Of<Score>(nameof(Save.rateUsEnter), 0),
+        Of<Score>(nameof(Save.rateUsEnter), 0, range: StoredRanges.Count),
         Of<Score>(nameof(Save.rateUsWas), false),
         Of<Score>(nameof(Save.firstOpen), true),
         Of<Score>(nameof(Save.playerTouchRateUs), false),
         Of<Score>(nameof(Save.firstOpenText), ""),
-        Of<choicePersonazh>(nameof(Save.ChoicePresonazh), 1),
-        Of<choiceRoom>(nameof(Save.ChoiceRoom), 0),
-        Of<choiceRoom>(nameof(Save.OpenRoom), 1),
+        Of<choicePersonazh>(nameof(Save.ChoicePresonazh), 1, range: StoredRanges.Place(Characters.All.Count, first: 1)),
+        Of<choiceRoom>(nameof(Save.ChoiceRoom), 0, range: StoredRanges.Place(Rooms.All.Count, first: 0)),
+        // 1, or one more than the locked room highlighted.
+        Of<choiceRoom>(nameof(Save.OpenRoom), 1, range: StoredRanges.Place(Rooms.All.Count, first: 1)),
         Of<Score>(nameof(Save.theName), null),
         Of<Score>(nameof(Save.openRoomOne), false),
         Of<Score>(nameof(Save.openRoomTwo), false),
@@ -153,10 +181,10 @@ public static class RecordMap
         Of<Score>(nameof(Save.openRoomFour), false),
         Of<Score>(nameof(Save.openRoomFive), false),
         Of<Score>(nameof(Save.musicIsOn), true),
-        Of<Score>(nameof(Save.TempOfflineBonus), 0f, onResume: true),
-        Of<Score>(nameof(Save.red_circle_kolvo), 0),
-        Of<Score>(nameof(Save.reklamaUdvoitInt), 0),
-        Of<Score>(nameof(Save.reklamaDopCoinsInt), 0),
+        Of<Score>(nameof(Save.TempOfflineBonus), 0f, onResume: true, StoredRanges.Amount),
+        Of<Score>(nameof(Save.red_circle_kolvo), 0, range: StoredRanges.Count),
+        Of<Score>(nameof(Save.reklamaUdvoitInt), 0, range: StoredRanges.Count),
+        Of<Score>(nameof(Save.reklamaDopCoinsInt), 0, range: StoredRanges.Count),
     ];
 
     /// <summary>Copies the live state into the record and stamps the moment.</summary>

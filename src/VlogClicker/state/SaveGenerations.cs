@@ -70,7 +70,8 @@ public static class SaveGenerations
 
     /// <summary>
     /// Puts generation <paramref name="number"/> back as "SV", after keeping the current record under
-    /// a dated key of its own. Returns null when done, or what went wrong (the store is then unchanged).
+    /// a dated key of its own (written durably and read back first). Returns null when done, or what
+    /// went wrong (the record under "SV" is then unchanged).
     /// </summary>
     public static string? Restore(IPreferences prefs, int number, DateTime now, ILog log)
     {
@@ -86,8 +87,11 @@ public static class SaveGenerations
         if (text.Length == 0) return $"--restore {number}: the save of {chosen.Time.ToString(TimeFormat, CultureInfo.InvariantCulture)} is missing from the store";
         if (prefs.HasKey(Score.SaveKey))
         {
-            var aside = Score.SaveKey + "_before_restore_" + now.ToString("yyyy-MM-dd'T'HH-mm-ss", CultureInfo.InvariantCulture);
-            prefs.SetString(aside, prefs.GetString(Score.SaveKey));
+            var current = prefs.GetString(Score.SaveKey);
+            var aside = AsideKeys.Free(Score.SaveKey + "_before_restore_", now, prefs.HasKey);
+            prefs.SetDurable(aside, current);
+            if (!AsideKeys.Holds(prefs, aside, current))
+                return $"--restore {number}: the current save could not be kept under the key {aside}; nothing was changed";
             log.Info($"The current save is kept under the key {aside}");
         }
         prefs.SetDurable(Score.SaveKey, text);

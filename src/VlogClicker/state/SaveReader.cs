@@ -5,33 +5,88 @@ using System.Text.Json;
 namespace VlogClicker.State;
 
 /// <summary>
-/// Reads a stored record member by member: one member that cannot be used (wrong type, null, a date
-/// that is not six numbers, a balance that is not a number) keeps its new-record default and is
-/// named, so one bad value never costs the player the rest of the record.
+/// Reads a stored record member by member: one member that cannot be used (wrong type, null, a value
+/// the game could never have written, a value nested deeper than any member is) takes the value a new
+/// game starts with and is named, so one bad value never costs the player the rest of the record.
 /// </summary>
 public static class SaveReader
 {
-    private static readonly FieldInfo[] Members = typeof(Save).GetFields(BindingFlags.Public | BindingFlags.Instance);
+    private static readonly Dictionary<string, RecordMap.Row> ByMember = RecordMap.Rows.ToDictionary(r => r.Member, StringComparer.Ordinal);
 
     /// <summary>The record and the members it could not use (or mended); throws JsonException when the text is not a JSON object.</summary>
     public static (Save record, IReadOnlyList<string> bad) Read(string text)
     {
-        using var doc = JsonDocument.Parse(text);
-        if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            throw new JsonException($"the stored record is {doc.RootElement.ValueKind}, not an object");
+        // A byte-order mark some editor put in front is no part of the record (a BLOB's is dropped too).
+        var found = Members(Encoding.UTF8.GetBytes(text.StartsWith('\uFEFF') ? text[1..] : text));
         var record = new Save();
         var bad = new List<string>();
-        foreach (var f in Members)
+        foreach (var row in RecordMap.Rows)
         {
-            if (!doc.RootElement.TryGetProperty(f.Name, out var e)) continue;
-            var (value, ok) = Value(f, e);
-            if (value != null) f.SetValue(record, value);
-            if (!ok) bad.Add(f.Name);
+            if (!found.TryGetValue(row, out var raw)) continue;
+            var (value, ok) = Parsed(row.Stored, raw);
+            if (value == null || (ok && !row.Accepts(value)))
+            {
+                value = row.Fallback;
+                ok = false;
+            }
+            row.Stored.SetValue(record, value);
+            if (!ok) bad.Add(row.Member);
         }
         return (record, bad);
     }
 
-    // A value and whether it was usable as stored; a null value keeps the member's default.
+    /// <summary>
+    /// The stored text of each member the record knows, the last one where a name repeats. Values are
+    /// stepped over, not read, so however deep one nests it costs no other member; unknown ones are ignored.
+    /// </summary>
+    private static Dictionary<RecordMap.Row, ReadOnlyMemory<byte>> Members(ReadOnlyMemory<byte> utf8)
+    {
+        var reader = new Utf8JsonReader(utf8.Span, new JsonReaderOptions { MaxDepth = int.MaxValue });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException($"the stored record is {reader.TokenType}, not an object");
+        var found = new Dictionary<RecordMap.Row, ReadOnlyMemory<byte>>();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var row = Known(ref reader);
+            reader.Read();
+            var start = (int)reader.TokenStartIndex;
+            reader.Skip();
+            if (row != null) found[row] = utf8[start..(int)reader.BytesConsumed];
+        }
+        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException("the stored record ends inside its object");
+        // Anything after the object but blanks is not a record.
+        reader.Read();
+        return found;
+    }
+
+    private static RecordMap.Row? Known(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return ByMember.GetValueOrDefault(reader.GetString()!);
+        }
+        catch (InvalidOperationException)
+        {
+            // A name with half a character pair is no member's.
+            return null;
+        }
+    }
+
+    // A value and whether it was usable as stored; a null value is unusable. Read at the usual depth:
+    // no member nests deeper than an array of numbers.
+    private static (object? value, bool ok) Parsed(FieldInfo f, ReadOnlyMemory<byte> raw)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(raw);
+            return Value(f, doc.RootElement);
+        }
+        catch (JsonException)
+        {
+            return (null, false);
+        }
+    }
+
     private static (object? value, bool ok) Value(FieldInfo f, JsonElement e)
     {
         var t = f.FieldType;
@@ -42,8 +97,6 @@ public static class SaveReader
         if (t == typeof(int[]))
         {
             var ints = Array<int>(e, x => x.ValueKind == JsonValueKind.Number && x.TryGetInt32(out var v) ? v : null);
-            // The moment of the save is exactly year, month, day, hour, minute, second.
-            if (f.Name == nameof(Save.date) && ints is not { Length: 6 }) return (null, false);
             return (ints, ints != null);
         }
         if (t == typeof(float[]))
@@ -54,10 +107,13 @@ public static class SaveReader
         throw new InvalidOperationException($"the record's member {f.Name} has a type the reader does not know");
     }
 
-    /// <summary>A float as the record writes it (a number, or "Infinity"); NaN is no amount at all.</summary>
+    /// <summary>
+    /// A float as the record writes it: a number, or "Infinity" and "-Infinity" spelt out. A number too
+    /// large for a float was never written by the game (it would have written "Infinity"); NaN is no amount.
+    /// </summary>
     private static float? Float(JsonElement e)
     {
-        if (e.ValueKind == JsonValueKind.Number) return e.TryGetSingle(out var x) && !float.IsNaN(x) ? x : null;
+        if (e.ValueKind == JsonValueKind.Number) return e.TryGetSingle(out var x) && float.IsFinite(x) ? x : null;
         if (e.ValueKind != JsonValueKind.String) return null;
         if (e.ValueEquals("Infinity")) return float.PositiveInfinity;
         return e.ValueEquals("-Infinity") ? float.NegativeInfinity : null;

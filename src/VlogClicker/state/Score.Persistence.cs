@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace VlogClicker.State;
@@ -73,23 +72,24 @@ public sealed partial class Score
     }
 
     /// <summary>
-    /// Keeps a stored text under a dated key of its own before anything replaces it, and returns the
-    /// key; when that fails, nothing may replace the text for the rest of the run.
+    /// Keeps a stored text under a dated key of its own, written durably and read back before anything
+    /// replaces it, and returns the key; when that fails, nothing may replace the text for the rest of the run.
     /// </summary>
     private string? Backup(string kind, string text)
     {
         var prefs = Services.Preferences;
-        var stamp = Services.Clock.Now.ToString("yyyy-MM-dd'T'HH-mm-ss", CultureInfo.InvariantCulture);
-        var key = SaveKey + kind + stamp;
+        string key;
         try
         {
-            for (var n = 2; prefs.HasKey(key); n++) key = SaveKey + kind + stamp + "_" + n;
+            key = AsideKeys.Free(SaveKey + kind, Services.Clock.Now, prefs.HasKey);
         }
         catch (Exception e)
         {
             Services.Log.Error($"Хранилище не отвечает ({e.Message})");
+            RecordWrites.Blocked = true;
+            return null;
         }
-        if (RecordWrites.Write(Services, key, text)) return key;
+        if (RecordWrites.Write(Services, key, text, durable: true) && AsideKeys.Holds(prefs, key, text)) return key;
         RecordWrites.Blocked = true;
         return null;
     }

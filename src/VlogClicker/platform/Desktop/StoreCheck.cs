@@ -1,22 +1,25 @@
 #pragma warning disable RS0030 // the desktop's own store file lives here
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using VlogClicker.State;
 
 namespace VlogClicker.Platform.Desktop;
 
 /// <summary>
-/// Opens the store at the start. A database that does not open as SQLite or fails its integrity check
-/// is moved aside whole (with its -wal and -shm, under a dated name) and the game starts fresh; the
-/// new store keeps the path of the kept copy, so the playing screen can say where it went.
+/// Opens the store at the start. A database that is empty, does not open as SQLite or fails its
+/// integrity check is moved aside whole (with its -wal and -shm, under a dated name) and the game
+/// starts fresh; the new store keeps the path of the kept copy under the key the caller names, so the
+/// playing screen can say where it went.
 /// </summary>
 public static class StoreCheck
 {
     // SQLite's codes for a file that is damaged or not a database at all; anything else (busy, no permission) is not damage.
     private const int Corrupt = 11, NotADatabase = 26;
 
+    // The companions first: a -wal left behind would be replayed into the fresh database.
+    private static readonly string[] Companions = ["-wal", "-shm", "-journal", ""];
+
     /// <summary>The opened store, or why the store cannot be opened at all (nothing was moved then).</summary>
-    public static (SqlitePreferences? store, string? problem) Open(string dbPath, DateTime now, ILog log)
+    public static (SqlitePreferences? store, string? problem) Open(string dbPath, DateTime now, ILog log, string keptAsideKey)
     {
         try
         {
@@ -25,7 +28,7 @@ public static class StoreCheck
                 var kept = MoveAside(dbPath, now);
                 log.Error($"The save store {dbPath} is damaged ({why}); it was moved to {kept} and the game starts fresh");
                 var fresh = new SqlitePreferences(dbPath);
-                fresh.SetDurable(Score.StoreKeptAsideKey, kept);
+                fresh.SetDurable(keptAsideKey, kept);
                 return (fresh, null);
             }
             return (new SqlitePreferences(dbPath), null);
@@ -40,6 +43,9 @@ public static class StoreCheck
     /// <summary>Why the database cannot be used, or null when it opens and passes its integrity check; read-only, so a -wal stays as it was.</summary>
     public static string? Damage(string dbPath)
     {
+        // SQLite reads an empty file as an empty database, but the game never leaves one: its first
+        // open writes the header before anything else.
+        if (new FileInfo(dbPath).Length == 0) return "the file is empty";
         try
         {
             using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = dbPath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
@@ -62,11 +68,11 @@ public static class StoreCheck
     {
         SqliteConnection.ClearAllPools();
         var folder = Path.GetDirectoryName(Path.GetFullPath(dbPath))!;
-        var stem = Path.GetFileNameWithoutExtension(dbPath) + "-damaged-" + now.ToString("yyyy-MM-dd'T'HH-mm-ss", CultureInfo.InvariantCulture);
-        var kept = Path.Combine(folder, stem + ".db");
-        for (var n = 2; File.Exists(kept); n++) kept = Path.Combine(folder, $"{stem}_{n}.db");
-        // The companions first: a -wal left behind would be replayed into the fresh database.
-        foreach (var suffix in new[] { "-wal", "-shm", "-journal", "" })
+        // A name none of whose files exist yet: an earlier kept copy, or a stray -wal of one, stays as it is.
+        var name = AsideKeys.Free(Path.GetFileNameWithoutExtension(dbPath) + "-damaged-", now,
+            n => Array.Exists(Companions, suffix => File.Exists(Path.Combine(folder, n + ".db" + suffix))));
+        var kept = Path.Combine(folder, name + ".db");
+        foreach (var suffix in Companions)
             if (File.Exists(dbPath + suffix)) File.Move(dbPath + suffix, kept + suffix);
         return kept;
     }

@@ -101,6 +101,19 @@ public class RecordReadingTests
         Assert.Single(host.Prefs.Values.Keys, k => k.StartsWith("SV_original_", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_record_whose_original_the_store_did_not_keep_is_never_replaced()
+    {
+        var damaged = With(Played(), "clickNumTextScore", "-1");
+        var host = new TestHost { WithServices = s => s with { Preferences = new LosingStore((MemoryPreferences)s.Preferences, "SV_original_") } };
+        host.Prefs.Values["SV"] = damaged;
+        host.Launch();
+        host.RunFrames(1);
+        Assert.True(host.Active("saveWarning"));
+        host.Pause();
+        Assert.Equal(damaged, host.Prefs.Values["SV"]);
+    }
+
     [Theory]
     [InlineData("score", "\"Infinity\"")]
     [InlineData("score", "3.4028235E+38")]

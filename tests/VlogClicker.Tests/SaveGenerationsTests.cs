@@ -1,4 +1,3 @@
-using VlogClicker.Platform;
 using VlogClicker.Platform.Desktop;
 using VlogClicker.State;
 using VlogClicker.Tests.Support;
@@ -76,26 +75,12 @@ public class SaveGenerationsTests
         Assert.Equal(200, Score.clickNumTextScore);
     }
 
-    /// <summary>A store that says it took the copy kept aside, and did not.</summary>
-    private sealed class LosesAsideCopies(MemoryPreferences inner) : IPreferences
-    {
-        public bool HasKey(string key) => inner.HasKey(key);
-        public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
-        public void SetString(string key, string value) => SetDurable(key, value);
-        public void SetDurable(string key, string value)
-        {
-            if (!key.StartsWith("SV_before_restore_", StringComparison.Ordinal)) inner.SetDurable(key, value);
-        }
-        public void DeleteKey(string key) => inner.DeleteKey(key);
-        public void DeleteAll() => inner.DeleteAll();
-    }
-
     [Fact]
     public void A_restore_whose_copy_of_the_current_record_is_not_in_the_store_refuses_and_leaves_the_record()
     {
         var (host, _) = TwoHours();
         var current = host.Prefs.Values["SV"];
-        var refused = SaveGenerations.Restore(new LosesAsideCopies(host.Prefs), 3, host.Clock.Now, host.Log);
+        var refused = SaveGenerations.Restore(new LosingStore(host.Prefs, "SV_before_restore_"), 3, host.Clock.Now, host.Log);
         Assert.Equal("--restore 3: the current save could not be kept under the key SV_before_restore_2026-12-23T12-00-00; nothing was changed", refused);
         Assert.Equal(current, host.Prefs.Values["SV"]);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using VlogClicker.Economy;
 using VlogClicker.Platform;
 using VlogClicker.Scenes;
 
@@ -20,7 +21,7 @@ public sealed partial class Score
     /// <summary>Slides in the notice of a reached achievement and tells the badge, analytics and the games service.</summary>
     public void ShowAchievementNotice(Achievement a)
     {
-        red_circle_kolvo++;
+        red_circle_kolvo = Counter.Add(red_circle_kolvo, 1);
         changeKeyLocalizedNullNumbers(doneAchiev, a.NoticeKey);
         pushUpImage.sprite = a.Image;
         pushUp.SetBool(PushUpFlag, true);

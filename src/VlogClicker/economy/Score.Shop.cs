@@ -53,21 +53,21 @@ public sealed partial class Score
             else scoreIncrease += e.bonusIncrease;
             score -= e.cost;
             var factor = PrestigeLevel + 1;
-            channel_views_int += e.channel_views * factor;
-            channel_likes_int += e.channel_likes * factor;
-            channel_followers_int += e.channel_followers * factor;
-            channel_comments_int += e.channel_comments * factor;
-            channel_reposts_int += e.channel_reposts * factor;
+            channel_views_int = Counter.Add(channel_views_int, (long)e.channel_views * factor);
+            channel_likes_int = Counter.Add(channel_likes_int, (long)e.channel_likes * factor);
+            channel_followers_int = Counter.Add(channel_followers_int, (long)e.channel_followers * factor);
+            channel_comments_int = Counter.Add(channel_comments_int, (long)e.channel_comments * factor);
+            channel_reposts_int = Counter.Add(channel_reposts_int, (long)e.channel_reposts * factor);
             if (e.needCostMultiplier) e.cost = e.cost * e.costMultiplier;
             e.levelOfItem += 1;
             if (e.itsItemPerSec)
             {
-                valueOfSnaryazheniyaScore += 1;
+                valueOfSnaryazheniyaScore = Counter.Add(valueOfSnaryazheniyaScore, 1);
                 Services.Games.ReportScore(valueOfSnaryazheniyaScore, raiting_improvements_purchased);
             }
             else
             {
-                valueOfUlucheniyaScore += 1;
+                valueOfUlucheniyaScore = Counter.Add(valueOfUlucheniyaScore, 1);
                 Services.Games.ReportScore(valueOfUlucheniyaScore, raiting_equipment_purchased);
             }
         }

@@ -70,11 +70,10 @@ public sealed partial class Score
     private void ClaimAchievement(int n)
     {
         var a = Achievements.All[n];
-        var flags = AchievementFlags;
-        if (!flags[n] || !a.IsReached(this)) return;
+        ref var unclaimed = ref AchievementUnclaimed(n);
+        if (!unclaimed || !a.IsReached(this)) return;
         score += a.Reward;
-        flags[n] = false;
-        AchievementFlags = flags;
+        unclaimed = false;
         galochkaAch[n].SetActive(true);
         red_circle_kolvo -= 1;
         Fire(coinsFirework, "firework_coins");
@@ -84,7 +83,6 @@ public sealed partial class Score
     /// <summary>At scene start: a claim button takes taps once its achievement is reached or claimed.</summary>
     public void openOrNoAchievementsForClick()
     {
-        var unclaimed = AchievementFlags;
         for (var n = 0; n < achievementsBttns.Length; n++)
         {
             var a = Achievements.All[n];
@@ -94,7 +92,7 @@ public sealed partial class Score
                 Counts.AllUpgrades => EveryEntryBought(perSecond: false),
                 _ => a.IsReached(this),
             };
-            achievementsBttns[n].interactable = reached || !unclaimed[n];
+            achievementsBttns[n].interactable = reached || !AchievementUnclaimed(n);
         }
     }
 
@@ -125,12 +123,11 @@ public sealed partial class Score
             rowsLanguage = localization.localizedText;
             Array.Fill(shownRows, -1);
         }
-        var unclaimed = AchievementFlags;
         for (var n = 0; n < AchievementCost.Length; n++)
         {
             var a = Achievements.All[n];
             var reached = a.IsReached(this);
-            var state = !unclaimed[n] ? 2 : reached ? 1 : 0;
+            var state = !AchievementUnclaimed(n) ? 2 : reached ? 1 : 0;
             if (state == shownRows[n]) continue;
             shownRows[n] = state;
             if (state == 2)

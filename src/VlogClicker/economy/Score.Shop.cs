@@ -91,8 +91,8 @@ public sealed partial class Score
             var a = all[n];
             var due = a.Counts switch
             {
-                Counts.GearBought => e.itsItemPerSec && valueOfSnaryazheniyaScore == a.Threshold && AchievementFlags[a.N],
-                Counts.UpgradesBought => !e.itsItemPerSec && valueOfUlucheniyaScore == a.Threshold && AchievementFlags[a.N],
+                Counts.GearBought => e.itsItemPerSec && valueOfSnaryazheniyaScore == a.Threshold && AchievementUnclaimed(a.N),
+                Counts.UpgradesBought => !e.itsItemPerSec && valueOfUlucheniyaScore == a.Threshold && AchievementUnclaimed(a.N),
                 _ => false,
             };
             if (due) ShowAchievementNotice(a);
@@ -196,19 +196,32 @@ public sealed partial class Score
         otherButton.sprite = greyImage;
     }
 
+    /// <summary>The mark on the gate entry of level N (0 up to the last but one): littleObnuleniyeOnBtn_1 ...</summary>
+    public ref SceneObject PrestigeMarker(int level)
+    {
+        switch (level)
+        {
+            case 0: return ref littleObnuleniyeOnBtn_1;
+            case 1: return ref littleObnuleniyeOnBtn_2;
+            case 2: return ref littleObnuleniyeOnBtn_3;
+            case 3: return ref littleObnuleniyeOnBtn_4;
+            case 4: return ref littleObnuleniyeOnBtn_5;
+        }
+        throw new ArgumentOutOfRangeException(nameof(level), level, "no gate at this level");
+    }
+
     /// <summary>The small prestige mark sits on the gate entry of the current level; none at the last level.</summary>
     private void ShowPrestigeMarkers()
     {
-        SceneObject[] markers = [littleObnuleniyeOnBtn_1, littleObnuleniyeOnBtn_2, littleObnuleniyeOnBtn_3, littleObnuleniyeOnBtn_4, littleObnuleniyeOnBtn_5];
         var level = PrestigeLevel;
-        for (var i = 0; i < markers.Length; i++) markers[i].SetActive(i == level);
+        for (var l = 0; l < PrestigeLevels.Last; l++) PrestigeMarker(l).SetActive(l == level);
     }
 
     /// <summary>The prestige button appears once the gate entry of the current level is bought.</summary>
     private void ShowPrestigeButtonWhenEarned()
     {
         var level = PrestigeLevel;
-        if (showBtnUpdate || level > 4) return;
+        if (showBtnUpdate || level >= PrestigeLevels.Last) return;
         var gate = ShopCatalog.GateOf(level);
         if (gate >= 0 && gate < shopItems.Count && shopItems[gate].levelOfItem > 0) obnuleniyeButton.SetActive(true);
     }

@@ -128,7 +128,7 @@ public static class RecordMap
         Of<Score>(nameof(Save.clickNumTextScore), 0),
         Of<Score>(nameof(Save.valueOfSnaryazheniyaScore), 0),
         Of<Score>(nameof(Save.valueOfUlucheniyaScore), 0),
-        .. Enumerable.Range(0, 16).Select(n => Of<Score>("isAchievement" + n, true)),
+        .. Scenes.Achievements.All.Select(a => Of<Score>("isAchievement" + a.N, true)),
         Of<Score>(nameof(Save.allSnaryazheniya), false),
         Of<Score>(nameof(Save.allUlucsheniya), false),
         Of<Score>(nameof(Save.channel_views_int), 0),

@@ -42,7 +42,7 @@ public sealed partial class Score
 
     public void whatAreRoomOnYourScreen()
     {
-        if (choiceRoom.ChoiceRoom is < 0 or > 5) return;
+        if (!Scenes.Rooms.Has(choiceRoom.ChoiceRoom)) return;
         backgroundImgOne.sprite = Scenes.Rooms.All[choiceRoom.ChoiceRoom].Background;
         backgroundImgTwo.sprite = Scenes.Rooms.All[choiceRoom.ChoiceRoom].Background;
     }

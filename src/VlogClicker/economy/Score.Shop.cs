@@ -108,36 +108,22 @@ public sealed partial class Score
         return true;
     }
 
-    // What each row's price and level labels show, so a purchase formats only what it changed.
-    private float[] shownPrices = [];
-    private int[] shownLevels = [];
+    // A purchase formats only the labels whose figure it changed.
+    private ShownText<float>[]? shownPrices;
+    private ShownText<int>[]? shownLevels;
 
     /// <summary>Price, description and level labels of every entry.</summary>
     public void updateCosts()
     {
+        shownPrices ??= ShownText<float>.Each(shopItemsText, GetSuffixValue);
+        shownLevels ??= ShownText<int>.Each(shopItemsLevel, level => level.ToString(CultureInfo.InvariantCulture));
         var n = Math.Min(shopItems.Count, shopItemsText.Length);
-        if (shownPrices.Length != n)
-        {
-            shownPrices = new float[n];
-            shownLevels = new int[n];
-            Array.Fill(shownPrices, float.NaN);
-            Array.Fill(shownLevels, -1);
-        }
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
-            var price = item.itsBonus ? item.cost * shopItems[item.itemIndex].bonusCounter : item.cost;
-            if (!price.Equals(shownPrices[i]) || shopItemsText[i].text.Length == 0)
-            {
-                shownPrices[i] = price;
-                shopItemsText[i].text = GetSuffixValue(price);
-            }
+            shownPrices[i].Show(item.itsBonus ? item.cost * shopItems[item.itemIndex].bonusCounter : item.cost);
             shopItemsOpis[i].text = item.opis;
-            if (item.levelOfItem != shownLevels[i])
-            {
-                shownLevels[i] = item.levelOfItem;
-                shopItemsLevel[i].text = item.levelOfItem.ToString(CultureInfo.InvariantCulture);
-            }
+            shownLevels[i].Show(item.levelOfItem);
         }
     }
 
@@ -147,31 +133,18 @@ public sealed partial class Score
         for (var i = 0; i < n; i++) shopBttns[i].interactable = score >= shopItems[i].cost && float.IsFinite(shopItems[i].cost);
     }
 
-    private float[] shownIncomes = [];
-    private string[] incomeTexts = [];
+    // The label gets its figure back after a purchase wrote the description over it, without formatting it again.
+    private ShownText<float>[]? shownIncomes;
 
     /// <summary>What one more purchase of each entry adds, per second or per tap, at the current multipliers.</summary>
     private void RefreshShopIncomeTexts()
     {
+        shownIncomes ??= ShownText<float>.Each(shopItemsOpis, income => "+" + GetSuffixValue(income));
         var n = Math.Min(shopItems.Count, shopItemsOpis.Length);
-        if (shownIncomes.Length != n)
-        {
-            shownIncomes = new float[n];
-            incomeTexts = new string[n];
-            Array.Fill(shownIncomes, float.NaN);
-        }
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
-            var v = Earned(item.itsItemPerSec ? item.bonusPerSec : item.bonusIncrease);
-            // A figure is formatted only when it changed, so an idle frame and a purchase allocate no text
-            // for it; the label gets the kept text back after the description was written over it.
-            if (!shownIncomes[i].Equals(v))
-            {
-                shownIncomes[i] = v;
-                incomeTexts[i] = "+" + GetSuffixValue(v);
-            }
-            if (!ReferenceEquals(shopItemsOpis[i].text, incomeTexts[i])) shopItemsOpis[i].text = incomeTexts[i];
+            shownIncomes[i].Show(Earned(item.itsItemPerSec ? item.bonusPerSec : item.bonusIncrease));
         }
     }
 

@@ -47,6 +47,19 @@ public class DefinitionLintTests
     }
 
     [Fact]
+    public void Every_numbered_row_stands_at_the_place_its_number_says()
+    {
+        Assert.Equal(Enumerable.Range(0, Achievements.All.Count), Achievements.All.Select(a => a.N));
+        Assert.Equal(Enumerable.Range(0, Rooms.All.Count), Rooms.All.Select(r => r.Number));
+        Assert.Equal(Enumerable.Range(0, PrestigeLevels.All.Count), PrestigeLevels.All.Select(l => l.Level));
+        Assert.Equal(Enumerable.Range(0, ShopCatalog.Entries.Count), ShopCatalog.Entries.Select(e => e.Index));
+        Assert.Equal(Enumerable.Range(1, Characters.All.Count), Characters.All.Select(c => c.Number));
+        // Room N opens with prestige level N, and every level below the last has one gate entry.
+        Assert.Equal(PrestigeLevels.All.Count, Rooms.All.Count);
+        Assert.Equal(Enumerable.Range(0, PrestigeLevels.Last), ShopCatalog.Entries.Where(e => e.Gate != null).Select(e => e.Gate!.Value).Order());
+    }
+
+    [Fact]
     public void Every_text_key_a_table_names_is_in_every_language_file()
     {
         foreach (var file in Directory.GetFiles(Path.Combine(TestHost.AssetRoot, "Languages"), "*.json"))

@@ -110,7 +110,7 @@ public class SoakTests
         if (s.shopItems.Count != shop || stored.levelOfItem.Length != shop || stored.bonusCounter.Length != shop || stored.bonusIncrease.Length != shop)
             return $"a per-entry array is not as long as the shop ({shop})";
         var reached = Achievements.All.Count(a => a.IsReached(s));
-        var claimed = s.AchievementFlags.Count(unclaimed => !unclaimed);
+        var claimed = Achievements.All.Count(a => !s.AchievementUnclaimed(a.N));
         if (s.red_circle_kolvo != reached - claimed) return $"the badge shows {s.red_circle_kolvo}, reached {reached} less claimed {claimed}";
         return null;
     }

@@ -111,11 +111,10 @@ public sealed class Player(bool heldMultiplier, bool countWait, bool verbose)
 
     private void ClaimReached()
     {
-        var unclaimed = S.AchievementFlags;
         var claims = S.AchievementClaims;
         foreach (var a in Achievements.All)
         {
-            if (!unclaimed[a.N] || !a.IsReached(S)) continue;
+            if (!S.AchievementUnclaimed(a.N) || !a.IsReached(S)) continue;
             claims[a.N]();
             Ledger.Once($"achievement {a.N} ({a.Counts} {a.Threshold}) claimed: +{a.RewardText}", Played, day);
             Settle(Source.Achievements);

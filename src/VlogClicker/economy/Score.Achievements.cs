@@ -1,4 +1,5 @@
 using System.Globalization;
+using VlogClicker.Economy;
 using VlogClicker.Platform;
 using VlogClicker.Scenes;
 
@@ -20,7 +21,7 @@ public sealed partial class Score
     /// <summary>Slides in the notice of a reached achievement and tells the badge, analytics and the games service.</summary>
     public void ShowAchievementNotice(Achievement a)
     {
-        red_circle_kolvo++;
+        red_circle_kolvo = Counter.Add(red_circle_kolvo, 1);
         changeKeyLocalizedNullNumbers(doneAchiev, a.NoticeKey);
         pushUpImage.sprite = a.Image;
         pushUp.SetBool(PushUpFlag, true);
@@ -69,11 +70,10 @@ public sealed partial class Score
     private void ClaimAchievement(int n)
     {
         var a = Achievements.All[n];
-        var flags = AchievementFlags;
-        if (!flags[n] || !a.IsReached(this)) return;
+        ref var unclaimed = ref AchievementUnclaimed(n);
+        if (!unclaimed || !a.IsReached(this)) return;
         score += a.Reward;
-        flags[n] = false;
-        AchievementFlags = flags;
+        unclaimed = false;
         galochkaAch[n].SetActive(true);
         red_circle_kolvo -= 1;
         Fire(coinsFirework, "firework_coins");
@@ -83,7 +83,6 @@ public sealed partial class Score
     /// <summary>At scene start: a claim button takes taps once its achievement is reached or claimed.</summary>
     public void openOrNoAchievementsForClick()
     {
-        var unclaimed = AchievementFlags;
         for (var n = 0; n < achievementsBttns.Length; n++)
         {
             var a = Achievements.All[n];
@@ -93,56 +92,57 @@ public sealed partial class Score
                 Counts.AllUpgrades => EveryEntryBought(perSecond: false),
                 _ => a.IsReached(this),
             };
-            achievementsBttns[n].interactable = reached || !unclaimed[n];
+            achievementsBttns[n].interactable = reached || !AchievementUnclaimed(n);
         }
     }
 
-    private int shownBadge = int.MinValue;
+    private ShownText<int>? shownBadgeMain, shownBadgeLittle;
 
     private void RefreshAchievementBadges()
     {
         var on = red_circle_kolvo >= 1;
         redCircleDostMain.SetActive(on);
         redCircleDostLittle.SetActive(on);
-        if (red_circle_kolvo == shownBadge) return;
-        shownBadge = red_circle_kolvo;
-        var text = red_circle_kolvo.ToString("0", CultureInfo.InvariantCulture);
-        redCircleDostMain_text.text = text;
-        redCircleDostLittle_text.text = text;
+        shownBadgeMain ??= new(redCircleDostMain_text, BadgeText);
+        shownBadgeLittle ??= new(redCircleDostLittle_text, BadgeText);
+        shownBadgeMain.Show(red_circle_kolvo);
+        shownBadgeLittle.Show(red_circle_kolvo);
     }
 
-    // What each row showed last: 0 not reached, 1 reached, 2 claimed; rows are rewritten only on a change.
-    private readonly int[] shownRows = [-1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1];
-    private object? rowsLanguage;
+    private static string BadgeText(int count) => count.ToString("0", CultureInfo.InvariantCulture);
+
+    // Each row's reward (or "claimed") and its done mark, in the language they were written in.
+    private ShownText<(bool claimed, object? language)>[]? shownRewards;
+    private ShownText<(bool reached, object? language)>[]? shownDone;
 
     /// <summary>The achievements page, while it is shown: reward or "claimed", done or not, and the claim button.</summary>
     private void RefreshAchievementRows()
     {
         if (!statisticPan.activeSelf || !panelDostizheniya.activeSelf) return;
-        if (!ReferenceEquals(rowsLanguage, localization.localizedText))
-        {
-            rowsLanguage = localization.localizedText;
-            Array.Fill(shownRows, -1);
-        }
-        var unclaimed = AchievementFlags;
+        shownRewards ??= [.. AchievementCost.Select((label, n) => new ShownText<(bool claimed, object? language)>(label, row => RewardText(label, n, row.claimed)))];
+        shownDone ??= [.. AchievementText.Select(label => new ShownText<(bool reached, object? language)>(label, row => DoneText(label, row.reached)))];
+        var language = localization.localizedText;
         for (var n = 0; n < AchievementCost.Length; n++)
         {
-            var a = Achievements.All[n];
-            var reached = a.IsReached(this);
-            var state = !unclaimed[n] ? 2 : reached ? 1 : 0;
-            if (state == shownRows[n]) continue;
-            shownRows[n] = state;
-            if (state == 2)
-            {
-                changeKeyLocalizedNullNumbers(AchievementCost[n], "polucheno");
-            }
-            else
-            {
-                BindKey(AchievementCost[n], "8_13_donat_opisaniye");
-                AchievementCost[n].text = string.Format(CultureInfo.GetCultureInfo("en-US"), localization.GetLocalizedValue("8_13_donat_opisaniye") + a.RewardText);
-            }
-            changeKeyLocalizedNullNumbers(AchievementText[n], reached ? "vupolneno" : "ne_vupolneno");
+            var reached = Achievements.All[n].IsReached(this);
+            shownRewards[n].Show((!AchievementUnclaimed(n), language));
+            shownDone[n].Show((reached, language));
             achievementsBttns[n].interactable = reached;
         }
+    }
+
+    private string RewardText(Text label, int n, bool claimed)
+    {
+        var key = claimed ? "polucheno" : "8_13_donat_opisaniye";
+        BindKey(label, key);
+        return claimed ? localization.GetLocalizedValue(key)
+            : string.Format(CultureInfo.GetCultureInfo("en-US"), localization.GetLocalizedValue(key) + Achievements.All[n].RewardText);
+    }
+
+    private string DoneText(Text label, bool reached)
+    {
+        var key = reached ? "vupolneno" : "ne_vupolneno";
+        BindKey(label, key);
+        return localization.GetLocalizedValue(key);
     }
 }

@@ -15,9 +15,6 @@ public sealed partial class Score
     /// <summary>An amount with every multiplier, left to right as written: × P × C × 2.</summary>
     public float Earned(float amount) => amount * PrestigeMultiplier * CharacterFactor * 2f;
 
-    /// <summary>P × C on a figure that was doubled already (the income shown on the main screen).</summary>
-    public float WithoutDoubling(float doubled) => doubled * PrestigeMultiplier * CharacterFactor;
-
     /// <summary>Starts the one-second tick; the first payment is made at once.</summary>
     public void BonusPerSec() => StartCoroutine(IncomeTick());
 
@@ -48,13 +45,17 @@ public sealed partial class Score
         if (index < shopBttns.Length) shopBttns[index].interactable = true;
     }
 
-    /// <summary>The per-frame income figures: display base of the per-second entries, doubled.</summary>
+    /// <summary>
+    /// The per-frame income figures from the display base of the per-second entries: the income per second
+    /// with every multiplier, the doubled base of the offline figure, the doubled tap value for the mail.
+    /// </summary>
     private void UpdateIncomeFigures()
     {
         var displayBase = 0f;
         foreach (var item in shopItems)
             if (item.itsItemPerSec) displayBase += item.bonusPerSec * item.bonusCounter;
-        bnsprSec = displayBase * 2f;
+        // Doubled first or last, a float product comes out the same: the rules' × 2 × P × C is Earned's × P × C × 2.
+        bnsprSec = Earned(displayBase);
         offlineBonusMinute = displayBase * 2f;
         scoreIncreaseForMail = scoreIncrease * 2f;
     }

@@ -17,7 +17,19 @@ public sealed partial class Score
     public Text valueOfPrestigText = null!;
     public SceneObject vipIconRoomOne = null!, vipIconRoomTwo = null!, vipIconRoomThree = null!, vipIconRoomFour = null!, vipIconRoomFive = null!;
 
-    private SceneObject[] RoomLocks => [vipIconRoomOne, vipIconRoomTwo, vipIconRoomThree, vipIconRoomFour, vipIconRoomFive];
+    /// <summary>The lock on the icon of room N (1 and up): vipIconRoomOne ...</summary>
+    public ref SceneObject RoomLock(int room)
+    {
+        switch (room)
+        {
+            case 1: return ref vipIconRoomOne;
+            case 2: return ref vipIconRoomTwo;
+            case 3: return ref vipIconRoomThree;
+            case 4: return ref vipIconRoomFour;
+            case 5: return ref vipIconRoomFive;
+        }
+        throw new ArgumentOutOfRangeException(nameof(room), room, "no room lock");
+    }
 
     public void showObnuleniye()
     {
@@ -48,7 +60,7 @@ public sealed partial class Score
         if (level < PrestigeLevels.Last)
         {
             var next = level + 1;
-            (updateGame_1, updateGame_2, updateGame_3, updateGame_4, updateGame_5) = (next == 1, next == 2, next == 3, next == 4, next == 5);
+            PrestigeLevel = next;
             ObnuleniyeMechanizm();
             obnuleniyeOldNumber.sprite = PrestigeLevels.All[level].Digit;
             obnuleniyeNewNumber.sprite = PrestigeLevels.All[next].Digit;
@@ -56,7 +68,7 @@ public sealed partial class Score
             backgroundImgTwo.sprite = Rooms.All[next].Background;
             analytics.OnPrestigeLvl(next);
             analytics.Sdk("prestige", "lvl", next.ToString(CultureInfo.InvariantCulture));
-            OpenRoomFlag(next);
+            RoomOpened(next) = true;
             changeChoiceRoom.changeRoomObluneniye(next);
             ShowPrestigeLevel(next);
         }
@@ -71,29 +83,8 @@ public sealed partial class Score
         SaveAfterMilestone();
     }
 
-    private static void OpenRoomFlag(int room)
-    {
-        switch (room)
-        {
-            case 1: openRoomOne = true; break;
-            case 2: openRoomTwo = true; break;
-            case 3: openRoomThree = true; break;
-            case 4: openRoomFour = true; break;
-            case 5: openRoomFive = true; break;
-        }
-    }
-
     /// <summary>Whether room N may be chosen: room 0 always, room N once prestige level N was reached.</summary>
-    public static bool IsRoomOpen(int room) => room switch
-    {
-        0 => true,
-        1 => openRoomOne,
-        2 => openRoomTwo,
-        3 => openRoomThree,
-        4 => openRoomFour,
-        5 => openRoomFive,
-        _ => false,
-    };
+    public static bool IsRoomOpen(int room) => room == 0 || (Rooms.Has(room) && RoomOpened(room));
 
     // The sound is decided when it is due, so switching the music on during the wait still plays it.
     private IEnumerator<object?> Fanfare()
@@ -135,7 +126,6 @@ public sealed partial class Score
     {
         valueOfPrestigText.text = PrestigeLevels.All[level].Text;
         valueOfPrestigeScore = level;
-        var locks = RoomLocks;
-        for (var n = 1; n <= level; n++) locks[n - 1].SetActive(false);
+        for (var room = 1; room <= level; room++) RoomLock(room).SetActive(false);
     }
 }

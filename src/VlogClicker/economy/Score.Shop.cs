@@ -53,21 +53,21 @@ public sealed partial class Score
             else scoreIncrease += e.bonusIncrease;
             score -= e.cost;
             var factor = PrestigeLevel + 1;
-            channel_views_int += e.channel_views * factor;
-            channel_likes_int += e.channel_likes * factor;
-            channel_followers_int += e.channel_followers * factor;
-            channel_comments_int += e.channel_comments * factor;
-            channel_reposts_int += e.channel_reposts * factor;
+            channel_views_int = Counter.Add(channel_views_int, (long)e.channel_views * factor);
+            channel_likes_int = Counter.Add(channel_likes_int, (long)e.channel_likes * factor);
+            channel_followers_int = Counter.Add(channel_followers_int, (long)e.channel_followers * factor);
+            channel_comments_int = Counter.Add(channel_comments_int, (long)e.channel_comments * factor);
+            channel_reposts_int = Counter.Add(channel_reposts_int, (long)e.channel_reposts * factor);
             if (e.needCostMultiplier) e.cost = e.cost * e.costMultiplier;
             e.levelOfItem += 1;
             if (e.itsItemPerSec)
             {
-                valueOfSnaryazheniyaScore += 1;
+                valueOfSnaryazheniyaScore = Counter.Add(valueOfSnaryazheniyaScore, 1);
                 Services.Games.ReportScore(valueOfSnaryazheniyaScore, raiting_improvements_purchased);
             }
             else
             {
-                valueOfUlucheniyaScore += 1;
+                valueOfUlucheniyaScore = Counter.Add(valueOfUlucheniyaScore, 1);
                 Services.Games.ReportScore(valueOfUlucheniyaScore, raiting_equipment_purchased);
             }
         }
@@ -91,8 +91,8 @@ public sealed partial class Score
             var a = all[n];
             var due = a.Counts switch
             {
-                Counts.GearBought => e.itsItemPerSec && valueOfSnaryazheniyaScore == a.Threshold && AchievementFlags[a.N],
-                Counts.UpgradesBought => !e.itsItemPerSec && valueOfUlucheniyaScore == a.Threshold && AchievementFlags[a.N],
+                Counts.GearBought => e.itsItemPerSec && valueOfSnaryazheniyaScore == a.Threshold && AchievementUnclaimed(a.N),
+                Counts.UpgradesBought => !e.itsItemPerSec && valueOfUlucheniyaScore == a.Threshold && AchievementUnclaimed(a.N),
                 _ => false,
             };
             if (due) ShowAchievementNotice(a);
@@ -108,36 +108,22 @@ public sealed partial class Score
         return true;
     }
 
-    // What each row's price and level labels show, so a purchase formats only what it changed.
-    private float[] shownPrices = [];
-    private int[] shownLevels = [];
+    // A purchase formats only the labels whose figure it changed.
+    private ShownText<float>[]? shownPrices;
+    private ShownText<int>[]? shownLevels;
 
     /// <summary>Price, description and level labels of every entry.</summary>
     public void updateCosts()
     {
+        shownPrices ??= ShownText<float>.Each(shopItemsText, GetSuffixValue);
+        shownLevels ??= ShownText<int>.Each(shopItemsLevel, level => level.ToString(CultureInfo.InvariantCulture));
         var n = Math.Min(shopItems.Count, shopItemsText.Length);
-        if (shownPrices.Length != n)
-        {
-            shownPrices = new float[n];
-            shownLevels = new int[n];
-            Array.Fill(shownPrices, float.NaN);
-            Array.Fill(shownLevels, -1);
-        }
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
-            var price = item.itsBonus ? item.cost * shopItems[item.itemIndex].bonusCounter : item.cost;
-            if (!price.Equals(shownPrices[i]) || shopItemsText[i].text.Length == 0)
-            {
-                shownPrices[i] = price;
-                shopItemsText[i].text = GetSuffixValue(price);
-            }
+            shownPrices[i].Show(item.itsBonus ? item.cost * shopItems[item.itemIndex].bonusCounter : item.cost);
             shopItemsOpis[i].text = item.opis;
-            if (item.levelOfItem != shownLevels[i])
-            {
-                shownLevels[i] = item.levelOfItem;
-                shopItemsLevel[i].text = item.levelOfItem.ToString(CultureInfo.InvariantCulture);
-            }
+            shownLevels[i].Show(item.levelOfItem);
         }
     }
 
@@ -147,31 +133,18 @@ public sealed partial class Score
         for (var i = 0; i < n; i++) shopBttns[i].interactable = score >= shopItems[i].cost && float.IsFinite(shopItems[i].cost);
     }
 
-    private float[] shownIncomes = [];
-    private string[] incomeTexts = [];
+    // The label gets its figure back after a purchase wrote the description over it, without formatting it again.
+    private ShownText<float>[]? shownIncomes;
 
     /// <summary>What one more purchase of each entry adds, per second or per tap, at the current multipliers.</summary>
     private void RefreshShopIncomeTexts()
     {
+        shownIncomes ??= ShownText<float>.Each(shopItemsOpis, income => "+" + GetSuffixValue(income));
         var n = Math.Min(shopItems.Count, shopItemsOpis.Length);
-        if (shownIncomes.Length != n)
-        {
-            shownIncomes = new float[n];
-            incomeTexts = new string[n];
-            Array.Fill(shownIncomes, float.NaN);
-        }
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
-            var v = Earned(item.itsItemPerSec ? item.bonusPerSec : item.bonusIncrease);
-            // A figure is formatted only when it changed, so an idle frame and a purchase allocate no text
-            // for it; the label gets the kept text back after the description was written over it.
-            if (!shownIncomes[i].Equals(v))
-            {
-                shownIncomes[i] = v;
-                incomeTexts[i] = "+" + GetSuffixValue(v);
-            }
-            if (!ReferenceEquals(shopItemsOpis[i].text, incomeTexts[i])) shopItemsOpis[i].text = incomeTexts[i];
+            shownIncomes[i].Show(Earned(item.itsItemPerSec ? item.bonusPerSec : item.bonusIncrease));
         }
     }
 
@@ -196,19 +169,32 @@ public sealed partial class Score
         otherButton.sprite = greyImage;
     }
 
+    /// <summary>The mark on the gate entry of level N (0 up to the last but one): littleObnuleniyeOnBtn_1 ...</summary>
+    public ref SceneObject PrestigeMarker(int level)
+    {
+        switch (level)
+        {
+            case 0: return ref littleObnuleniyeOnBtn_1;
+            case 1: return ref littleObnuleniyeOnBtn_2;
+            case 2: return ref littleObnuleniyeOnBtn_3;
+            case 3: return ref littleObnuleniyeOnBtn_4;
+            case 4: return ref littleObnuleniyeOnBtn_5;
+        }
+        throw new ArgumentOutOfRangeException(nameof(level), level, "no gate at this level");
+    }
+
     /// <summary>The small prestige mark sits on the gate entry of the current level; none at the last level.</summary>
     private void ShowPrestigeMarkers()
     {
-        SceneObject[] markers = [littleObnuleniyeOnBtn_1, littleObnuleniyeOnBtn_2, littleObnuleniyeOnBtn_3, littleObnuleniyeOnBtn_4, littleObnuleniyeOnBtn_5];
         var level = PrestigeLevel;
-        for (var i = 0; i < markers.Length; i++) markers[i].SetActive(i == level);
+        for (var l = 0; l < PrestigeLevels.Last; l++) PrestigeMarker(l).SetActive(l == level);
     }
 
     /// <summary>The prestige button appears once the gate entry of the current level is bought.</summary>
     private void ShowPrestigeButtonWhenEarned()
     {
         var level = PrestigeLevel;
-        if (showBtnUpdate || level > 4) return;
+        if (showBtnUpdate || level >= PrestigeLevels.Last) return;
         var gate = ShopCatalog.GateOf(level);
         if (gate >= 0 && gate < shopItems.Count && shopItems[gate].levelOfItem > 0) obnuleniyeButton.SetActive(true);
     }

@@ -17,41 +17,35 @@ public sealed partial class Score
 
     public void showDostizheniya() => SelectTab(panelDostizheniya, dostizheniyaLittleButton, panelStatistic, statisticLittleButton);
 
-    // The figures each text shows now; a text is rewritten only when its figure changes.
-    private readonly long[] shownCounts = new long[8];
-    private float shownOffline = float.NaN;
-    private object? offlineLanguage;
+    private ShownText<int>? shownTaps, shownGear, shownUpgrades, shownViews, shownLikes, shownFollowers, shownComments, shownReposts;
+    private ShownText<(float perMinute, object? language)>? shownOffline;
 
     /// <summary>Every figure of the statistics and channel panels, while the statistics panel is open.</summary>
     private void RefreshStatistics()
     {
         if (!statisticPan.activeSelf) return;
-        ShowCount(0, clickNumText, clickNumTextScore, plain: true);
-        ShowCount(1, valueOfSnaryazheniyaText, valueOfSnaryazheniyaScore, plain: true);
-        ShowCount(2, valueOfUlucheniyaText, valueOfUlucheniyaScore, plain: true);
-        var perMinute = OfflinePerMinute;
-        if (!perMinute.Equals(shownOffline) || !ReferenceEquals(offlineLanguage, localization.localizedText))
-        {
-            shownOffline = perMinute;
-            offlineLanguage = localization.localizedText;
-            BindKey(offlineBonusText, "statistic_4_opis_v_minutu");
-            offlineBonusText.text = string.Format(CultureInfo.GetCultureInfo("en-US"), GetSuffixValue(perMinute) + localization.GetLocalizedValue("statistic_4_opis_v_minutu"));
-        }
-        ShowCount(3, channel_views_text, channel_views_int, plain: false);
-        ShowCount(4, channel_likes_text, channel_likes_int, plain: false);
-        ShowCount(5, channel_followers_text, channel_followers_int, plain: false);
-        ShowCount(6, channel_comments_text, channel_comments_int, plain: false);
-        ShowCount(7, channel_reposts_text, channel_reposts_int, plain: false);
+        (shownTaps ??= new(clickNumText, PlainCount)).Show(clickNumTextScore);
+        (shownGear ??= new(valueOfSnaryazheniyaText, PlainCount)).Show(valueOfSnaryazheniyaScore);
+        (shownUpgrades ??= new(valueOfUlucheniyaText, PlainCount)).Show(valueOfUlucheniyaScore);
+        (shownOffline ??= new(offlineBonusText, figure => OfflineText(figure.perMinute))).Show((OfflinePerMinute, localization.localizedText));
+        (shownViews ??= new(channel_views_text, ChannelCount)).Show(channel_views_int);
+        (shownLikes ??= new(channel_likes_text, ChannelCount)).Show(channel_likes_int);
+        (shownFollowers ??= new(channel_followers_text, ChannelCount)).Show(channel_followers_int);
+        (shownComments ??= new(channel_comments_text, ChannelCount)).Show(channel_comments_int);
+        (shownReposts ??= new(channel_reposts_text, ChannelCount)).Show(channel_reposts_int);
+    }
+
+    private string OfflineText(float perMinute)
+    {
+        BindKey(offlineBonusText, "statistic_4_opis_v_minutu");
+        return string.Format(CultureInfo.GetCultureInfo("en-US"), GetSuffixValue(perMinute) + localization.GetLocalizedValue("statistic_4_opis_v_minutu"));
     }
 
     /// <summary>Sixty seconds away at a thirtieth of the income: offlineBonusMinute × 60 ÷ 30 × P × C.</summary>
     public float OfflinePerMinute => offlineBonusMinute * 60f / 30f * PrestigeMultiplier * CharacterFactor;
 
-    // +1 so a counter of 0 differs from the "nothing shown yet" of a new array.
-    private void ShowCount(int slot, Text label, int value, bool plain)
-    {
-        if (shownCounts[slot] == value + 1L && label.text.Length > 0) return;
-        shownCounts[slot] = value + 1L;
-        label.text = plain || value < 1000 ? value.ToString("0", CultureInfo.InvariantCulture) : GetSuffixValue(value);
-    }
+    private static string PlainCount(int count) => count.ToString("0", CultureInfo.InvariantCulture);
+
+    // The channel's figures take the coins' short form from a thousand on.
+    private static string ChannelCount(int count) => count < 1000 ? PlainCount(count) : GetSuffixValue(count);
 }

@@ -27,7 +27,7 @@ public sealed partial class Score
         clickTextPool[clickNum]?.StartMotion(value);
         clickNum++;
         if (clickNum == clickTextPool.Length) clickNum = 0;
-        clickNumTextScore++;
+        clickNumTextScore = Counter.Add(clickNumTextScore, 1);
         Services.Games.ReportScore(clickNumTextScore, raiting_number_of_clicks);
     }
 

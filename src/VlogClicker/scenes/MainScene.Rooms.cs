@@ -29,7 +29,6 @@ public static partial class MainScene
         });
         score.changeChoiceRoom = chooser;
         var rings = new SceneObject[Rooms.All.Count];
-        var locks = new SceneObject[Rooms.All.Count - 1];
         foreach (var room in Rooms.All)
         {
             var n = room.Number;
@@ -42,11 +41,9 @@ public static partial class MainScene
             icon.gameObject.GetRequired<Image>().preserveAspect = false;
             UiKit.Label(scene, group, "roomName" + n, cx, 1345, 150, 44, 30, "room_" + n);
             if (n == 0) continue;
-            var lockIcon = UiKit.Sprite(scene, icon.gameObject, "vipIconRoom" + n, "vipIconRoom", 63, 100, 90, 90).gameObject;
-            locks[n - 1] = lockIcon;
+            score.RoomLock(n) = UiKit.Sprite(scene, icon.gameObject, "vipIconRoom" + n, "vipIconRoom", 63, 100, 90, 90).gameObject;
         }
         chooser.iconCircles = rings;
-        (score.vipIconRoomOne, score.vipIconRoomTwo, score.vipIconRoomThree, score.vipIconRoomFour, score.vipIconRoomFive) = (locks[0], locks[1], locks[2], locks[3], locks[4]);
         UiKit.Pill(scene, group, "choiceRoomOk", "ok", 490, 1500, 440, 140, UiKit.Green, score.choiceRoomPanelClose);
 
         score.greyBackgroundChangeRoom = UiKit.Dimmer(scene, card, "greyBackgroundChangeRoom", null, 0.5f);

@@ -74,19 +74,7 @@ public static partial class MainScene
         {
             var marker = UiKit.Sprite(scene, row, "littleObnuleniyeOnBtn_" + (level + 1), "littleObnuleniyeOnBtn", 40, 40, 90, 90).gameObject;
             marker.SetActive(false);
-            AssignMarker(score, level, marker);
-        }
-    }
-
-    private static void AssignMarker(Score score, int level, SceneObject marker)
-    {
-        switch (level)
-        {
-            case 0: score.littleObnuleniyeOnBtn_1 = marker; break;
-            case 1: score.littleObnuleniyeOnBtn_2 = marker; break;
-            case 2: score.littleObnuleniyeOnBtn_3 = marker; break;
-            case 3: score.littleObnuleniyeOnBtn_4 = marker; break;
-            default: score.littleObnuleniyeOnBtn_5 = marker; break;
+            score.PrestigeMarker(level) = marker;
         }
     }
 }

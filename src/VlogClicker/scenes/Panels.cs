@@ -80,7 +80,7 @@ public static class Panels
         nameof(Score.active_no_Spravka_pan), Group: s => s.menuGroup, BackPriority: 12, OnBack: s => s.closeSpravkaPanel());
     public static readonly PanelDefinition FirstStart = new("firstStartTutorialPanel", s => s.firstStartTutorialPanel, 128, null, "closeFirstStart",
         nameof(Score.active_no_FirstStart_pan), Dim: Dim.Grey, Group: s => s.mainGroup, HideKeepsOpacity: true,
-        BackPriority: 13, OnBack: s => s.closeFirstStartTutorial(), BackWhen: _ => Ui.ScrollSnapRect._currentPage == 6);
+        BackPriority: 13, OnBack: s => s.closeFirstStartTutorial(), BackWhen: _ => Ui.ScrollSnapRect.OnLastPage);
     public static readonly PanelDefinition Congrat = new("obnuleniyeCongratAnimationPanel", s => s.obnuleniyeCongratAnimationPanel, 1, "obnuleniyeAnimationStart",
         "obnuleniyeChangeNumberClose", nameof(Score.active_no_ObnuleniyeClose_pan), HideUnblocks: false,
         BackPriority: 14, OnBack: s => s.ObnuleniyeChangeNumberAnimationOK(), BackWhen: s => s.CongratulationClosable);

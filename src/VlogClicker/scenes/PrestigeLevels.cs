@@ -3,7 +3,7 @@ namespace VlogClicker.Scenes;
 /// <summary>A prestige level: its income multiplier, the picture of its digit and how the statistics write it.</summary>
 public sealed record PrestigeLevel(int Level, float Multiplier, string Digit)
 {
-    public string Text => Level + " / 5";
+    public string Text => Level + " / " + PrestigeLevels.Last;
 }
 
 public static class PrestigeLevels
@@ -18,5 +18,6 @@ public static class PrestigeLevels
         new(5, 3.5f, "fiveNumberImg"),
     ];
 
-    public const int Last = 5;
+    /// <summary>The highest level; no prestige goes past it.</summary>
+    public static int Last => All.Count - 1;
 }

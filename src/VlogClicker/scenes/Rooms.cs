@@ -14,4 +14,7 @@ public static class Rooms
         new(4, "fourPrestigeBackgroundImg", "fourRoom", "four"),
         new(5, "fivePrestigeBackgroundImg", "fiveRoom", "five"),
     ];
+
+    /// <summary>Whether a room of this number exists.</summary>
+    public static bool Has(int number) => number >= 0 && number < All.Count;
 }

@@ -106,8 +106,9 @@ public static class ShopCatalog
     public static List<Item> Create() => Entries.Select(e => e.ToItem()).ToList();
 
     /// <summary>The entry whose purchase unlocks the prestige button at this level, or -1 at the last level.</summary>
-    public static int GateOf(int level) => level is >= 0 and < 5 ? Gates[level] : -1;
+    public static int GateOf(int level) => level >= 0 && level < Gates.Length ? Gates[level] : -1;
 
-    // Read every frame, so worked out once.
-    private static readonly int[] Gates = Enumerable.Range(0, 5).Select(l => Entries.FirstOrDefault(e => e.Gate == l)?.Index ?? -1).ToArray();
+    // Read every frame, so worked out once: one gate for every level below the last.
+    private static readonly int[] Gates =
+        Enumerable.Range(0, PrestigeLevels.Last).Select(l => Entries.FirstOrDefault(e => e.Gate == l)?.Index ?? -1).ToArray();
 }

@@ -54,7 +54,7 @@ public sealed partial class Score
                 score += Earned(item.bonusPerSec * item.bonusCounter) * BonusSeconds;
         }
         CloseGetBonusAds();
-        reklamaDopCoinsInt++;
+        reklamaDopCoinsInt = Counter.Add(reklamaDopCoinsInt, 1);
         Fire(coinsFirework, "firework_coins");
     }
 
@@ -126,7 +126,7 @@ public sealed partial class Score
         score += TempOfflineBonus * 2f;
         Fire(greyBckBIG, Panels.GreyBig.CloseTrigger);
         CloseGetBonusAds();
-        reklamaUdvoitInt++;
+        reklamaUdvoitInt = Counter.Add(reklamaUdvoitInt, 1);
         Fire(coinsFirework, "firework_coins");
     }
 }

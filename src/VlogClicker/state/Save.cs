@@ -71,20 +71,6 @@ public sealed class Save
     /// </summary>
     public static Save FromJson(string text) => SaveReader.Read(text).record;
 
-    public bool[] AchievementFlags() =>
-    [
-        isAchievement0, isAchievement1, isAchievement2, isAchievement3, isAchievement4, isAchievement5, isAchievement6, isAchievement7,
-        isAchievement8, isAchievement9, isAchievement10, isAchievement11, isAchievement12, isAchievement13, isAchievement14, isAchievement15,
-    ];
-
-    public void SetAchievementFlags(bool[] f)
-    {
-        isAchievement0 = f[0]; isAchievement1 = f[1]; isAchievement2 = f[2]; isAchievement3 = f[3];
-        isAchievement4 = f[4]; isAchievement5 = f[5]; isAchievement6 = f[6]; isAchievement7 = f[7];
-        isAchievement8 = f[8]; isAchievement9 = f[9]; isAchievement10 = f[10]; isAchievement11 = f[11];
-        isAchievement12 = f[12]; isAchievement13 = f[13]; isAchievement14 = f[14]; isAchievement15 = f[15];
-    }
-
     /// <summary>The stored local moment, or null when the stored numbers are not a real date.</summary>
     public DateTime? SavedMoment()
     {

@@ -78,8 +78,7 @@ public sealed partial class Score
     {
         WhatIsBackgroundByPrestige();
         // The music button's icon arrives with the settings panel's sound switch.
-        var unclaimed = AchievementFlags;
-        for (var n = 0; n < galochkaAch.Length; n++) galochkaAch[n].SetActive(!unclaimed[n]);
+        for (var n = 0; n < galochkaAch.Length; n++) galochkaAch[n].SetActive(!AchievementUnclaimed(n));
         openOrNoAchievementsForClick();
         whatArePersOnYourScreen();
         whatAreRoomOnYourScreen();

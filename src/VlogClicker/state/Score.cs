@@ -1,5 +1,6 @@
 using VlogClicker.Economy;
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 using VlogClicker.Services;
 
 namespace VlogClicker.State;
@@ -72,31 +73,76 @@ public sealed partial class Score : Behaviour
     public AnalyticsComponent analytics = null!;
     public LocalizationManager localization = null!;
 
-    /// <summary>The prestige level 0 to 5, read from the exact row of the five flags.</summary>
-    public int PrestigeLevel =>
-        (updateGame_1, updateGame_2, updateGame_3, updateGame_4, updateGame_5) switch
-        {
-            (true, false, false, false, false) => 1,
-            (false, true, false, false, false) => 2,
-            (false, false, true, false, false) => 3,
-            (false, false, false, true, false) => 4,
-            (false, false, false, false, true) => 5,
-            _ => 0,
-        };
-
-    public bool[] AchievementFlags
+    /// <summary>The prestige level, read from the exact row of the flags: one flag set names it, any other row is 0.</summary>
+    public int PrestigeLevel
     {
-        get =>
-        [
-            isAchievement0, isAchievement1, isAchievement2, isAchievement3, isAchievement4, isAchievement5, isAchievement6, isAchievement7,
-            isAchievement8, isAchievement9, isAchievement10, isAchievement11, isAchievement12, isAchievement13, isAchievement14, isAchievement15,
-        ];
+        get
+        {
+            var level = 0;
+            for (var l = 1; l <= PrestigeLevels.Last; l++)
+            {
+                if (!PrestigeFlag(l)) continue;
+                if (level != 0) return 0;
+                level = l;
+            }
+            return level;
+        }
         set
         {
-            isAchievement0 = value[0]; isAchievement1 = value[1]; isAchievement2 = value[2]; isAchievement3 = value[3];
-            isAchievement4 = value[4]; isAchievement5 = value[5]; isAchievement6 = value[6]; isAchievement7 = value[7];
-            isAchievement8 = value[8]; isAchievement9 = value[9]; isAchievement10 = value[10]; isAchievement11 = value[11];
-            isAchievement12 = value[12]; isAchievement13 = value[13]; isAchievement14 = value[14]; isAchievement15 = value[15];
+            for (var l = 1; l <= PrestigeLevels.Last; l++) PrestigeFlag(l) = l == value;
         }
+    }
+
+    /// <summary>The stored flag updateGame_N of prestige level N (1 and up).</summary>
+    public ref bool PrestigeFlag(int level)
+    {
+        switch (level)
+        {
+            case 1: return ref updateGame_1;
+            case 2: return ref updateGame_2;
+            case 3: return ref updateGame_3;
+            case 4: return ref updateGame_4;
+            case 5: return ref updateGame_5;
+        }
+        throw new ArgumentOutOfRangeException(nameof(level), level, "no prestige flag");
+    }
+
+    /// <summary>The stored flag isAchievementN of achievement N: true until its reward is claimed.</summary>
+    public ref bool AchievementUnclaimed(int n)
+    {
+        switch (n)
+        {
+            case 0: return ref isAchievement0;
+            case 1: return ref isAchievement1;
+            case 2: return ref isAchievement2;
+            case 3: return ref isAchievement3;
+            case 4: return ref isAchievement4;
+            case 5: return ref isAchievement5;
+            case 6: return ref isAchievement6;
+            case 7: return ref isAchievement7;
+            case 8: return ref isAchievement8;
+            case 9: return ref isAchievement9;
+            case 10: return ref isAchievement10;
+            case 11: return ref isAchievement11;
+            case 12: return ref isAchievement12;
+            case 13: return ref isAchievement13;
+            case 14: return ref isAchievement14;
+            case 15: return ref isAchievement15;
+        }
+        throw new ArgumentOutOfRangeException(nameof(n), n, "no achievement");
+    }
+
+    /// <summary>The stored flag of room N (1 and up), set when prestige level N is reached: openRoomOne ...</summary>
+    public static ref bool RoomOpened(int room)
+    {
+        switch (room)
+        {
+            case 1: return ref openRoomOne;
+            case 2: return ref openRoomTwo;
+            case 3: return ref openRoomThree;
+            case 4: return ref openRoomFour;
+            case 5: return ref openRoomFive;
+        }
+        throw new ArgumentOutOfRangeException(nameof(room), room, "no room flag");
     }
 }

@@ -14,24 +14,12 @@ public sealed partial class Score
 
     /// <summary>The one compact form of every coin amount ("2.50M").</summary>
     public static string GetSuffixValue(float value) => NumberText.GetSuffixValue(value);
-    private float shownScore = float.NaN;
-    private float shownIncome = float.NaN;
 
-    private void ShowBalance()
-    {
-        // Formatting allocates its text, so it runs only when the amount changed.
-        if (score.Equals(shownScore)) return;
-        shownScore = score;
-        scoreText.text = GetSuffixValue(score);
-    }
+    private ShownText<float>? shownScore, shownIncome;
 
-    private void ShowIncomePerSecond()
-    {
-        bnsprSec = WithoutDoubling(bnsprSec);
-        if (bnsprSec.Equals(shownIncome)) return;
-        shownIncome = bnsprSec;
-        howManyWorkers.text = GetSuffixValue(bnsprSec);
-    }
+    private void ShowBalance() => (shownScore ??= new(scoreText, GetSuffixValue)).Show(score);
+
+    private void ShowIncomePerSecond() => (shownIncome ??= new(howManyWorkers, GetSuffixValue)).Show(bnsprSec);
 
     public void WhatIsBackgroundByPrestige()
     {
@@ -42,7 +30,7 @@ public sealed partial class Score
 
     public void whatAreRoomOnYourScreen()
     {
-        if (choiceRoom.ChoiceRoom is < 0 or > 5) return;
+        if (!Scenes.Rooms.Has(choiceRoom.ChoiceRoom)) return;
         backgroundImgOne.sprite = Scenes.Rooms.All[choiceRoom.ChoiceRoom].Background;
         backgroundImgTwo.sprite = Scenes.Rooms.All[choiceRoom.ChoiceRoom].Background;
     }

@@ -17,7 +17,7 @@ public sealed partial class Score
     public void choiceRoomPanelClose()
     {
         var locked = choiceRoom.OpenRoom - 1;
-        if (locked is >= 1 and <= 5 && !IsRoomOpen(locked))
+        if (locked >= 1 && Rooms.Has(locked) && !IsRoomOpen(locked))
         {
             OpenLockedRoomMessage(locked);
             return;
@@ -27,7 +27,7 @@ public sealed partial class Score
         ReleaseSettingsLayer();
         SaveKrasave();
         whatAreRoomOnYourScreen();
-        if (choiceRoom.ChoiceRoom is >= 0 and <= 5)
+        if (Rooms.Has(choiceRoom.ChoiceRoom))
         {
             var name = Rooms.All[choiceRoom.ChoiceRoom].AnalyticsName;
             analytics.OnRoomChoice(name);

@@ -35,6 +35,9 @@ public sealed class ScrollSnapRect : Behaviour
     /// <summary>The page shown, from 0; the back key reads it.</summary>
     public static int _currentPage;
 
+    /// <summary>Whether the page shown is the tutorial's last, where the forward control ends it.</summary>
+    public static bool OnLastPage => _currentPage == Scenes.MainScene.TutorialPages - 1;
+
     private int _pageCount;
     private bool _horizontal;
     private readonly List<Vector2> _pagePositions = [];
@@ -179,7 +182,7 @@ public sealed class ScrollSnapRect : Behaviour
         }
         if (textButton?.gameObject.GetComponent<LocalizedText>() is { } label)
         {
-            label.key = _currentPage == 6 ? LastKey : NextKey;
+            label.key = OnLastPage ? LastKey : NextKey;
             label.UpdateText();
         }
     }
@@ -187,7 +190,7 @@ public sealed class ScrollSnapRect : Behaviour
     /// <summary>The forward control: the next page, or on the last page the end of the tutorial.</summary>
     public void NextScreen()
     {
-        if (_currentPage == 6)
+        if (OnLastPage)
         {
             Score.Fire(firstStartTutorialPanel, "closeFirstStart");
             StartCoroutine(active_no_FirstStart_pan());

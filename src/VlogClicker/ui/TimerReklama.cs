@@ -10,7 +10,7 @@ public sealed class TimerReklama : Behaviour
     public Text label = null!;
     public Button showAdsButton = null!;
     public Animator? buttonAnimation;
-    private int shown = int.MinValue;
+    private ShownText<int>? shown;
 
     public static void goTimer(float time) => currentTime = time;
 
@@ -18,11 +18,7 @@ public sealed class TimerReklama : Behaviour
     {
         currentTime -= Time.deltaTime;
         var whole = (int)MathF.Round(currentTime, MidpointRounding.AwayFromZero);
-        if (whole != shown)
-        {
-            shown = whole;
-            label.text = whole.ToString("0", CultureInfo.InvariantCulture);
-        }
+        (shown ??= new(label, seconds => seconds.ToString("0", CultureInfo.InvariantCulture))).Show(whole);
         if (currentTime > 0) return;
         finishHim();
         currentTime = 0;

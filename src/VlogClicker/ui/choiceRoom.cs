@@ -22,7 +22,7 @@ public sealed class choiceRoom : Behaviour
 
     public override void Start()
     {
-        if (ChoiceRoom is < 0 or > 5) return;
+        if (!Rooms.Has(ChoiceRoom)) return;
         BigPictureOld.sprite = BigPictureNew.sprite = Rooms.All[ChoiceRoom].Preview;
         ChoiceIconRoom = ChoiceRoom;
     }
@@ -31,7 +31,7 @@ public sealed class choiceRoom : Behaviour
     public override void Update()
     {
         var n = ChoiceIconRoom;
-        if (n is < 0 or > 5) return;
+        if (!Rooms.Has(n)) return;
         for (var i = 0; i < iconCircles.Length; i++) iconCircles[i].SetActive(i == n);
         if (Score.IsRoomOpen(n))
         {
@@ -44,11 +44,11 @@ public sealed class choiceRoom : Behaviour
         }
     }
 
-    /// <summary>A room icon, 0 to 5: the large preview blends to it while the panel takes no taps.</summary>
+    /// <summary>A room icon: the large preview blends to it while the panel takes no taps.</summary>
     public void changePersonazhByNumber(int choice)
     {
         ChoiceIconRoom = choice;
-        if (choice is >= 0 and <= 5) BigPictureNew.sprite = Rooms.All[choice].Preview;
+        if (Rooms.Has(choice)) BigPictureNew.sprite = Rooms.All[choice].Preview;
         Score.Fire(choiceRoomPanel, ChangeTrigger);
         choiceRoomGroup.interactable = false;
         StartCoroutine(FinishChange());
@@ -57,7 +57,7 @@ public sealed class choiceRoom : Behaviour
     private IEnumerator<object?> FinishChange()
     {
         yield return Wait.Seconds(ChangeSeconds);
-        if (ChoiceIconRoom is >= 0 and <= 5) BigPictureOld.sprite = Rooms.All[ChoiceIconRoom].Preview;
+        if (Rooms.Has(ChoiceIconRoom)) BigPictureOld.sprite = Rooms.All[ChoiceIconRoom].Preview;
         choiceRoomGroup.interactable = true;
     }
 
@@ -65,7 +65,7 @@ public sealed class choiceRoom : Behaviour
     public void changeRoomObluneniye(int choice)
     {
         ChoiceIconRoom = choice;
-        if (choice is < 0 or > 5) return;
+        if (!Rooms.Has(choice)) return;
         BigPictureNew.sprite = Rooms.All[choice].Preview;
         ChoiceRoom = choice;
     }

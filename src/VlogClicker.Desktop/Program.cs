@@ -12,7 +12,7 @@ try
 }
 catch (ArgumentException e)
 {
-    Console.Error.WriteLine(e.Message);
+    SafeConsole.Error.WriteLine(e.Message);
     return 2;
 }
 

@@ -28,7 +28,7 @@ public static class DesktopStartup
         if (claim.Problem is not { } problem) return options.Restore is { } n ? Restore(dataDir, n) : null;
 
         Say(dataDir, $"VlogClicker cannot keep its files in {dataDir}: {problem}. Nothing was changed; the game quits.");
-        MessageScreen.Show("data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
+        MessageScreen.Show(claim.DiskFull ? "data_folder_full" : "data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
         return 1;
     }
 

@@ -58,7 +58,7 @@ whole "the played record was made"
 # 1. The disk fills during play: the room is tapped on a full disk, then the game is told to quit.
 dotnet "$dll" --data-dir "$data" > "$out/play.out" 2>&1 & game=$!
 wid=$(timeout 30 xdotool search --sync --name VlogClicker | head -1) || fail "the game's window did not open"
-sleep 2.5
+sleep 3
 eval "$(xdotool getwindowgeometry --shell "$wid")"
 tap() {
   xdotool mousemove "$(echo "$X + $1 * $WIDTH / 1080" | bc)" "$(echo "$Y + $2 * $HEIGHT / 1920" | bc)" mousedown 1 sleep 0.12 mouseup 1

@@ -62,7 +62,7 @@ try:
                             check=True, capture_output=True, text=True).stdout.split()[0]
 except subprocess.CalledProcessError:
     fail("the game's window did not open")
-time.sleep(2.5)  # the window settles to its size a moment after it appears
+time.sleep(3)  # the window settles to its size a moment after it appears
 geometry = dict(line.split("=") for line in xdotool("getwindowgeometry", "--shell", window).split())
 x, y, w, h = (int(geometry[k]) for k in ("X", "Y", "WIDTH", "HEIGHT"))
 def tap(cx, cy):  # canvas coordinates, held over a few frames

@@ -64,7 +64,8 @@ public sealed class SmallDisk : IDisposable
 
     public void Dispose()
     {
-        Run("umount", root);
+        // Lazily: a file a failed test left open must not leave the disk mounted.
+        Run("umount", "-l", root);
         Directory.Delete(root, recursive: true);
     }
 }

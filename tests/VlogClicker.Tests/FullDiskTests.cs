@@ -5,8 +5,8 @@ using VlogClicker.Tests.Support;
 namespace VlogClicker.Tests;
 
 /// <summary>
-/// A real full disk (a small tmpfs, so these need root on Linux, as CI has; elsewhere they return
-/// at once): the start says the disk is full and leaves every file as it was; the log waits for room.
+/// A real full disk (a small tmpfs, so these need root on Linux, as CI has; where no tmpfs can be
+/// mounted they return at once): the start says the disk is full and leaves every file as it was; the log waits for room.
 /// </summary>
 [Collection(GameCollection.Name)]
 public class FullDiskTests

@@ -8,8 +8,18 @@ namespace VlogClicker.Tests.Support;
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
-    /// <summary>Whether this machine lets the tests mount one (root on Linux, as CI runs).</summary>
-    public static bool CanMount => OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess;
+    /// <summary>Whether this machine lets the tests mount one (root on Linux, as CI runs), tried once.</summary>
+    public static bool CanMount => canMount.Value;
+
+    private static readonly Lazy<bool> canMount = new(() =>
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess) return false;
+        var dir = Directory.CreateTempSubdirectory("vlogclicker-disk").FullName;
+        var mounted = Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", dir) == 0;
+        if (mounted) Run("umount", "-l", dir);
+        Directory.Delete(dir);
+        return mounted;
+    });
 
     private readonly string root = Directory.CreateTempSubdirectory("vlogclicker-disk").FullName;
 
@@ -56,10 +66,11 @@ public sealed class SmallDisk : IDisposable
         string.Join("\n", Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Where(p => p != Filler).Order(StringComparer.Ordinal)
             .Select(p => $"{p} {File.GetLastWriteTimeUtc(p):O} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(p)))}"));
 
-    private static void Run(string tool, params string[] args)
+    private static int Run(string tool, params string[] args)
     {
         using var p = Process.Start(new ProcessStartInfo(tool, args) { RedirectStandardError = true })!;
         p.WaitForExit();
+        return p.ExitCode;
     }
 
     public void Dispose()

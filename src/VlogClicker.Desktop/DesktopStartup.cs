@@ -20,7 +20,7 @@ public static class DesktopStartup
         if (claim.HeldByAnother)
         {
             // The other game owns the folder, its log included: a word on standard error only.
-            Console.Error.WriteLine($"VlogClicker is already running with the data folder {dataDir}");
+            SafeConsole.Error.WriteLine($"VlogClicker is already running with the data folder {dataDir}");
             MessageScreen.Show("already_running", dataDir, options.Lang, options.Frames, options.Screenshot);
             return 3;
         }
@@ -28,7 +28,7 @@ public static class DesktopStartup
         if (claim.Problem is not { } problem) return options.Restore is { } n ? Restore(dataDir, n) : null;
 
         Say(dataDir, $"VlogClicker cannot keep its files in {dataDir}: {problem}. Nothing was changed; the game quits.");
-        MessageScreen.Show("data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
+        MessageScreen.Show(claim.DiskFull ? "data_folder_full" : "data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
         return 1;
     }
 
@@ -47,7 +47,7 @@ public static class DesktopStartup
         var (store, problem) = StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log, Score.StoreKeptAsideKey);
         if (store == null)
         {
-            Console.Error.WriteLine(problem);
+            SafeConsole.Error.WriteLine(problem);
             return 2;
         }
         using (store)
@@ -63,7 +63,7 @@ public static class DesktopStartup
             }
             if (refused == null) return null;
             log.Error(refused);
-            Console.Error.WriteLine(refused);
+            SafeConsole.Error.WriteLine(refused);
             return 2;
         }
     }
@@ -77,6 +77,6 @@ public static class DesktopStartup
             using var log = new FileLog(path);
             log.Error(line);
         }
-        Console.Error.WriteLine(line);
+        SafeConsole.Error.WriteLine(line);
     }
 }

@@ -93,7 +93,7 @@ public static class MessageScreen
             }
             catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or InvalidOperationException)
             {
-                Console.Error.WriteLine($"Languages/{c}.json cannot be read ({e.Message})");
+                SafeConsole.Error.WriteLine($"Languages/{c}.json cannot be read ({e.Message})");
             }
         }
         return texts;

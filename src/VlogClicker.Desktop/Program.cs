@@ -12,7 +12,7 @@ try
 }
 catch (ArgumentException e)
 {
-    Console.Error.WriteLine(e.Message);
+    SafeConsole.Error.WriteLine(e.Message);
     return 2;
 }
 
@@ -61,7 +61,10 @@ while (!starting.Wait(1)) sprites.UploadDecoded();
 var (started, problem) = starting.GetAwaiter().GetResult();
 if (started == null)
 {
-    MessageScreen.Show("data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
+    // The folder had room when it was checked; the store may still have found the disk full.
+    var full = DataFolder.Full(dataDir);
+    if (full != null) log.Error($"The save store cannot be opened because {full}; the game quits");
+    MessageScreen.Show(full != null ? "data_folder_full" : "data_folder_unwritable", dataDir + "\n" + (full ?? problem), options.Lang, options.Frames, options.Screenshot);
     sprites.Dispose();
     Raylib.CloseWindow();
     return 1;

@@ -70,25 +70,4 @@ public class DataFolderTests
         using var third = DataFolder.Take(temp.Path).Lock;
         Assert.NotNull(third);
     }
-
-    [Fact]
-    public void The_log_goes_to_standard_error_when_its_file_cannot_be_written()
-    {
-        using var temp = new TempFolder();
-        Directory.CreateDirectory(temp["game.log"]);
-        var stderr = Console.Error;
-        var captured = new StringWriter();
-        Console.SetError(captured);
-        try
-        {
-            using var log = new FileLog(temp["game.log"]);
-            log.Error("the save failed");
-        }
-        finally
-        {
-            Console.SetError(stderr);
-        }
-        Assert.Contains("cannot be written", captured.ToString(), StringComparison.Ordinal);
-        Assert.Contains("ERROR the save failed", captured.ToString(), StringComparison.Ordinal);
-    }
 }

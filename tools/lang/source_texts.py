@@ -197,6 +197,7 @@ k("save_failed", "Can't save your progress right now. Trying again soon…", "П
 k("store_kept_aside", "Your save file was damaged, so the game started fresh. The damaged file was kept here:", "Файл сохранения был повреждён, поэтому игра началась заново. Повреждённый файл сохранён здесь:")
 k("already_running", "VlogClicker is already running with this data folder. Close the other window first:", "VlogClicker уже запущен с этой папкой данных. Сначала закрой другое окно:")
 k("data_folder_unwritable", "VlogClicker can't save in its data folder, so it won't start. Make sure this is a folder you can write to:", "VlogClicker не может сохранять в свою папку данных, поэтому не запускается. Проверь, что это папка и в неё можно писать:")
+k("data_folder_full", "VlogClicker can't start: the disk its data folder is on is full. Free up some space, then start it again:", "VlogClicker не может запуститься: диск с его папкой данных заполнен. Освободи немного места и запусти игру снова:")
 # Language names (shown in their own language on the buttons)
 for code, name in [("ru_RU","Русский"),("en_US","English"),("uk_UA","Українська"),("pl_PL","Polski"),("de_DE","Deutsch"),("fr_FR","Français"),("pt_PT","Português"),("es_ES","Español"),("ja_JP","日本語"),("ko_KR","한국어"),("ch_CH","中文"),("it_IT","Italiano"),("tr_TR","Türkçe"),("id_ID","Bahasa Indonesia"),("az_AZ","Azərbaycanca")]:
     k("lang_" + code, name, name)

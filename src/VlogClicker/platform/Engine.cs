@@ -19,12 +19,23 @@ public sealed class Engine
     public Engine(PlatformServices services)
     {
         clock = new FrameClock(services.Clock);
-        Services = services with { Clock = clock };
+        Failures = new FailureTally(services.Log, () => clock.MachineNow);
+        // The services a handler reports to but never needs an answer from: a failure of theirs ends nothing.
+        var analytics = new GuardedAnalytics(services.AnalyticsEngine, services.AnalyticsSdk, Failures);
+        Services = services with
+        {
+            Clock = clock,
+            Games = new GuardedGamesService(services.Games, Failures),
+            AnalyticsEngine = analytics,
+            AnalyticsSdk = analytics,
+        };
         lastFrameAt = clock.MachineNow;
         Ui = new UiInput(this);
     }
 
     public PlatformServices Services { get; }
+    /// <summary>Where the guarded hooks and services count their failures.</summary>
+    public FailureTally Failures { get; }
     public GameTime Time { get; } = new();
     public Scene? Current { get; private set; }
     public UiInput Ui { get; }
@@ -69,6 +80,8 @@ public sealed class Engine
         if (Current == null) return;
         foreach (var b in Current.Behaviours.ToArray())
             if (b.isActiveAndEnabled) Guarded(b, () => b.OnApplicationPause(paused));
+        // The pause may be the last the game sees: what the tally holds goes into the log now.
+        if (paused) Failures.Flush();
     }
 
     public void Frame(float realDelta, InputFrame? input = null)
@@ -153,8 +166,6 @@ public sealed class Engine
         l.isDone = true;
     }
 
-    private readonly HashSet<string> reported = [];
-
     /// <summary>Runs one hook of a component; an error in it ends that hook only.</summary>
     internal void Guarded(Behaviour b, Action hook)
     {
@@ -162,12 +173,9 @@ public sealed class Engine
         catch (Exception e) { Report(b, e); }
     }
 
-    /// <summary>An error ends its handler only; it is logged once and the frame goes on.</summary>
-    private void Report(Behaviour? b, Exception e)
-    {
-        var where = b == null ? "input" : $"{b.gameObject.Name}/{b.GetType().Name}";
-        if (reported.Add(where + e.Message)) Services.Log.Error($"{where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-    }
+    /// <summary>An error ends its handler only; it is logged whole once, then counted, and the frame goes on.</summary>
+    private void Report(Behaviour? b, Exception e) =>
+        Failures.Failed(b == null ? "input" : $"{b.gameObject.Name}/{b.GetType().Name}", e, "\n" + e.StackTrace);
 
     /// <summary>A physics world for the current scene's world objects (created on first use).</summary>
     public static Physics2D PhysicsOf(Scene scene, Vector2 gravity) => scene.Physics ??= new Physics2D(gravity);

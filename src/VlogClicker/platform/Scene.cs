@@ -19,7 +19,7 @@ public sealed class Scene
     {
         Name = name;
         Engine = engine;
-        Sequencer = new Sequencer(engine.Time) { OnError = e => engine.Services.Log.Error($"A timed sequence stopped: {e.GetType().Name}: {e.Message}") };
+        Sequencer = new Sequencer(engine.Time) { OnError = e => engine.Failures.Failed("A timed sequence stopped", e) };
         Root = new SceneObject(this, "Canvas");
         Root.Stretch();
         Index(Root);

@@ -4,7 +4,8 @@ namespace VlogClicker.Platform.Desktop;
 /// <summary>
 /// The player's data folder, checked before the game writes anything to it: a folder that cannot be
 /// made or written, or a folder standing where one of the game's files belongs, stops the start with
-/// a reason the window can show. The checks change nothing on disk but make the folder when it is missing.
+/// a reason the window can show; a disk with no room is told as full. The checks change nothing on
+/// disk but make the folder when it is missing.
 /// </summary>
 public static class DataFolder
 {
@@ -14,8 +15,11 @@ public static class DataFolder
 
     private static readonly string[] Files = [StoreFile, StoreFile + "-wal", StoreFile + "-shm", LogFile, LockFile];
 
-    /// <summary>The folder taken for this game: its lock held, or another game holding it, or why it cannot be used.</summary>
-    public sealed record Claim(InstanceLock? Lock, bool HeldByAnother, string? Problem);
+    // Room the store needs to open: its shared index (32 KB) and the first pages of its write-ahead log.
+    private const int Room = 64 * 1024;
+
+    /// <summary>The folder taken for this game: its lock held, or another game holding it, or why it cannot be used (its disk being full or not).</summary>
+    public sealed record Claim(InstanceLock? Lock, bool HeldByAnother, string? Problem, bool DiskFull = false);
 
     /// <summary>
     /// Checks the folder and takes its lock, in the order that touches nothing a running game owns:
@@ -24,13 +28,17 @@ public static class DataFolder
     public static Claim Take(string dir)
     {
         if (Problem(dir) is { } problem) return new Claim(null, false, problem);
+        var lockWasThere = File.Exists(Path.Combine(dir, LockFile));
         var (outcome, taken, why) = InstanceLock.Take(dir);
         if (outcome == InstanceLock.Outcome.HeldByAnother) return new Claim(null, true, null);
-        if (outcome == InstanceLock.Outcome.CannotWrite) return new Claim(null, false, $"{Path.Combine(dir, LockFile)} cannot be written ({why})");
-        if (CannotCreateFiles(dir) is { } cannot)
+        if (outcome == InstanceLock.Outcome.CannotWrite)
+            return Full(dir) is { } full ? new Claim(null, false, full, true) : new Claim(null, false, $"{Path.Combine(dir, LockFile)} cannot be written ({why})");
+        if (Probe(dir) is { } cannot)
         {
+            // A refused start leaves the folder as it found it: a lock file it made goes again.
+            if (!lockWasThere) TryDelete(Path.Combine(dir, LockFile));
             taken!.Dispose();
-            return new Claim(null, false, cannot);
+            return new Claim(null, false, cannot.why, cannot.full);
         }
         taken!.Stamp();
         return new Claim(taken, false, null);
@@ -58,20 +66,48 @@ public static class DataFolder
         return null;
     }
 
-    /// <summary>Why no new file can be made in the folder (read-only, full of permissions), or null: a probe made and removed at once.</summary>
-    public static string? CannotCreateFiles(string dir)
+    /// <summary>Why the disk of <paramref name="dir"/> has no room for the store to open, or null when it has.</summary>
+    public static string? Full(string dir) => Probe(dir) is { full: true } p ? p.why : null;
+
+    /// <summary>
+    /// Why the folder cannot take the store (read-only, no permission, a full disk), or null: a probe
+    /// file of the room the store needs, written and removed at once.
+    /// </summary>
+    private static (string why, bool full)? Probe(string dir)
     {
         var probe = Path.Combine(dir, $".write-test-{Environment.ProcessId}");
-        var why = CannotOpen(probe, FileMode.CreateNew);
+        (string, bool)? cannot = null;
         try
         {
-            File.Delete(probe);
+            using var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            stream.Write(new byte[Room]);
+        }
+        catch (IOException e) when (IsDiskFull(e))
+        {
+            cannot = ($"the disk holding {dir} is full", true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"{probe} cannot be removed ({e.Message})";
+            cannot = ($"no file can be made in {dir} ({e.Message})", false);
         }
-        return why == null ? null : $"no file can be made in {dir} ({why})";
+        if (TryDelete(probe) is { } stuck) return ($"{probe} cannot be removed ({stuck})", false);
+        return cannot;
+    }
+
+    /// <summary>No space left on the device: ENOSPC on Linux and macOS, a full disk on Windows.</summary>
+    public static bool IsDiskFull(IOException e) => e.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
+
+    private static string? TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 
     // Opening for writing without truncating tells whether writing would work, and writes nothing.

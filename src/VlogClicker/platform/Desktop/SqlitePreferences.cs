@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // the store's own files live here
 using System.Globalization;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -21,18 +22,44 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public SqlitePreferences(string databasePath)
     {
+        // SQLite makes its files as it opens; one that fails to open (a full disk) takes back what it made.
+        var made = Array.FindAll(Files, f => !File.Exists(databasePath + f));
         db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString());
-        db.Open();
-        Exec("PRAGMA journal_mode=WAL;");
-        Exec("PRAGMA synchronous=NORMAL;");
-        Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);");
-        upsert = db.CreateCommand();
-        upsert.CommandText = "INSERT INTO prefs (key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
-        upsertKey = upsert.Parameters.Add("$k", SqliteType.Text);
-        upsertValue = upsert.Parameters.Add("$v", SqliteType.Text);
-        upsert.Prepare();
-        syncFull = Prepared("PRAGMA synchronous=FULL;");
-        syncNormal = Prepared("PRAGMA synchronous=NORMAL;");
+        try
+        {
+            db.Open();
+            Exec("PRAGMA journal_mode=WAL;");
+            Exec("PRAGMA synchronous=NORMAL;");
+            Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);");
+            upsert = db.CreateCommand();
+            upsert.CommandText = "INSERT INTO prefs (key, value) VALUES ($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
+            upsertKey = upsert.Parameters.Add("$k", SqliteType.Text);
+            upsertValue = upsert.Parameters.Add("$v", SqliteType.Text);
+            upsert.Prepare();
+            syncFull = Prepared("PRAGMA synchronous=FULL;");
+            syncNormal = Prepared("PRAGMA synchronous=NORMAL;");
+        }
+        catch
+        {
+            db.Dispose();
+            foreach (var f in made) TryDelete(databasePath + f);
+            throw;
+        }
+    }
+
+    // The database and the files SQLite keeps beside it.
+    private static readonly string[] Files = ["", "-wal", "-shm", "-journal"];
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The failure that stopped the open is the one to tell; a file left behind is only untidy.
+        }
     }
 
     private SqliteCommand Prepared(string sql)

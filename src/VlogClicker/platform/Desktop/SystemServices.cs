@@ -1,4 +1,4 @@
-#pragma warning disable RS0030 // the desktop's own clock, chance and console live here
+#pragma warning disable RS0030 // the desktop's own clock and chance live here
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.NetworkInformation;
@@ -22,68 +22,6 @@ public sealed class SystemRandom : IRandom
         // Draw from [0, 1] with both ends reachable.
         var u = (float)(random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));
         return minInclusive + (maxInclusive - minInclusive) * Math.Min(1f, u);
-    }
-}
-
-/// <summary>
-/// The log: one file in the data folder and the console. When the file cannot be opened or written
-/// (a full disk, a folder in its place), the lines go to standard error instead, and the first says why.
-/// </summary>
-public sealed class FileLog : ILog, IDisposable
-{
-    private StreamWriter? writer;
-    private readonly object gate = new();
-
-    public FileLog(string path)
-    {
-        try
-        {
-            writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The log {path} cannot be written ({e.Message}); logging to standard error");
-        }
-    }
-
-    public void Info(string message) => Write("INFO", message);
-    public void Warning(string message) => Write("WARN", message);
-    public void Error(string message) => Write("ERROR", message);
-
-    private void Write(string level, string message)
-    {
-        var line = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level} {message}";
-        lock (gate)
-        {
-            if (writer != null)
-            {
-                try
-                {
-                    writer.WriteLine(line);
-                    Console.WriteLine(line);
-                    return;
-                }
-                catch (IOException e)
-                {
-                    Drop();
-                    Console.Error.WriteLine($"The log file cannot be written any more ({e.Message}); logging to standard error");
-                }
-            }
-            Console.Error.WriteLine(line);
-        }
-    }
-
-    // A writer whose file failed may fail again when it flushes on the way out.
-    private void Drop()
-    {
-        try { writer?.Dispose(); }
-        catch (IOException) { }
-        writer = null;
-    }
-
-    public void Dispose()
-    {
-        lock (gate) Drop();
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using Raylib_cs;
 using VlogClicker.Platform;
@@ -11,6 +12,9 @@ namespace VlogClicker.Desktop;
 /// </summary>
 public sealed class ShrunkPictures(string folder, ILog log)
 {
+    private const int QoiHeader = 14;
+    /// <summary>After the QOI data, which readers of QOI stop at: its length and its checksum, each four bytes.</summary>
+    private const int TrailerSize = 8;
     private int keepFailed;
 
     public string Folder { get; } = folder;
@@ -32,25 +36,77 @@ public sealed class ShrunkPictures(string folder, ILog log)
         }
     }
 
-    /// <summary>The kept picture, or no image when there is none of this size.</summary>
-    public static Image Load(string path, int width, int height)
+    /// <summary>
+    /// The kept picture, or no image when there is none of this size. One that is cut short, of
+    /// another size or changed in any byte (a crash or a full disk while it was written, a bad sector)
+    /// is not drawn: the caller makes it again from the picture, and the log says so.
+    /// </summary>
+    public Image Load(string path, int width, int height)
     {
-        if (!File.Exists(path)) return default;
-        var image = Raylib.LoadImage(path);
+        byte[] file;
+        try
+        {
+            if (!File.Exists(path)) return default;
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return default;
+        }
+        var image = Whole(file, width, height) is { } length ? Decode(file, length) : default;
         if (Raylib.IsImageValid(image) && image.Width == width && image.Height == height) return image;
-        // Cut short or from elsewhere: made again from the picture.
         Raylib.UnloadImage(image);
+        log.Warning($"The kept shrunk picture {Path.GetFileName(path)} is damaged; it is made again");
         return default;
+    }
+
+    /// <summary>
+    /// The length of the QOI data when the file holds all of it, for a picture of this size, with the
+    /// checksum it was written with; otherwise null.
+    /// </summary>
+    private static int? Whole(ReadOnlySpan<byte> file, int width, int height)
+    {
+        if (file.Length < QoiHeader + TrailerSize || !file.StartsWith("qoif"u8)) return null;
+        var length = BinaryPrimitives.ReadUInt32LittleEndian(file[^TrailerSize..]);
+        var sum = BinaryPrimitives.ReadUInt32LittleEndian(file[^(TrailerSize / 2)..]);
+        if (length != file.Length - TrailerSize
+            || BinaryPrimitives.ReadUInt32BigEndian(file[4..]) != width || BinaryPrimitives.ReadUInt32BigEndian(file[8..]) != height
+            || Fnv1a(file[..(int)length]) != sum) return null;
+        return (int)length;
+    }
+
+    private static unsafe Image Decode(byte[] file, int length)
+    {
+        fixed (byte* data = file)
+        fixed (byte* type = ".qoi\0"u8)
+            return Raylib.LoadImageFromMemory((sbyte*)type, data, length);
+    }
+
+    /// <summary>32-bit FNV-1a: any one changed byte changes it.</summary>
+    private static uint Fnv1a(ReadOnlySpan<byte> data)
+    {
+        var hash = 2166136261u;
+        foreach (var b in data) hash = (hash ^ b) * 16777619u;
+        return hash;
     }
 
     /// <summary>Writes the shrunk picture for the next start (whole or not at all), and drops what was kept of it at other sizes.</summary>
     public void Keep(Image image, string path, string sprite)
     {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return;
         var part = path[..^4] + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".part.qoi";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (!Raylib.ExportImage(image, part)) throw new IOException("the picture could not be written");
+            var qoi = QoiEncoder.Encode(image);
+            Span<byte> trailer = stackalloc byte[TrailerSize];
+            BinaryPrimitives.WriteUInt32LittleEndian(trailer, (uint)qoi.Length);
+            BinaryPrimitives.WriteUInt32LittleEndian(trailer[(TrailerSize / 2)..], Fnv1a(qoi));
+            using (var f = new FileStream(part, FileMode.Create, FileAccess.Write))
+            {
+                f.Write(qoi);
+                f.Write(trailer);
+            }
             File.Move(part, path, overwrite: true);
             // Sprite names have no "-", so this is the same picture kept for another size or file.
             foreach (var old in Directory.GetFiles(Path.GetDirectoryName(path)!, sprite + "-*.qoi"))

@@ -35,7 +35,7 @@ internal sealed class SpriteDecoder
         s.Scale = s.WantScale;
         int width = Math.Max(1, (int)MathF.Round(s.Size.X * s.Scale)), height = Math.Max(1, (int)MathF.Round(s.Size.Y * s.Scale));
         var kept = s.Scale < 1 ? Kept?.PathFor(s, width, height) : null;
-        var image = kept is { } k ? ShrunkPictures.Load(k, width, height) : default;
+        var image = kept is { } k ? Kept!.Load(k, width, height) : default;
         if (!Raylib.IsImageValid(image))
         {
             image = Raylib.LoadImage(s.Path);

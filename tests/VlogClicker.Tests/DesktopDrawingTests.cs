@@ -35,7 +35,7 @@ public class DesktopDrawingTests
         label.text = "A new line";
         renderer.DrawText(label, new ScreenRect(new Vector2(540, 960), box, 0), label.fontSize, Rgba.White, Rgba.Clear, 0);
         Assert.Equal(2, layout.Generation);
-        Assert.Single(layout.Lines);
+        Assert.Equal(1, layout.Lines.Length);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class TextLayout
     private int[] slots = [];
     private float[] pens = [];
     private TextLine[] lines = [];
-    private int lineCount;
+    private int glyphCount, lineCount;
 
     public float Size { get; private set; }
 
@@ -152,8 +152,6 @@ public sealed class TextLayout
             AddLine(new TextLine(first, glyphCount - first, Measure(line, size, fonts)));
         }
     }
-
-    private int glyphCount;
 
     /// <summary>Adds the characters' glyphs at their pen positions; spaces and tabs move the pen and draw nothing.</summary>
     private void Glyphs(ReadOnlySpan<char> chars, float k, ref float pen, FontAtlas fonts)

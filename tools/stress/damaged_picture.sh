@@ -7,7 +7,8 @@
 #
 # The window itself is compared (import -window root), not --screenshot: a screenshot is drawn at the
 # canvas's full size, from the full pictures, so the kept ones never show in it. The picture cut is
-# the first tutorial page, which a second start shows whole and still in the middle of the window.
+# the first tutorial page, which a second start shows whole and still in the middle of the window
+# (without one, the largest picture kept).
 # Needs a Release build of src/VlogClicker.Desktop, xvfb-run, xdotool and imagemagick (import, compare).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -20,6 +21,9 @@ while [ $# -gt 0 ]; do
 done
 if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" bash "$0" -G "$gamedir"; fi
 
+for tool in xdotool import compare; do
+  command -v "$tool" >/dev/null || { echo "damaged picture: $tool is missing (apt-get install xdotool imagemagick)"; exit 1; }
+done
 dll=$gamedir/VlogClicker.Desktop.dll
 [ -f "$dll" ] || { echo "damaged picture: build first: dotnet build src/VlogClicker.Desktop -c Release"; exit 1; }
 work=$(mktemp -d)
@@ -48,8 +52,10 @@ shot() {
 
 # The first start makes the kept pictures and the list of what it showed; the second reads them.
 dotnet "$dll" --data-dir "$data" --frames 30 >> "$work/runs.out" 2>&1
+# The tutorial's first page, or else the largest picture kept (the room's floor).
 kept=$(ls "$data"/shrunk-pictures/tutorialPage1-*.qoi 2>/dev/null | grep -v '\.part\.qoi$' | head -1 || true)
-[ -n "$kept" ] || fail "the first start kept no shrunk tutorial page in $data/shrunk-pictures"
+[ -n "$kept" ] || kept=$(ls -S "$data"/shrunk-pictures/*.qoi 2>/dev/null | grep -v '\.part\.qoi$' | head -1 || true)
+[ -n "$kept" ] || fail "the first start kept no shrunk picture in $data/shrunk-pictures"
 shot "$work/whole.png"
 cp "$kept" "$work/kept.qoi"
 

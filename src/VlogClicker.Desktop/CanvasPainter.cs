@@ -195,7 +195,7 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
 
     private void DrawText(in DrawCommand c, CanvasView view)
     {
-        if (c.Text is not { Lines.Length: > 0 } layout) return;
+        if (c.Text is not { } layout || layout.Lines.Length == 0) return;
         shapes.End();
         SetBlending(true);
         var r = c.Rect;
@@ -221,11 +221,11 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
                 for (var o = 0; o < 8; o++)
                 {
                     var (s, co) = MathF.SinCos(o * MathF.PI / 4);
-                    fonts.DrawLine(line.Slots, line.PenX, view.Scale * k, origin + new Vector2(co, s) * (c.OutlineWidth * view.Scale),
+                    fonts.DrawLine(layout.Slots(line), layout.PenX(line), view.Scale * k, origin + new Vector2(co, s) * (c.OutlineWidth * view.Scale),
                         r.RotationDeg, drawnSize, atlas, C(c.Outline));
                 }
             }
-            fonts.DrawLine(line.Slots, line.PenX, view.Scale * k, origin, r.RotationDeg, drawnSize, atlas, C(c.Color));
+            fonts.DrawLine(layout.Slots(line), layout.PenX(line), view.Scale * k, origin, r.RotationDeg, drawnSize, atlas, C(c.Color));
             if (i == 0 && c.Caret >= 0) DrawCaret(c, layout, view, origin, sin, cos);
         }
         if (layout.Lines.Length == 0 && c.Caret >= 0)
@@ -239,13 +239,11 @@ public sealed class CanvasPainter(SpriteCache sprites, FontAtlas fonts, RoundedR
     /// <summary>The text cursor of a one-line field, before the character at the caret.</summary>
     private void DrawCaret(in DrawCommand c, TextLayout layout, CanvasView view, Vector2 lineStart, float sin, float cos)
     {
-        var line = layout.FirstLine;
         var text = layout.Source;
         // A cut line ends in "…", which stands for the rest: the caret never goes past what is shown.
-        var shown = line.EndsWith(TextFit.Ellipsis, StringComparison.Ordinal) && !text.StartsWith(line, StringComparison.Ordinal) ? line.Length - 1 : line.Length;
-        var upTo = Math.Min(Math.Min(c.Caret, shown), text.Length);
+        var upTo = Math.Min(Math.Min(c.Caret, layout.FirstLineShown), text.Length);
         var px = view.Scale * c.TextScale;
-        var x = upTo == 0 ? 0 : TextLayout.Measure(text[..upTo], layout.Size, fonts) * px;
+        var x = upTo == 0 ? 0 : TextLayout.Measure(text.AsSpan(0, upTo), layout.Size, fonts) * px;
         var at = lineStart + new Vector2(x * cos, x * sin);
         var w = MathF.Max(2, layout.Size * 0.07f * px);
         var h = layout.Size * 0.9f * px;

@@ -57,7 +57,14 @@ public sealed class GameStart : IDisposable
         // Each of these waits on the disk, the sound system or the network stack: side by side. A
         // damaged store is moved aside as it opens; one that cannot be opened at all stops the start.
         var opening = Task.Run(() => StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log, Score.StoreKeptAsideKey));
-        var sound = Task.Run(() => new RaylibAudio(assetRoot, log));
+        var sound = Task.Run(() =>
+        {
+            var audio = new RaylibAudio(assetRoot, log);
+            // The blogger's voice first sounds 10 s into play; loaded then, it would cost that frame.
+            audio.LoadAhead(SpeechLines.ManVoice);
+            audio.LoadAhead(SpeechLines.WomanVoice);
+            return audio;
+        });
         var asking = Task.Run(() => new SystemNetwork());
         var fontPath = Path.Combine(assetRoot, "Fonts", "game.ttf");
         var reading = Task.Run(() =>
@@ -100,12 +107,14 @@ public sealed class GameStart : IDisposable
         {
             new SceneRenderer().Draw(scene, renderer);
             remembered.Wait();
+            var knowing = Task.Run(() => renderer.Know(scene));
             // Still opening, the window most likely shows the canvas as the last start's did: the
             // glyphs and pictures are made for that scale now, and again only if the window differs.
             var scale = window.IsCompleted || sprites.RememberedViewScale is not { } expected ? window.GetAwaiter().GetResult().Scale : expected;
             Ahead(renderer.List, scale, fonts, sprites);
             var shown = window.GetAwaiter().GetResult().Scale;
             if (shown != scale) Ahead(renderer.List, shown, fonts, sprites);
+            knowing.GetAwaiter().GetResult();
             FrameStats.Mark("sprites");
         }
         // The scene may set the thread's culture as it starts; the main thread takes it over.

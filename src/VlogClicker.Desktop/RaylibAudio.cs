@@ -9,6 +9,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     private readonly string assetRoot;
     private readonly ILog log;
     private readonly List<Sound> sounds = [];
+    private readonly Dictionary<string, int> ahead = new(StringComparer.Ordinal);
     private readonly bool ready;
     private Music music;
     private bool musicLoaded;
@@ -24,7 +25,15 @@ public sealed class RaylibAudio : IAudio, IDisposable
         if (!ready) log.Warning("No sound device: the game runs silent");
     }
 
-    public int LoadEffect(string assetPath)
+    /// <summary>
+    /// Loads an effect before the game asks for it (a clip first played in the middle of play, when
+    /// loading it would cost that frame); the first ask for it then takes this one.
+    /// </summary>
+    public void LoadAhead(string assetPath) => ahead[assetPath] = Load(assetPath);
+
+    public int LoadEffect(string assetPath) => ahead.Remove(assetPath, out var loaded) ? loaded : Load(assetPath);
+
+    private int Load(string assetPath)
     {
         var path = Path.Combine(assetRoot, assetPath);
         var sound = ready && File.Exists(path) ? Raylib.LoadSound(path) : default;

@@ -12,7 +12,29 @@ public sealed class RaylibRenderer(SpriteCache sprites, FontAtlas fonts) : IRend
 {
     private readonly ConditionalWeakTable<Text, TextLayout> layouts = [];
 
+    /// <summary>Room a label the game fills as it plays has from the start: the longest line the blogger says, in any language, with a name in it.</summary>
+    private const int ReservedGlyphs = 64, ReservedLines = 4;
+
     public DrawList List { get; } = new();
+
+    /// <summary>
+    /// Looks up every picture's size in the scene, shown or not yet, and makes the layouts of the
+    /// labels the game fills as it plays, before play: what first shows in the middle of play (the
+    /// speech bubble) then costs its frame no file read and no new layout. Not while a frame is drawn.
+    /// </summary>
+    public void Know(Scene scene)
+    {
+        foreach (var o in scene.AllObjects())
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Image { sprite: { } sprite }) sprites.Get(sprite);
+                // A label with no text yet is one the game fills as it plays (the blogger's lines, a count).
+                else if (components[i] is Text { text.Length: 0 } label) layouts.GetOrCreateValue(label).Reserve(ReservedGlyphs, ReservedLines);
+            }
+        }
+    }
 
     public Vector2 SpriteSize(string sprite) => sprites.Size(sprite);
 

@@ -1,20 +1,16 @@
 using System.Numerics;
-using System.Text;
 using VlogClicker.Platform;
 
 namespace VlogClicker.Desktop;
 
-/// <summary>One laid-out line: its characters' slots and pen positions, in canvas pixels.</summary>
-public sealed class TextLine(int[] slots, float[] penX, float width)
-{
-    public int[] Slots { get; } = slots;
-    public float[] PenX { get; } = penX;
-    public float Width { get; } = width;
-}
+/// <summary>One laid-out line: where its glyphs lie in its layout's slots and pen positions, and its width in canvas pixels.</summary>
+public readonly record struct TextLine(int First, int Count, float Width);
 
 /// <summary>
 /// A label's lines and size on the canvas, worked out again only when its text, box or size changed.
-/// Widths come from the font file's advances, so a text breaks the same way in every window.
+/// Widths come from the font file's advances, so a text breaks the same way in every window. The
+/// glyphs go into buffers the layout keeps, so a new text (the blogger's next line) allocates
+/// nothing unless it is longer than any the label has shown, or has to be cut with "…".
 /// </summary>
 public sealed class TextLayout
 {
@@ -23,16 +19,28 @@ public sealed class TextLayout
     private int version = -1;
     private Vector2 box;
     private float requested = -1;
+    private int[] slots = [];
+    private float[] pens = [];
+    private TextLine[] lines = [];
+    private int glyphCount, lineCount;
 
     public float Size { get; private set; }
 
     /// <summary>Counts the times the lines were made, so a kept picture of them knows when it is stale.</summary>
     public int Generation { get; private set; }
-    public TextLine[] Lines { get; private set; } = [];
 
-    /// <summary>The label's whole text and its first line as shown, for the caret of a text field.</summary>
+    public ReadOnlySpan<TextLine> Lines => lines.AsSpan(0, lineCount);
+
+    public ReadOnlySpan<int> Slots(in TextLine line) => slots.AsSpan(line.First, line.Count);
+
+    /// <summary>Each glyph's pen position from the line's start, in canvas pixels.</summary>
+    public ReadOnlySpan<float> PenX(in TextLine line) => pens.AsSpan(line.First, line.Count);
+
+    /// <summary>The label's whole text, for the caret of a text field.</summary>
     public string Source { get; private set; } = "";
-    public string FirstLine { get; private set; } = "";
+
+    /// <summary>How many characters of <see cref="Source"/> the first line shows (a cut line's "…" is none of them).</summary>
+    public int FirstLineShown { get; private set; }
 
     /// <summary>
     /// Whether the label is drawn at the same scale as the frame before (not in the middle of a
@@ -58,31 +66,40 @@ public sealed class TextLayout
         Lay(label, boxSize, size, fonts);
     }
 
+    /// <summary>Makes room for this many glyphs and lines ahead, so the first text that needs them allocates nothing.</summary>
+    public void Reserve(int glyphs, int lineRows)
+    {
+        if (slots.Length < glyphs)
+        {
+            Array.Resize(ref slots, glyphs);
+            Array.Resize(ref pens, glyphs);
+        }
+        if (lines.Length < lineRows) Array.Resize(ref lines, lineRows);
+    }
+
     private static bool Near(Vector2 a, Vector2 b) =>
         MathF.Abs(a.X - b.X) <= 1e-3f * MathF.Abs(b.X) + 1e-3f && MathF.Abs(a.Y - b.Y) <= 1e-3f * MathF.Abs(b.Y) + 1e-3f;
 
-    // Apart from Update, so that the early return above costs no closure (a lambda capturing a
-    // parameter makes its closure on entry to the method that holds it).
     private void Lay(Text label, Vector2 boxSize, float size, FontAtlas fonts)
     {
         var s = size;
         // A label may stop shrinking at a size of its own (a long name stays readable and is cut).
         var floor = MathF.Max(12, label.fontSize > 0 ? label.minFontSize * size / label.fontSize : 0);
-        Source = label.text;
+        var text = label.text;
+        Source = text;
+        var wrap = TextWrap.Current;
         while (true)
         {
-            var lines = Wrap(label.text, label.wrap ? boxSize.X : float.MaxValue, s, fonts);
-            var tallest = lines.Count * s * LineSpacing;
-            var widest = lines.Max(x => x.width);
+            wrap.Wrap(text, label.wrap ? boxSize.X : float.MaxValue, s, fonts);
+            var tallest = wrap.LineCount * s * LineSpacing;
+            var widest = 0f;
+            for (var i = 0; i < wrap.LineCount; i++) widest = MathF.Max(widest, wrap.Width(i, s));
             var fits = tallest <= boxSize.Y + 1 && widest <= boxSize.X + 1;
             if (!label.bestFit || s <= floor || fits)
             {
                 Size = s;
-                if (!fits && label.ellipsis) lines = Cut(lines, boxSize, s, fonts);
-                FirstLine = lines.Count > 0 ? lines[0].text : "";
-                var laid = new TextLine[lines.Count];
-                for (var i = 0; i < laid.Length; i++) laid[i] = Line(lines[i].text, lines[i].width, s, fonts);
-                Lines = laid;
+                if (!fits && label.ellipsis) LayCut(wrap.Texts(text), boxSize, s, fonts);
+                else LayWrapped(wrap, text, s, fonts);
                 Generation++;
                 return;
             }
@@ -90,109 +107,75 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>The lines that fit the box, each cut with "…" where it is too wide or where lines were left out.</summary>
-    private static List<(string text, float width)> Cut(List<(string text, float width)> lines, Vector2 box, float size, FontAtlas fonts)
+    private void LayWrapped(TextWrap wrap, string text, float size, FontAtlas fonts)
     {
-        var rows = Math.Clamp((int)((box.Y + 1) / (size * LineSpacing)), 1, lines.Count);
-        var kept = lines.GetRange(0, rows);
-        for (var i = 0; i < rows; i++)
+        lineCount = glyphCount = 0;
+        var k = size / FontMetrics.LayoutSize;
+        var space = fonts.Advance(fonts.Slot(' ')) * k;
+        for (var i = 0; i < wrap.LineCount; i++)
         {
-            var more = i == rows - 1 && rows < lines.Count;
-            if (!more && kept[i].width <= box.X + 1) continue;
-            var cut = TextFit.Ellipsize(kept[i].text, box.X, t => Measure(t, size, fonts), more);
-            kept[i] = (cut, Measure(cut, size, fonts));
+            var first = glyphCount;
+            var pen = 0f;
+            var chars = 0;
+            var (from, to) = wrap.TokensOf(i);
+            for (var t = from; t < to; t++)
+            {
+                var (start, length, spaceBefore) = wrap.Token(t);
+                if (t > from && spaceBefore)
+                {
+                    pen += space;
+                    chars++;
+                }
+                Glyphs(text.AsSpan(start, length), k, ref pen, fonts);
+                chars += length;
+            }
+            if (i == 0) FirstLineShown = chars;
+            AddLine(new TextLine(first, glyphCount - first, wrap.Width(i, size)));
         }
-        return kept;
     }
 
-    private static TextLine Line(string text, float width, float size, FontAtlas fonts)
+    /// <summary>The lines that fit the box, each cut with "…" where it is too wide or where lines were left out.</summary>
+    private void LayCut(List<string> wrapped, Vector2 boxSize, float size, FontAtlas fonts)
     {
+        var rows = Math.Clamp((int)((boxSize.Y + 1) / (size * LineSpacing)), 1, wrapped.Count);
+        lineCount = glyphCount = 0;
         var k = size / FontMetrics.LayoutSize;
-        var slots = new List<int>(text.Length);
-        var pens = new List<float>(text.Length);
-        var pen = 0f;
-        foreach (var rune in text.EnumerateRunes())
+        for (var i = 0; i < rows; i++)
+        {
+            var more = i == rows - 1 && rows < wrapped.Count;
+            var line = wrapped[i];
+            if (more || Measure(line, size, fonts) > boxSize.X + 1) line = TextFit.Ellipsize(line, boxSize.X, t => Measure(t, size, fonts), more);
+            if (i == 0) FirstLineShown = line.EndsWith(TextFit.Ellipsis, StringComparison.Ordinal) && !Source.StartsWith(line, StringComparison.Ordinal) ? line.Length - 1 : line.Length;
+            var first = glyphCount;
+            var pen = 0f;
+            Glyphs(line, k, ref pen, fonts);
+            AddLine(new TextLine(first, glyphCount - first, Measure(line, size, fonts)));
+        }
+    }
+
+    /// <summary>Adds the characters' glyphs at their pen positions; spaces and tabs move the pen and draw nothing.</summary>
+    private void Glyphs(ReadOnlySpan<char> chars, float k, ref float pen, FontAtlas fonts)
+    {
+        foreach (var rune in chars.EnumerateRunes())
         {
             var slot = fonts.Slot(rune.Value);
-            // Spaces and tabs move the pen and draw nothing.
             if (rune.Value is not (' ' or '\t'))
             {
-                slots.Add(slot);
-                pens.Add(pen);
+                if (glyphCount == slots.Length) Reserve(Math.Max(16, 2 * slots.Length), lines.Length);
+                slots[glyphCount] = slot;
+                pens[glyphCount] = pen;
+                glyphCount++;
             }
             pen += fonts.Advance(slot) * k;
         }
-        return new TextLine(slots.ToArray(), pens.ToArray(), width);
+    }
+
+    private void AddLine(TextLine line)
+    {
+        if (lineCount == lines.Length) Reserve(slots.Length, Math.Max(2, 2 * lines.Length));
+        lines[lineCount++] = line;
     }
 
     /// <summary>The width of a text at a size: whole-pixel advances at the layout size, scaled.</summary>
-    public static float Measure(string text, float size, FontAtlas fonts)
-    {
-        var sum = 0;
-        foreach (var rune in text.EnumerateRunes()) sum += fonts.Advance(fonts.Slot(rune.Value));
-        return sum * (size / FontMetrics.LayoutSize);
-    }
-
-    private static List<(string text, float width)> Wrap(string text, float maxWidth, float size, FontAtlas fonts)
-    {
-        var result = new List<(string text, float width)>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var line = "";
-            foreach (var (token, spaceBefore) in Tokens(paragraph))
-            {
-                var candidate = line.Length == 0 ? token : line + (spaceBefore ? " " : "") + token;
-                if (line.Length > 0 && Measure(candidate, size, fonts) > maxWidth)
-                {
-                    result.Add((line, Measure(line, size, fonts)));
-                    line = token;
-                }
-                else line = candidate;
-            }
-            result.Add((line, Measure(line, size, fonts)));
-        }
-        return result;
-    }
-
-    /// <summary>
-    /// Where a line may break: at spaces, and between two Chinese or Japanese characters (those
-    /// scripts write no spaces), never before closing punctuation nor after opening brackets.
-    /// </summary>
-    private static IEnumerable<(string token, bool spaceBefore)> Tokens(string paragraph)
-    {
-        var current = new StringBuilder();
-        var space = false;
-        var afterOpening = false;
-        foreach (var ch in paragraph)
-        {
-            if (ch == ' ')
-            {
-                if (current.Length > 0) yield return (Flush(current), space);
-                space = true;
-                continue;
-            }
-            if (IsBreakable(ch) && !IsClosing(ch) && !afterOpening && current.Length > 0)
-            {
-                yield return (Flush(current), space);
-                space = false;
-            }
-            current.Append(ch);
-            afterOpening = IsOpening(ch);
-        }
-        if (current.Length > 0) yield return (Flush(current), space);
-    }
-
-    private static string Flush(StringBuilder sb)
-    {
-        var s = sb.ToString();
-        sb.Clear();
-        return s;
-    }
-
-    // Chinese and Japanese break between characters; Korean, like Latin, breaks at its spaces.
-    private static bool IsBreakable(char c) => c >= 0x2E80 && c < 0xA000 || c >= 0xFF00 && c < 0xFFF0;
-
-    private static bool IsClosing(char c) => "、。，．！？）」』】〉》：；ー～…!?),.:;".Contains(c);
-
-    private static bool IsOpening(char c) => "（「『【〈《".Contains(c);
+    public static float Measure(ReadOnlySpan<char> text, float size, FontAtlas fonts) => TextWrap.Advances(text, fonts) * (size / FontMetrics.LayoutSize);
 }

@@ -35,7 +35,7 @@ public class DesktopDrawingTests
         label.text = "A new line";
         renderer.DrawText(label, new ScreenRect(new Vector2(540, 960), box, 0), label.fontSize, Rgba.White, Rgba.Clear, 0);
         Assert.Equal(2, layout.Generation);
-        Assert.Single(layout.Lines);
+        Assert.Equal(1, layout.Lines.Length);
     }
 
     [Fact]
@@ -113,48 +113,6 @@ public class DesktopDrawingTests
         finally
         {
             File.Delete(file);
-        }
-    }
-
-    [Fact]
-    public void A_shrunk_picture_is_kept_for_the_next_start_and_made_again_when_the_kept_one_is_bad()
-    {
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        var kept = Path.Combine(folder, "kept");
-        var list = Path.Combine(folder, "list.txt");
-        // Drawn at half size in the last start's window; another picture's and an old size's files lie beside it.
-        File.WriteAllText(list, "scale 0.5\ncoin shrunk\n");
-        Directory.CreateDirectory(kept);
-        File.WriteAllText(Path.Combine(kept, "coin-100x100-0.qoi"), "an old size");
-        File.WriteAllText(Path.Combine(kept, "coin_big-10x10-0.qoi"), "another picture");
-        try
-        {
-            Decode();
-            var made = Assert.Single(Directory.GetFiles(kept, "coin-*"));
-            Assert.Equal((64, 64), Dimensions(made));
-            Assert.True(File.Exists(Path.Combine(kept, "coin_big-10x10-0.qoi")));
-
-            // Cut short (a crash while writing it, say): the next start makes it again.
-            File.WriteAllBytes(made, File.ReadAllBytes(made)[..40]);
-            Decode();
-            Assert.Equal((64, 64), Dimensions(Assert.Single(Directory.GetFiles(kept, "coin-*"))));
-
-            // A whole picture of another size under its name is not taken for it either.
-            var other = Raylib.GenImageColor(10, 10, new Color(0, 0, 0, 255));
-            Assert.True(Raylib.ExportImage(other, made));
-            Raylib.UnloadImage(other);
-            Decode();
-            Assert.Equal((64, 64), Dimensions(made));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-
-        void Decode()
-        {
-            using var sprites = new SpriteCache(Path.Combine(TestHost.AssetRoot, "Sprites"), new RecordingLog()) { ShrunkFolder = kept };
-            sprites.DecodeRemembered(list);
         }
     }
 

@@ -39,10 +39,16 @@ public sealed class FrameStats(string path, VlogClicker.Platform.ILog log)
         var perFrame = span > 0 ? (double)(last - allocatedAt[(frames - 1 - span) % allocatedAt.Length]) / span : 0;
         // Which frames allocated at all: a frame that showed something new (a text) may; the others must not.
         var allocating = 0;
+        var which = "";
         for (var i = frames - span; i < frames; i++)
-            if (allocatedAt[i % allocatedAt.Length] != allocatedAt[(i - 1) % allocatedAt.Length]) allocating++;
+        {
+            var bytes = allocatedAt[i % allocatedAt.Length] - allocatedAt[(i - 1) % allocatedAt.Length];
+            if (bytes == 0) continue;
+            allocating++;
+            which += string.Create(CultureInfo.InvariantCulture, $" {i + 1}:{bytes}");
+        }
         var text = string.Create(CultureInfo.InvariantCulture,
-            $"first_frame_ms {firstFrameMs:F1}\nalloc_per_frame_bytes {perFrame:F1}\nalloc_frames {span}\nallocating_frames {allocating}\nframes {frames}\nwindow {windowWidth}x{windowHeight}\n");
+            $"first_frame_ms {firstFrameMs:F1}\nalloc_per_frame_bytes {perFrame:F1}\nalloc_frames {span}\nallocating_frames {allocating}\nallocating_frame_bytes{which}\nframes {frames}\nwindow {windowWidth}x{windowHeight}\n");
         lock (Marks)
             foreach (var (name, ms) in Marks) text += string.Create(CultureInfo.InvariantCulture, $"start_{name}_ms {ms:F1}\n");
         try

@@ -45,6 +45,7 @@ public sealed class Animator : Behaviour
     private Dictionary<string, bool> flags = new(StringComparer.Ordinal);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
     private List<Playing> playing = [];
+    private Stack<Playing> spare = [];
     // Slides are measured from the rectangle the object had when it was first animated.
     private Dictionary<SceneObject, (Vector2 min, Vector2 max)> restRects = [];
 
@@ -56,9 +57,25 @@ public sealed class Animator : Behaviour
     protected override void ResetAfterCopy()
     {
         playing = [];
+        spare = [];
         restRects = [];
         targets = [];
         flags = new(StringComparer.Ordinal);
+        Reserve();
+    }
+
+    // Room for every clip this animator knows, made as the scene is built, so a clip's first play
+    // costs its frame nothing.
+    private void Reserve()
+    {
+        var clips = 0;
+        foreach (var list in triggers.Values) clips += list.Count;
+        clips += 2 * flagClips.Count + 1;
+        flags.EnsureCapacity(flagClips.Count);
+        targets.EnsureCapacity(clips);
+        restRects.EnsureCapacity(clips);
+        playing.EnsureCapacity(clips);
+        while (spare.Count < clips) spare.Push(new Playing());
     }
 
     /// <summary>A clip the trigger plays; a trigger may play several, each on its own target.</summary>
@@ -66,12 +83,14 @@ public sealed class Animator : Behaviour
     {
         if (!triggers.TryGetValue(trigger, out var clips)) triggers[trigger] = clips = [];
         clips.Add(clip);
+        Reserve();
         return this;
     }
 
     public Animator Flag(string name, TweenClip? whenTrue, TweenClip? whenFalse)
     {
         flagClips[name] = (whenTrue, whenFalse);
+        Reserve();
         return this;
     }
 
@@ -109,11 +128,18 @@ public sealed class Animator : Behaviour
     {
         var target = TargetOf(clip);
         // A new clip on the same object takes over from the one playing there.
-        playing.RemoveAll(p => p.Target == target);
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            if (playing[i].Target != target) continue;
+            spare.Push(playing[i]);
+            playing.RemoveAt(i);
+        }
         if (!restRects.TryGetValue(target, out var rest))
             restRects[target] = rest = (target.OffsetMin, target.OffsetMax);
-        playing.Add(new Playing(clip, target, rest.min, rest.max));
-        Apply(playing[^1], 0);
+        var p = spare.Count > 0 ? spare.Pop() : new Playing();
+        p.Begin(clip, target, rest.min, rest.max);
+        playing.Add(p);
+        Apply(p, 0);
     }
 
     // A clip's target is looked up by name once, the first time it plays.
@@ -135,7 +161,11 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Stops every clip (the object was hidden).</summary>
-    public void Stop() => playing.Clear();
+    public void Stop()
+    {
+        foreach (var p in playing) spare.Push(p);
+        playing.Clear();
+    }
 
     internal void Step()
     {
@@ -146,7 +176,7 @@ public sealed class Animator : Behaviour
             if (playing.Count == 1 && playing[0].Clip == idle)
             {
                 Apply(playing[0], 0);
-                playing.Clear();
+                Stop();
             }
             return;
         }
@@ -171,9 +201,10 @@ public sealed class Animator : Behaviour
         for (var i = playing.Count - 1; i >= 0; i--)
         {
             if (!playing[i].Done) continue;
-            var p = playing[i];
+            var (clip, target) = (playing[i].Clip, playing[i].Target);
+            spare.Push(playing[i]);
             playing.RemoveAt(i);
-            p.Clip.OnEnd?.Invoke(p.Target);
+            clip.OnEnd?.Invoke(target);
         }
     }
 
@@ -205,13 +236,19 @@ public sealed class Animator : Behaviour
         }
     }
 
-    private sealed class Playing(TweenClip clip, SceneObject target, Vector2 baseMin, Vector2 baseMax)
+    // Kept and reused: a clip that plays every half minute costs its frame nothing.
+    private sealed class Playing
     {
-        public TweenClip Clip { get; } = clip;
-        public SceneObject Target { get; } = target;
-        public Vector2 BaseMin { get; } = baseMin;
-        public Vector2 BaseMax { get; } = baseMax;
+        public TweenClip Clip { get; private set; } = null!;
+        public SceneObject Target { get; private set; } = null!;
+        public Vector2 BaseMin { get; private set; }
+        public Vector2 BaseMax { get; private set; }
         public float Elapsed;
         public bool Done;
+
+        public void Begin(TweenClip clip, SceneObject target, Vector2 baseMin, Vector2 baseMax)
+        {
+            (Clip, Target, BaseMin, BaseMax, Elapsed, Done) = (clip, target, baseMin, baseMax, 0, false);
+        }
     }
 }

@@ -173,6 +173,13 @@ public sealed class Engine
         catch (Exception e) { Report(b, e); }
     }
 
+    /// <summary>The same, for a hook that a cached delegate runs: an object woken late costs no garbage.</summary>
+    internal void Guarded(Behaviour b, Action<Behaviour> hook)
+    {
+        try { hook(b); }
+        catch (Exception e) { Report(b, e); }
+    }
+
     /// <summary>An error ends its handler only; it is logged whole once, then counted, and the frame goes on.</summary>
     private void Report(Behaviour? b, Exception e) =>
         Failures.Failed(b == null ? "input" : $"{b.gameObject.Name}/{b.GetType().Name}", e, "\n" + e.StackTrace);

@@ -71,6 +71,15 @@ public sealed class Scene
             if (!o.IsDestroyed) yield return o;
     }
 
+    /// <summary>The first component of a kind on a live object with the tag, found without garbage.</summary>
+    public T? FindComponentWithTag<T>(string tag) where T : class
+    {
+        if (!byTag.TryGetValue(tag, out var list)) return null;
+        for (var i = 0; i < list.Count; i++)
+            if (!list[i].IsDestroyed && list[i].GetComponent<T>() is { } found) return found;
+        return null;
+    }
+
     internal void Retag(SceneObject o, string from, string to)
     {
         if (byTag.TryGetValue(from, out var old)) old.Remove(o);
@@ -96,7 +105,7 @@ public sealed class Scene
     {
         if (b.Awoken) return;
         b.Awoken = true;
-        Engine.Guarded(b, b.Awake);
+        Engine.Guarded(b, static x => x.Awake());
         pendingStart.Add(b);
     }
 
@@ -116,7 +125,7 @@ public sealed class Scene
             var b = pendingStart[i];
             if (b.Started || b.gameObject.IsDestroyed) continue;
             b.Started = true;
-            Engine.Guarded(b, b.Start);
+            Engine.Guarded(b, static x => x.Start());
         }
         pendingStart.Clear();
     }
@@ -128,18 +137,22 @@ public sealed class Scene
         else StopAnimators(o);
     }
 
+    // Indexed loops: a bubble or panel shown and hidden every few seconds walks its tree without garbage.
     private void WakeTree(SceneObject o)
     {
-        foreach (var c in o.Components)
-            if (c is Behaviour b && !b.Awoken) Wake(b);
-        foreach (var ch in o.Children)
-            if (ch.activeSelf) WakeTree(ch);
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && !b.Awoken) Wake(b);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].activeSelf) WakeTree(children[i]);
     }
 
     private static void StopAnimators(SceneObject o)
     {
         o.GetComponent<Animator>()?.Stop();
-        foreach (var ch in o.Children) StopAnimators(ch);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) StopAnimators(children[i]);
     }
 
     /// <summary>A copy of a template object and everything under it; references inside the copy point into the copy.</summary>

@@ -11,16 +11,21 @@ public abstract class LocalizedLabel<TManager> : Behaviour where TManager : Stri
     private TManager? subscribedTo;
     private bool shownAtWake;
 
+    // Made once: a label that first wakes long after the start (the speech bubble) subscribes without garbage.
+    private ChangeLangText onLanguageChanged;
+
+    protected LocalizedLabel() => onLanguageChanged = UpdateText;
+
+    protected override void ResetAfterCopy()
+    {
+        onLanguageChanged = UpdateText;
+        subscribedTo = null;
+    }
+
     private void Resolve()
     {
         text ??= gameObject.GetComponent<Text>();
-        if (localizationManager == null)
-            foreach (var o in Scene.FindWithTag(StringTable.ManagerTag))
-                if (o.GetComponent<TManager>() is { } m)
-                {
-                    localizationManager = m;
-                    break;
-                }
+        localizationManager ??= Scene.FindComponentWithTag<TManager>(StringTable.ManagerTag);
     }
 
     public override void Awake()
@@ -28,7 +33,7 @@ public abstract class LocalizedLabel<TManager> : Behaviour where TManager : Stri
         Resolve();
         if (localizationManager != null && subscribedTo == null)
         {
-            localizationManager.OnLanguageChanged += UpdateText;
+            localizationManager.OnLanguageChanged += onLanguageChanged;
             subscribedTo = localizationManager;
         }
         // A label that appears after the table is loaded shows the current language at once.
@@ -44,7 +49,7 @@ public abstract class LocalizedLabel<TManager> : Behaviour where TManager : Stri
 
     public override void OnDestroy()
     {
-        if (subscribedTo != null) subscribedTo.OnLanguageChanged -= UpdateText;
+        if (subscribedTo != null) subscribedTo.OnLanguageChanged -= onLanguageChanged;
         subscribedTo = null;
     }
 

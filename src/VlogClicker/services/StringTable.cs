@@ -37,7 +37,14 @@ public abstract partial class StringTable : Behaviour
     public Dictionary<string, string> localizedText = new(StringComparer.Ordinal);
     public string dataAsJson = "";
 
-    public event ChangeLangText? OnLanguageChanged;
+    // A list rather than a delegate chain: a label that subscribes late adds itself without copying the chain.
+    private readonly List<ChangeLangText> languageChanged = new(256);
+
+    public event ChangeLangText? OnLanguageChanged
+    {
+        add { if (value != null) languageChanged.Add(value); }
+        remove { if (value != null) languageChanged.Remove(value); }
+    }
 
     /// <summary>The process-wide "a load has completed" flag of this manager type.</summary>
     protected abstract bool Ready { get; set; }
@@ -95,7 +102,7 @@ public abstract partial class StringTable : Behaviour
         if (remember) Services.Preferences.SetString(PreferenceKey, langName);
         currentLanguage = langName;
         Ready = true;
-        OnLanguageChanged?.Invoke();
+        for (var i = 0; i < languageChanged.Count; i++) languageChanged[i]();
         AfterLoad();
         return true;
     }

@@ -30,35 +30,56 @@ public sealed class dialogBoxPers : Behaviour
     public string dialogSoundMan = SpeechLines.ManVoice, dialogSoundWoman = SpeechLines.WomanVoice;
     public Score score = null!;
 
+    // The cycle runs for as long as the scene does, so its steps and waits are made once: a bubble
+    // that comes every half minute costs the frame nothing.
+    private static readonly Wait FirstShow = Wait.Seconds(FirstWait), RepeatShow = Wait.Seconds(RepeatWait),
+        VoiceDelay = Wait.Seconds(VoiceLead), Shown = Wait.Seconds(ShownFor), Closing = Wait.Seconds(CloseFor);
+    private Wait nextShow = FirstShow;
+    private ShownLine[] lines = [];
+
     public override void Start()
     {
         telModel = Services.Device.DeviceModel;
+        myFxBIG.Preload(dialogSoundMan);
+        myFxBIG.Preload(dialogSoundWoman);
+        lines = new ShownLine[DialogString.Length];
+        for (var i = 0; i < lines.Length; i++) LineText(i);
+        if (DialogString.Length > 0) Score.BindKey(dialogText, DialogString[0]);
         goTimerFirst();
+        StartCoroutine(Cycle());
     }
 
     public void goTimerFirst()
     {
-        StartCoroutine(Show(FirstWait));
+        nextShow = FirstShow;
         dialogBoxRandomText = Services.Random.Range(0, DialogString.Length);
     }
 
     public void goTimer()
     {
-        StartCoroutine(Show(RepeatWait));
+        nextShow = RepeatShow;
         dialogBoxRandomText = Services.Random.Range(0, DialogString.Length);
     }
 
-    private IEnumerator<object?> Show(float wait)
+    // The show, voice-delay, closing and reset steps in turn; the wait before a show is the one the
+    // last goTimer or goTimerFirst chose.
+    private IEnumerator<object?> Cycle()
     {
-        yield return Wait.Seconds(wait);
-        StartCoroutine(AfterVoice());
-        ShowYourChoice();
-    }
-
-    private IEnumerator<object?> AfterVoice()
-    {
-        yield return Wait.Seconds(VoiceLead);
-        showDialog();
+        while (true)
+        {
+            yield return nextShow;
+            ShowYourChoice();
+            yield return VoiceDelay;
+            showDialog();
+            yield return Shown;
+            Score.Fire(dialogBox, "dialogClose");
+            yield return Closing;
+            dialogBox.SetActive(false);
+            dialogBox.LocalScale = Vector3.One;
+            if (dialogBox.GetComponent<CanvasGroup>() is { } g) g.alpha = 1;
+            dialogBox.LocalPosition = RestPosition;
+            goTimer();
+        }
     }
 
     /// <summary>The voice of a man or a woman, as the chosen blogger is; nothing with the sound off.</summary>
@@ -72,31 +93,29 @@ public sealed class dialogBoxPers : Behaviour
     {
         dialogBox.SetActive(true);
         Score.Fire(dialogBox, "dialogOpen");
-        var key = DialogString[dialogBoxRandomText];
-        Score.BindKey(dialogText, key);
-        dialogText.text = key switch
+        Score.BindKey(dialogText, DialogString[dialogBoxRandomText]);
+        dialogText.text = LineText(dialogBoxRandomText);
+    }
+
+    // A line's text is formatted again only when its language's text or its argument changed.
+    private string LineText(int index)
+    {
+        var key = DialogString[index];
+        var template = score.localization.GetLocalizedValue(key);
+        var argument = key switch
         {
-            SpeechLines.DeviceLine => score.Localized(key, telModel),
-            SpeechLines.NameLine => score.Localized(key, Score.theName ?? ""),
-            _ => string.Format(CultureInfo.GetCultureInfo("en-US"), score.localization.GetLocalizedValue(key)),
+            SpeechLines.DeviceLine => telModel,
+            SpeechLines.NameLine => Score.theName ?? "",
+            _ => null,
         };
-        StartCoroutine(Close());
+        ref var line = ref lines[index];
+        if (line.Text == null || line.Template != template || line.Argument != argument)
+        {
+            var culture = CultureInfo.GetCultureInfo("en-US");
+            line = new ShownLine(template, argument, argument == null ? string.Format(culture, template) : string.Format(culture, template, argument));
+        }
+        return line.Text;
     }
 
-    private IEnumerator<object?> Close()
-    {
-        yield return Wait.Seconds(ShownFor);
-        Score.Fire(dialogBox, "dialogClose");
-        StartCoroutine(Reset());
-    }
-
-    private IEnumerator<object?> Reset()
-    {
-        yield return Wait.Seconds(CloseFor);
-        dialogBox.SetActive(false);
-        dialogBox.LocalScale = Vector3.One;
-        if (dialogBox.GetComponent<CanvasGroup>() is { } g) g.alpha = 1;
-        dialogBox.LocalPosition = RestPosition;
-        goTimer();
-    }
+    private record struct ShownLine(string Template, string? Argument, string Text);
 }

@@ -87,18 +87,18 @@ public static partial class DuelScene
     private static SceneObject DurationChoice(Scene scene, PVPManager game)
     {
         var panel = MiniGameKit.Layer(scene, scene.Root, "setTimerPanel");
-        var card = MiniGameKit.Card(scene, panel, "setTimerCard", 540, 960, 980, 720, "duel_choose_time");
-        UiKit.Sprite(scene, card, "setTimerIcon", "pvpTimerButton", 490, 270, 170, 170);
-        UiKit.Button(scene, card, "setTimerBack", "iconBack", 60, 60, 120, 120, game.BackToClicker);
+        var card = MiniGameKit.Card(scene, panel, "setTimerCard", 540, 960, 980, 700, "duel_choose_time");
+        UiKit.Sprite(scene, card, "setTimerIcon", "pvpTimerButton", 490, 250, 160, 160);
+        UiKit.Button(scene, card, "setTimerBack", "iconBack", 95, 250, 120, 120, game.BackToClicker);
         var durations = DuelTable.Durations;
         for (var i = 0; i < durations.Length; i++)
         {
             var seconds = durations[i];
             var x = 490 + (i - (durations.Length - 1) / 2f) * 180;
-            var b = UiKit.Button(scene, card, "setTimer" + seconds, "buttonRound", x, 480, 165, 165, () => game.SetTimer(seconds));
-            MiniGameKit.Label(scene, b.gameObject, "setTimer" + seconds + "Text", 82, 80, 140, 90, 66, color: Rgba.White, outline: true).text =
+            var b = UiKit.Button(scene, card, "setTimer" + seconds, "buttonRound", x, 490, 170, 170, () => game.SetTimer(seconds)).gameObject;
+            MiniGameKit.Label(scene, b, "setTimer" + seconds + "Text", 85, 72, 150, 80, 64, color: Rgba.White, outline: true).text =
                 seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            MiniGameKit.Label(scene, card, "setTimer" + seconds + "Unit", x, 610, 150, 60, 44, "duel_seconds");
+            MiniGameKit.Label(scene, b, "setTimer" + seconds + "Unit", 85, 122, 120, 44, 36, "duel_seconds", Rgba.White, outline: true);
         }
         return panel;
     }

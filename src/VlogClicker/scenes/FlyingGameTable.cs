@@ -43,7 +43,7 @@ public static class FlyingGameTable
     public const float ScoringWidth = 0.2f;
 
     /// <summary>Where obstacles enter (just off the right edge), how far their gap may move up or down, how long they live.</summary>
-    public static readonly Vector2 SpawnerAt = new(3.4f, 0.35f);
+    public static readonly Vector2 SpawnerAt = new(4.6f, 0.35f);
     public const float Height = 1.9f;
     public const float Lifetime = 5f;
     public const string FirstTemplate = "pipe1";

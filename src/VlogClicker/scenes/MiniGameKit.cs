@@ -41,7 +41,7 @@ public static class MiniGameKit
     {
         var b = UiKit.Button(scene, parent, name, sprite, cx, cy, w, h, onClick);
         b.gameObject.GetRequired<Image>().preserveAspect = false;
-        Label(scene, b.gameObject, name + "Text", w / 2, h * 0.46f, w - 60, h * 0.62f, h * 0.4f, key, Rgba.White, outline: true);
+        Label(scene, b.gameObject, name + "Text", w / 2, h * 0.46f, w - 60, h * 0.66f, h * 0.46f, key, Rgba.White, outline: true);
         return b;
     }
 

@@ -24,7 +24,7 @@ public static partial class DuelScene
         PlayingHalf(scene, group, game, game.player_1, 1);
         PlayingHalf(scene, group, game, game.player_2, 2);
         UiKit.Sprite(scene, group, "vs", "pvpVs", 540, 960, 280, 172);
-        MiniGameKit.PauseButton(scene, group, 975, 960, game.Pause).Name = "pauseDuelButton";
+        MiniGameKit.PauseButton(scene, group, "pauseDuelButton", 975, 960, game.Pause);
 
         game.greyBackground = MiniGameKit.Layer(scene, scene.Root, "greyBackground", UiKit.Dim);
         game.setTimerPanel = DurationChoice(scene, game);

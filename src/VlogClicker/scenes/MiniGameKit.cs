@@ -88,9 +88,9 @@ public static class MiniGameKit
     }
 
     /// <summary>A round button with two white bars.</summary>
-    public static SceneObject PauseButton(Scene scene, SceneObject parent, float cx, float cy, Action onClick)
+    public static SceneObject PauseButton(Scene scene, SceneObject parent, string name, float cx, float cy, Action onClick)
     {
-        var b = UiKit.Button(scene, parent, "pauseButton", "buttonRound", cx, cy, 150, 150, onClick).gameObject;
+        var b = UiKit.Button(scene, parent, name, "buttonRound", cx, cy, 150, 150, onClick).gameObject;
         foreach (var x in (ReadOnlySpan<float>)[56, 94])
             UiKit.Box(UiKit.At(scene, b, "pauseBar", x, 75, 22, 64), Rgba.White, 8, raycast: false);
         return b;

@@ -31,7 +31,7 @@ public static class ScoringOverlay
     {
         game.scoreInUpText = MiniGameKit.Label(scene, group, "scoreInUpText", 540, 190, 600, 200, 150, color: Rgba.White, outline: true);
         game.scoreInUpText.gameObject.SetActive(false);
-        game.pauseButton = MiniGameKit.PauseButton(scene, group, 960, 150, pause);
+        game.pauseButton = MiniGameKit.PauseButton(scene, group, "pauseButton", 960, 150, pause);
         game.pauseButton.SetActive(false);
 
         var overlay = UiKit.Full(scene, group, "gameOverCanvas");

@@ -61,6 +61,23 @@ public class FlyingGameTests
         Assert.Equal("""{"scoreRecordFlappyBird":0,"isFirstEnter":false,"whenReklama":1}""", host.Prefs.Values[GameManagerFlappyBird.RecordKey]);
     }
 
+    [Fact]
+    public void Touching_two_obstacles_in_one_step_ends_the_run_once()
+    {
+        var host = Start();
+        host.Click("playButton");
+        // A second obstacle over the first, where it waits to come in, and the blogger in both lower parts.
+        var second = host.Scene.Instantiate(host.Scene.Require("pipe2"));
+        second.LocalPosition = host.Scene.Require("pipes").Children.Last(c => c.Name == "pipe1").LocalPosition;
+        second.SetActive(true);
+        Bird(host).Teleport(second.LocalPosition + new System.Numerics.Vector2(0, -2f));
+        host.RunFrames(2);
+        Assert.True(host.Active("gameOverCanvas"));
+        Assert.Equal(1, host.Played(MiniGameSounds.Lose));
+        Assert.Equal([0], host.Events("Score Flappy Bird"));
+        Assert.Contains("\"whenReklama\":1}", host.Prefs.Values[GameManagerFlappyBird.RecordKey]);
+    }
+
     [Theory]
     [InlineData(5, 5, false, 5)]
     [InlineData(6, 5, true, 6)]

@@ -92,6 +92,9 @@ public class RunningGameTests
         Assert.Equal(2, Falling(host, "paparazzi").Count);
         host.RunSeconds(0.4f);
         Assert.Equal(3, Falling(host, "paparazzi").Count);
+        ScoreRunMan.scoreRunMan = 20;
+        host.RunSeconds(0.4f);
+        Assert.Empty(Falling(host, "paparazziRun"));
         ScoreRunMan.scoreRunMan = 21;
         host.RunSeconds(0.45f);
         var running = Falling(host, "paparazziRun");
@@ -136,6 +139,9 @@ public class RunningGameTests
         host.Engine.Frame(TestHost.FrameTime, new InputFrame { Pointer = at, PointerDown = true, PointerHeld = true });
         host.Engine.Frame(TestHost.FrameTime, new InputFrame { Pointer = at, PointerHeld = true });
         Assert.Equal(-1, mover.direction);
+        // Both ways at once is no way.
+        host.Engine.Frame(TestHost.FrameTime, new InputFrame { Pointer = at, PointerHeld = true, Held = Keys.Right });
+        Assert.Equal(0, mover.direction);
         host.Engine.Frame(TestHost.FrameTime, new InputFrame { Pointer = at, PointerUp = true });
         host.RunFrames(1);
         Assert.Equal(0, mover.direction);

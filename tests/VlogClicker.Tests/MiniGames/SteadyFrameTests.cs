@@ -27,11 +27,14 @@ public class SteadyFrameTests
     {
         var host = new TestHost().LaunchInto(MiniGameHost.Flying);
         host.Click("playButton");
+        // A score past the numbers the runtime keeps made: its text is made once, when it changes.
+        ScoreFlappyBird.scoreFlappyBird = 1234;
         var bird = host.Scene.Require("bird").GetRequired<Rigidbody2D>();
         // Held where nothing reaches it while the first obstacle scrolls by underneath.
         void Hold() => bird.Teleport(new System.Numerics.Vector2(-1.25f, 4f));
-        Allocated(host, 20, Hold);
-        Assert.Equal(0, Allocated(host, 60, Hold));
+        Allocated(host, 10, Hold);
+        Assert.Equal(0, Allocated(host, 40, Hold));
+        Assert.Equal("1234", host.Label("scoreInUpText"));
         Assert.False(host.Active("gameOverCanvas"));
     }
 

@@ -89,6 +89,39 @@ public class BackKeyTests
     }
 
     [Fact]
+    public void The_duel_s_exit_question_over_the_duration_choice_closes_on_no_and_leaves_the_choice_up()
+    {
+        var host = new TestHost().LaunchInto(MiniGameHost.Duel);
+        host.Click("setTimerBack");
+        Assert.True(host.Active("exitPanel"));
+        host.Click("exitNo");
+        Assert.False(host.Active("exitPanel"));
+        Assert.True(host.Active("setTimerPanel"));
+        Assert.True(host.Active("greyBackground"));
+        host.Click("setTimerBack");
+        host.Click("exitYes");
+        Leaves(host);
+    }
+
+    [Fact]
+    public void With_the_sound_switched_off_the_mini_games_play_no_effect()
+    {
+        var host = new TestHost().LaunchInto(MiniGameHost.Flying, tutorialDone: false);
+        State.Score.musicIsOn = false;
+        host.Back();
+        host.Click("playButton");
+        for (var i = 0; i < 300 && !host.Active("gameOverCanvas"); i++) host.RunFrames(1);
+        host.Back();
+        Assert.True(host.Active("exitPanel"));
+        host.Prefs.Values[PVPManager.RecordKey] = """{"isFirstEnter":false}""";
+        host.Enter(MiniGameHost.Duel);
+        host.Click("setTimer10");
+        host.RunQuarters(64);
+        Assert.True(host.Active("finishPanel"));
+        Assert.Empty(host.Audio.Played);
+    }
+
+    [Fact]
     public void The_duel_leaves_from_its_pause()
     {
         var host = new TestHost().LaunchInto(MiniGameHost.Duel);

@@ -4,23 +4,6 @@ using VlogClicker.Services;
 
 namespace VlogClicker.Scenes;
 
-/// <summary>The play button's caption follows the overlay's title: play, continue, or again.</summary>
-public sealed class PlayCaption : Behaviour
-{
-    public ScoringGameManager game = null!;
-    public LocalizedTextMiniGames caption = null!;
-    private string? shownFor;
-
-    public override void Update()
-    {
-        var title = game.BigMenuText.sprite;
-        if (ReferenceEquals(title, shownFor)) return;
-        shownFor = title;
-        caption.key = title == game.pause ? "mg_continue" : title == game.gameOVer ? "mg_again" : "mg_play";
-        caption.UpdateText();
-    }
-}
-
 /// <summary>
 /// What the flying and the running game show over their world: the score at the top, the pause
 /// button, and the overlay with its title picture, the result lines and the play and exit buttons.
@@ -58,21 +41,5 @@ public static class ScoringOverlay
         var caption = play.gameObject.FindChild("playButtonText")!.GetRequired<LocalizedTextMiniGames>();
         overlay.AddComponent(new PlayCaption { game = game, caption = caption });
         MiniGameKit.Pill(scene, overlay, "exitButton", "buttonWideRed", "mg_exit", 540, 1410, 440, 120, game.BackToClicker);
-    }
-}
-
-/// <summary>Shows its object while any of the lines under it is shown.</summary>
-public sealed class ShownWithAny : Behaviour
-{
-    public SceneObject[] lines = [];
-    private Image? box;
-
-    public override void Awake() => box = gameObject.GetComponent<Image>();
-
-    public override void Update()
-    {
-        var any = false;
-        foreach (var l in lines) any |= l.activeSelf;
-        if (box != null) box.enabled = any;
     }
 }

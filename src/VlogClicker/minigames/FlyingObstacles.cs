@@ -48,3 +48,24 @@ public sealed class PipeSpawner : Behaviour
         Scene.Destroy(o, FlyingGameTable.Lifetime);
     }
 }
+
+/// <summary>The trigger in an obstacle's gap: passing it scores a point.</summary>
+public sealed class AddScoreFlappyBird : Behaviour
+{
+    /// <summary>Loaded by the spawner, once a scene start rather than once a copy.</summary>
+    public static int sound_plusScore;
+
+    public override void OnTriggerEnter2D(SceneObject other)
+    {
+        ScoreFlappyBird.scoreFlappyBird++;
+        MiniGameSounds.Play(Services, sound_plusScore);
+    }
+}
+
+/// <summary>Scrolls one obstacle to the left.</summary>
+public sealed class MoveLeft : Behaviour
+{
+    public float speed;
+
+    public override void Update() => gameObject.LocalPosition += new Vector2(-speed * Time.deltaTime, 0);
+}

@@ -122,12 +122,15 @@ public static class MiniGameKit
     public static void Solid(Scene scene, SceneObject world, string name, Vector2 at, Vector2 size) =>
         Thing(scene, world, name, at, size).AddComponent(new Rigidbody2D { kind = BodyKind.Static, boxSize = size });
 
-    /// <summary>The blogger's fourteen pictures under one object, in the order of their numbers.</summary>
+    /// <summary>The blogger's fourteen pictures under one object, in the order of their numbers; the first is shown until the choice is known.</summary>
     public static SceneObject[] Bloggers(Scene scene, SceneObject parent, Func<Character, string> picture, Vector2 size)
     {
         var objects = new SceneObject[Characters.All.Count];
         for (var i = 0; i < objects.Length; i++)
+        {
             objects[i] = Thing(scene, parent, Characters.All[i].ScreenObject, Vector2.Zero, size, picture(Characters.All[i]));
+            objects[i].SetActive(i == 0);
+        }
         return objects;
     }
 }

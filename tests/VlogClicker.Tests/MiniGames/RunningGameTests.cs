@@ -130,6 +130,19 @@ public class RunningGameTests
         Assert.Equal(stopped, Runner(host).LocalPosition.X, 3);
     }
 
+    [Theory]
+    [InlineData(11, "catFemalePers")]
+    [InlineData(0, "whiteMalePers")]
+    public void The_chosen_blogger_runs_alone_and_a_number_no_blogger_has_keeps_the_first(int chosen, string shown)
+    {
+        var host = new TestHost().Launch();
+        Ui.choicePersonazh.ChoicePresonazh = chosen;
+        host.Prefs.Values[GameManagerRunMan.RecordKey] = """{"isFirstEnter":false}""";
+        host.Enter(MiniGameHost.Running);
+        Assert.Equal([shown], host.Scene.Require("runners").Children.Where(c => c.activeSelf).Select(c => c.Name));
+        Assert.Equal(chosen == 0 ? "rmWM" : "rmCF", host.Scene.Require("tutorialPicture").GetRequired<Image>().sprite);
+    }
+
     [Fact]
     public void The_steering_buttons_hold_their_direction_while_pressed()
     {

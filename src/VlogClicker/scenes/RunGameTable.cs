@@ -12,14 +12,18 @@ public static class RunGameTable
     public const float PixelsPerUnit = 192f;
     public static readonly Vector2 Gravity = new(0, -20f);
 
-    /// <summary>The runner: sideways speed, picture and body, and where it stands at the start.</summary>
+    /// <summary>
+    /// The runner: sideways speed, picture and body, and where it stands (on the pavement's line). It
+    /// feels no pull, so nothing holds it up: the physics library makes garbage every step for each pair
+    /// of bodies whose boxes overlap, and a runner resting on a floor would be such a pair all game long.
+    /// </summary>
     public const float RunnerSpeed = 2f;
     public static readonly Vector2 RunnerSize = new(0.98f, 1.37f);
     public static readonly Vector2 RunnerBody = new(0.6f, 1.25f);
-    public static readonly Vector2 RunnerAt = new(0, -3.4f);
+    public const float PavementTop = -4.05f;
+    public static readonly Vector2 RunnerAt = new(0, PavementTop + 0.625f);
 
-    /// <summary>The pavement the runner stands on and the walls at its sides.</summary>
-    public const float FloorTop = -4.05f;
+    /// <summary>The walls at the street's sides (their inner faces).</summary>
     public const float WallX = 2.2f;
 
     public const string PaparazziTag = "paparazzi";

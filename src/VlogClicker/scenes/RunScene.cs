@@ -5,7 +5,7 @@ using VlogClicker.Platform;
 namespace VlogClicker.Scenes;
 
 /// <summary>
-/// Builds the running game "runGame": the street, the world with the pavement, the walls, the falling
+/// Builds the running game "runGame": the street, the world with its walls, the falling
 /// templates and the fourteen bloggers' bodies, then the score, the steering buttons, the overlay and the panels.
 /// </summary>
 public static class RunScene
@@ -21,7 +21,6 @@ public static class RunScene
         var group = UiKit.Full(scene, scene.Root, "dontTouchThis");
         game.dontTouchThis = group.AddComponent(new CanvasGroup());
         var world = MiniGameKit.World(scene, group, RunGameTable.PixelsPerUnit, RunGameTable.Gravity);
-        MiniGameKit.Solid(scene, world, "floor", new Vector2(0, RunGameTable.FloorTop - 0.5f), new Vector2(8, 1));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             MiniGameKit.Solid(scene, world, "wall", new Vector2(side * (RunGameTable.WallX + 0.5f), 0), new Vector2(1, 12));
         var mover = BuildRunners(scene, world, game);
@@ -53,7 +52,7 @@ public static class RunScene
             var o = game.persObjects[i];
             o.LocalPosition = RunGameTable.RunnerAt;
             o.Tag = "Player";
-            mover.playerBodies[i] = o.AddComponent(new Rigidbody2D { boxSize = RunGameTable.RunnerBody });
+            mover.playerBodies[i] = o.AddComponent(new Rigidbody2D { boxSize = RunGameTable.RunnerBody, gravityScale = 0 });
             o.AddComponent(new PlayerRunMan { gameManagerRunMan = game });
         }
         runners.AddComponent(mover);

@@ -44,7 +44,12 @@ public class SteadyFrameTests
         var host = new TestHost().LaunchInto(MiniGameHost.Running);
         host.Click("playButton");
         host.RunSeconds(1.1f);
+        // Steering right all along: the runner's body is solved against nothing while it runs.
+        Quiet.Held = Keys.Right;
+        var x = host.Scene.Require("whiteMalePers").LocalPosition.X;
         Assert.Equal(0, Allocated(host, 45));
+        Quiet.Held = Keys.None;
+        Assert.True(host.Scene.Require("whiteMalePers").LocalPosition.X > x + 1f);
         Assert.False(PlayerRunMan.lose);
     }
 

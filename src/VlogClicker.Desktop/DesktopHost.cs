@@ -67,6 +67,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
         input.Enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspaces = 1;
         input.Pressed = KeyboardInput.Read();
+        (input.Struck, input.Held) = KeyboardInput.ReadGame();
         var typed = "";
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed += char.ConvertFromUtf32(c);
         input.Typed = typed;

@@ -25,6 +25,24 @@ internal static class KeyboardInput
     }
 
     private static bool Down(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+
+    // The mini-games' keys: struck once per press (no repeats), and held.
+    private static readonly (KeyboardKey key, Keys as_)[] Game =
+    [
+        (KeyboardKey.Space, Keys.Space), (KeyboardKey.Up, Keys.Up), (KeyboardKey.Left, Keys.Left), (KeyboardKey.Right, Keys.Right),
+        (KeyboardKey.A, Keys.A), (KeyboardKey.D, Keys.D), (KeyboardKey.LeftShift, Keys.LeftShift), (KeyboardKey.RightShift, Keys.RightShift),
+    ];
+
+    public static (Keys struck, Keys held) ReadGame()
+    {
+        Keys struck = Keys.None, held = Keys.None;
+        foreach (var (key, as_) in Game)
+        {
+            if (Raylib.IsKeyPressed(key)) struck |= as_;
+            if (Raylib.IsKeyDown(key)) held |= as_;
+        }
+        return (struck, held);
+    }
 }
 
 /// <summary>The system clipboard through the window.</summary>

@@ -47,6 +47,8 @@ public sealed class Engine
 
     public void Register(string sceneName, Action<Scene> builder) => builders[sceneName] = builder;
 
+    public bool HasScene(string sceneName) => builders.ContainsKey(sceneName);
+
     /// <summary>Builds a scene at once: first phase, the resume step, second phase.</summary>
     public Scene LoadScene(string name)
     {

@@ -14,6 +14,12 @@ public enum Keys
     Delete = 16,
     /// <summary>Ctrl+V (or Shift+Insert): paste the clipboard's text.</summary>
     Paste = 32,
+    Up = 64,
+    Space = 128,
+    A = 256,
+    D = 512,
+    LeftShift = 1024,
+    RightShift = 2048,
 }
 
 /// <summary>What the pointer and keyboard did since the last frame; positions on the canvas, y down.</summary>
@@ -30,6 +36,10 @@ public sealed class InputFrame
     public int Backspaces;
     public bool Enter;
     public Keys Pressed;
+    /// <summary>The mini-games' keys that went down in this frame, without the system's repeats.</summary>
+    public Keys Struck;
+    /// <summary>The mini-games' keys held down now.</summary>
+    public Keys Held;
 
     public void Clear()
     {
@@ -37,6 +47,6 @@ public sealed class InputFrame
         Wheel = 0;
         Typed = "";
         Backspaces = 0;
-        Pressed = Keys.None;
+        Pressed = Struck = Held = Keys.None;
     }
 }

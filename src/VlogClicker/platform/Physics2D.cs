@@ -6,8 +6,13 @@ namespace VlogClicker.Platform;
 
 public enum BodyKind { Dynamic, Kinematic, Static }
 
-/// <summary>A physics body for a world object; its position drives the object's local position.</summary>
-public sealed class Rigidbody2D : Component
+/// <summary>
+/// A physics body for a world object. Its place in the world is the sum of its object's local position
+/// and those of its parents up to the scene's <see cref="WorldSpace"/>, so a body on a part of a moving
+/// obstacle moves with the obstacle. A body joins its scene's world when its object first wakes, so an
+/// inactive template has none and each copy gets its own.
+/// </summary>
+public sealed class Rigidbody2D : Behaviour
 {
     public BodyKind kind = BodyKind.Dynamic;
     public float gravityScale = 1f;
@@ -27,11 +32,15 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Moves the body (and the object) to a point at once.</summary>
+    public override void Awake() => Scene.Physics?.Add(this);
+
+    protected override void ResetAfterCopy() => Body = null;
+
+    /// <summary>Moves the body (and the object) to a point of its parent at once.</summary>
     public void Teleport(System.Numerics.Vector2 p)
     {
         gameObject.LocalPosition = p;
-        if (Body != null) Body.Position = new AVec(p.X, p.Y);
+        if (Body != null) Body.Position = Physics2D.ToWorld(Physics2D.WorldPoint(gameObject));
     }
 
     public bool simulated
@@ -44,19 +53,31 @@ public sealed class Rigidbody2D : Component
     }
 }
 
-/// <summary>The scene's physics world: fixed steps, then contact callbacks to the behaviours of both objects.</summary>
+/// <summary>Marks the root of a scene's world: the objects under it are placed in world units.</summary>
+public sealed class WorldSpace : Component;
+
+/// <summary>
+/// The scene's physics world: fixed steps, then contact callbacks to the behaviours of both objects.
+/// Each contact that begins is told once to each side, triggers and solid contacts alike; a behaviour
+/// reads the other object's tag to know what it met.
+/// </summary>
 public sealed class Physics2D
 {
     private readonly World world;
     private readonly List<Rigidbody2D> bodies = [];
-    private readonly List<(SceneObject a, SceneObject b, bool trigger)> contacts = [];
+    // Two lists taken in turn, so a step with contacts makes no garbage and a callback may add more.
+    private List<(Rigidbody2D a, Rigidbody2D b, bool trigger)> contacts = [], delivering = [];
 
-    public Physics2D(System.Numerics.Vector2 gravity) => world = new World(new AVec(gravity.X, gravity.Y));
+    public Physics2D(System.Numerics.Vector2 gravity)
+    {
+        world = new World(new AVec(gravity.X, gravity.Y));
+        world.ContactManager.BeginContact = OnBegin;
+    }
 
     public void Add(Rigidbody2D rb)
     {
-        var o = rb.gameObject;
-        var pos = new AVec(o.LocalPosition.X, o.LocalPosition.Y);
+        if (rb.Body != null) return;
+        var pos = ToWorld(WorldPoint(rb.gameObject));
         var type = rb.kind switch { BodyKind.Static => BodyType.Static, BodyKind.Kinematic => BodyType.Kinematic, _ => BodyType.Dynamic };
         var body = rb.radius > 0
             ? world.CreateCircle(rb.radius, 1f, pos, type)
@@ -64,19 +85,15 @@ public sealed class Physics2D
         body.FixedRotation = rb.fixedRotation;
         body.IgnoreGravity = rb.gravityScale == 0;
         body.Tag = rb;
-        foreach (var f in body.FixtureList)
-        {
-            f.IsSensor = rb.isTrigger;
-            f.OnCollision += OnCollision;
-        }
+        foreach (var f in body.FixtureList) f.IsSensor = rb.isTrigger;
         rb.Body = body;
         bodies.Add(rb);
     }
 
-    private bool OnCollision(Fixture a, Fixture b, Contact contact)
+    private bool OnBegin(Contact contact)
     {
-        if (a.Body.Tag is Rigidbody2D ra && b.Body.Tag is Rigidbody2D rb)
-            contacts.Add((ra.gameObject, rb.gameObject, a.IsSensor || b.IsSensor));
+        if (contact.FixtureA.Body.Tag is Rigidbody2D ra && contact.FixtureB.Body.Tag is Rigidbody2D rb)
+            contacts.Add((ra, rb, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor));
         return true;
     }
 
@@ -97,33 +114,58 @@ public sealed class Physics2D
         foreach (var rb in bodies)
         {
             if (rb.Body == null) continue;
-            rb.Body.Enabled = rb.gameObject.activeInHierarchy;
+            var active = rb.gameObject.activeInHierarchy;
+            if (rb.Body.Enabled != active) rb.Body.Enabled = active;
             // Objects moved by code carry their bodies with them.
-            if (rb.kind != BodyKind.Dynamic)
-                rb.Body.Position = new AVec(rb.gameObject.LocalPosition.X, rb.gameObject.LocalPosition.Y);
+            if (active && rb.kind != BodyKind.Dynamic) rb.Body.Position = ToWorld(WorldPoint(rb.gameObject));
         }
         world.Step(dt);
         foreach (var rb in bodies)
-            if (rb.Body != null && rb.kind == BodyKind.Dynamic)
-                rb.gameObject.LocalPosition = new(rb.Body.Position.X, rb.Body.Position.Y);
-        if (contacts.Count == 0) return;
-        var due = contacts.ToArray();
-        contacts.Clear();
-        foreach (var (a, b, trigger) in due)
         {
-            Notify(a, b, trigger);
-            Notify(b, a, trigger);
+            if (rb.Body == null || rb.kind != BodyKind.Dynamic || !rb.Body.Enabled) continue;
+            var parent = rb.gameObject.Parent is { } p && p.GetComponent<WorldSpace>() == null ? WorldPoint(p) : default;
+            rb.gameObject.LocalPosition = new System.Numerics.Vector2(rb.Body.Position.X, rb.Body.Position.Y) - parent;
         }
+        if (contacts.Count == 0) return;
+        (contacts, delivering) = (delivering, contacts);
+        foreach (var (a, b, trigger) in delivering)
+        {
+            Notify(a.gameObject, b.gameObject, trigger);
+            Notify(b.gameObject, a.gameObject, trigger);
+        }
+        delivering.Clear();
     }
 
-    private static void Notify(SceneObject self, SceneObject other, bool trigger)
+    /// <summary>Where an object is in the world: its local position plus its parents' up to the world's root.</summary>
+    internal static System.Numerics.Vector2 WorldPoint(SceneObject o)
+    {
+        var p = o.LocalPosition;
+        for (var up = o.Parent; up != null && up.GetComponent<WorldSpace>() == null; up = up.Parent) p += up.LocalPosition;
+        return p;
+    }
+
+    internal static AVec ToWorld(System.Numerics.Vector2 p) => new(p.X, p.Y);
+
+    private readonly HashSet<string> reported = [];
+
+    private void Notify(SceneObject self, SceneObject other, bool trigger)
     {
         if (self.IsDestroyed || other.IsDestroyed) return;
-        foreach (var c in self.Components)
+        var components = self.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour { enabled: true } beh) continue;
-            if (trigger) beh.OnTriggerEnter2D(other);
-            else beh.OnCollisionEnter2D(other);
+            if (components[i] is not Behaviour { enabled: true } beh) continue;
+            try
+            {
+                if (trigger) beh.OnTriggerEnter2D(other);
+                else beh.OnCollisionEnter2D(other);
+            }
+            catch (Exception e)
+            {
+                // A failing contact handler ends that handler only; the step and the other side go on.
+                var where = $"{self.Name}/{beh.GetType().Name}";
+                if (reported.Add(where + e.Message)) self.Scene.Services.Log.Error($"{where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            }
         }
     }
 }

@@ -8,5 +8,9 @@ public static class GameScenes
     public static void RegisterAll(Engine engine)
     {
         engine.Register(MainScene.Name, MainScene.Build);
+        engine.Register(LoadingScene.Name, LoadingScene.Build);
+        engine.Register(FlyingScene.Name, FlyingScene.Build);
+        engine.Register(RunScene.Name, RunScene.Build);
+        engine.Register(DuelScene.Name, DuelScene.Build);
     }
 }

@@ -17,5 +17,6 @@ public static class ProcessState
         TimerReklama.currentTime = 0;
         LocalizationManager.isReady = false;
         LocalizationManagerMiniGames.isReady = false;
+        MiniGames.MiniGameProcessState.Reset();
     }
 }

@@ -1,0 +1,78 @@
+using VlogClicker.Platform;
+using VlogClicker.Services;
+
+namespace VlogClicker.MiniGames;
+
+/// <summary>
+/// What the three mini-game controllers share: the first-visit tutorial, the exit question, the click
+/// sound of the back key, the finished-game counter and the way back to the main scene.
+/// </summary>
+public abstract class MiniGameManager : Behaviour
+{
+    public SceneObject firstStartTutorialPanel = null!, exitPanel = null!, greyBackground = null!;
+    /// <summary>The input group of the playing area, blocked while a panel covers it.</summary>
+    public CanvasGroup dontTouchThis = null!;
+    public AnalyticsComponent analytics = null!;
+    public bool isFirstEnter = true;
+    public int whenReklama;
+
+    /// <summary>The handle of the click sound, kept in the controller's own static.</summary>
+    protected abstract int ClickSound { get; }
+
+    /// <summary>The tutorial is confirmed: its flag goes into the record, which is written whole.</summary>
+    protected abstract void StoreFirstEnter();
+
+    protected void ShowTutorial()
+    {
+        firstStartTutorialPanel.SetActive(true);
+        greyBackground.SetActive(true);
+        dontTouchThis.interactable = false;
+    }
+
+    /// <summary>The tutorial's OK button, or the back key while the tutorial is shown.</summary>
+    public virtual void firstStartOK()
+    {
+        firstStartTutorialPanel.SetActive(false);
+        greyBackground.SetActive(false);
+        dontTouchThis.interactable = true;
+        ConfirmTutorial();
+    }
+
+    protected void ConfirmTutorial()
+    {
+        isFirstEnter = false;
+        StoreFirstEnter();
+    }
+
+    /// <summary>The exit button of the game: asks whether to leave.</summary>
+    public void BackToClicker()
+    {
+        exitPanel.SetActive(true);
+        greyBackground.SetActive(true);
+        dontTouchThis.interactable = false;
+    }
+
+    /// <summary>1 leaves for the main scene; any other choice stays.</summary>
+    public virtual void exitPanelYesNo(int choice)
+    {
+        if (choice == 1)
+        {
+            Leave();
+            return;
+        }
+        exitPanel.SetActive(false);
+        greyBackground.SetActive(false);
+        dontTouchThis.interactable = true;
+    }
+
+    protected void Leave()
+    {
+        Time.timeScale = 1;
+        LoadingSceneScript.Load(Scene.Engine, Scenes.MainScene.Name);
+    }
+
+    internal void PlayClick() => MiniGameSounds.Play(Services, ClickSound);
+
+    /// <summary>A finished game: 0, 1, 2, 3, 4, then 0 again.</summary>
+    public static int NextWhenReklama(int whenReklama) => whenReklama <= 3 ? whenReklama + 1 : 0;
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using VlogClicker.Platform;
+using VlogClicker.State;
+
+namespace VlogClicker.MiniGames;
+
+/// <summary>The values a stored counter can really reach; anything else is a bad member.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class ValidRangeAttribute(int min, int max) : Attribute
+{
+    public int Min { get; } = min;
+    public int Max { get; } = max;
+}
+
+/// <summary>
+/// The mini-games' own small records. A record is read member by member: a member of the wrong type
+/// or out of its range keeps the new record's value, the good members are used, and the stored text
+/// is kept under a dated key of its own before the mended record replaces it.
+/// </summary>
+public static class MiniGameRecords
+{
+    /// <summary>The stored record, or null when there is none (a first visit).</summary>
+    public static T? Load<T>(PlatformServices s, string key, JsonTypeInfo<T> json) where T : class, new()
+    {
+        string text;
+        try
+        {
+            if (!s.Preferences.HasKey(key)) return null;
+            text = s.Preferences.GetString(key);
+        }
+        catch (Exception e)
+        {
+            s.Log.Error($"Запись {key} не читается из хранилища ({e.GetType().Name}: {e.Message}); игра идёт как при первом входе");
+            return null;
+        }
+        var (record, bad) = Read<T>(text);
+        if (bad.Count == 0) return record;
+        var kept = Backup(s, key, text);
+        s.Log.Error($"В записи {key} негодные поля: {string.Join(", ", bad)}; они получили значения по умолчанию, остальное загружено; "
+                    + (kept != null ? $"исходный текст под ключом {kept}" : "исходный текст сберечь не удалось, он не будет затёрт"));
+        if (kept != null) Write(s, key, record, json);
+        return record;
+    }
+
+    public static void Write<T>(PlatformServices s, string key, T record, JsonTypeInfo<T> json) =>
+        RecordWrites.Write(s, key, JsonSerializer.Serialize(record, json));
+
+    /// <summary>The record and the members it could not use; a text that is not a JSON object uses none.</summary>
+    internal static (T record, List<string> bad) Read<T>(string text) where T : new()
+    {
+        var record = new T();
+        var bad = new List<string>();
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                bad.Add("(вся запись)");
+                return (record, bad);
+            }
+            foreach (var f in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (!doc.RootElement.TryGetProperty(f.Name, out var e)) continue;
+                if (Value(f, e) is { } v) f.SetValue(record, v);
+                else bad.Add(f.Name);
+            }
+        }
+        catch (JsonException)
+        {
+            bad.Add("(вся запись)");
+        }
+        return (record, bad);
+    }
+
+    private static object? Value(FieldInfo f, JsonElement e)
+    {
+        if (f.FieldType == typeof(bool)) return e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : null;
+        if (f.FieldType != typeof(int)) throw new InvalidOperationException($"the record's member {f.Name} has a type the reader does not know");
+        if (e.ValueKind != JsonValueKind.Number || !e.TryGetInt32(out var i)) return null;
+        var range = f.GetCustomAttribute<ValidRangeAttribute>();
+        return range == null || i >= range.Min && i <= range.Max ? i : null;
+    }
+
+    private static string? Backup(PlatformServices s, string key, string text)
+    {
+        var stamp = s.Clock.Now.ToString("yyyy-MM-dd'T'HH-mm-ss", CultureInfo.InvariantCulture);
+        var kept = key + "_original_" + stamp;
+        try
+        {
+            for (var n = 2; s.Preferences.HasKey(kept); n++) kept = key + "_original_" + stamp + "_" + n;
+        }
+        catch (Exception e)
+        {
+            s.Log.Error($"Хранилище не отвечает ({e.Message})");
+            return null;
+        }
+        return RecordWrites.Write(s, kept, text) ? kept : null;
+    }
+}
+
+/// <summary>The records' writer, made at compile time like the main record's.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(GameManagerFlappyBird.Save), TypeInfoPropertyName = "FlappyBirdSave")]
+[JsonSerializable(typeof(GameManagerRunMan.Save), TypeInfoPropertyName = "RunManSave")]
+[JsonSerializable(typeof(PVPManager.Save), TypeInfoPropertyName = "PvpSave")]
+internal sealed partial class MiniGameRecordJson : JsonSerializerContext;

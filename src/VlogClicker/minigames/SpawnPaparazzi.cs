@@ -1,0 +1,89 @@
+using System.Numerics;
+using VlogClicker.Platform;
+using VlogClicker.Scenes;
+
+namespace VlogClicker.MiniGames;
+
+/// <summary>Drops photographers and coins from the top of the street, more often as the score grows, until the run is lost.</summary>
+public sealed class SpawnPaparazzi : Behaviour
+{
+    public SceneObject paparazzi = null!, paparazziRun = null!, coins = null!;
+    public float intervalPaparazzi = 1f;
+    public float intervalCoin = RunGameTable.CoinInterval;
+    /// <summary>The score is past the next level: photographers come running.</summary>
+    public bool nextLvl;
+
+    public override void Start()
+    {
+        StartCoroutine(Photographers());
+        StartCoroutine(Coins());
+    }
+
+    public override void Update()
+    {
+        var score = ScoreRunMan.scoreRunMan;
+        intervalPaparazzi = RunGameTable.PaparazziIntervals.At(score);
+        nextLvl = score > RunGameTable.NextLevelAbove;
+    }
+
+    // Times are game time: both stand still while the time scale is 0.
+    private IEnumerator<object?> Photographers()
+    {
+        var next = Time.time + intervalPaparazzi;
+        while (true)
+        {
+            yield return null;
+            if (PlayerRunMan.lose) yield break;
+            if (Time.time < next) continue;
+            Drop(nextLvl ? paparazziRun : paparazzi);
+            next += intervalPaparazzi;
+        }
+    }
+
+    private IEnumerator<object?> Coins()
+    {
+        yield return Wait.Seconds(RunGameTable.CoinDelay);
+        var next = Time.time + intervalCoin;
+        while (true)
+        {
+            yield return null;
+            if (PlayerRunMan.lose) yield break;
+            if (Time.time < next) continue;
+            next += intervalCoin;
+            Drop(coins);
+        }
+    }
+
+    private void Drop(SceneObject template)
+    {
+        var o = Scene.Instantiate(template);
+        var x = Services.Random.Range(-RunGameTable.SpawnHalfWidth, RunGameTable.SpawnHalfWidth);
+        o.LocalPosition = new Vector2(x, RunGameTable.SpawnY);
+        o.SetActive(true);
+    }
+}
+
+/// <summary>One photographer falling; past the fall-speed thresholds every photographer on screen speeds up.</summary>
+public sealed class FallDownPaparazzi : Behaviour
+{
+    public float fallSpeed = RunGameTable.FallSpeed;
+
+    public override void Update()
+    {
+        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) Scene.Destroy(gameObject);
+        if (RunGameTable.FallSpeeds.TryAt(ScoreRunMan.scoreRunMan, out var faster)) fallSpeed = faster;
+        gameObject.LocalPosition -= new Vector2(0, fallSpeed * Time.deltaTime);
+    }
+}
+
+/// <summary>One coin falling at its one speed.</summary>
+public sealed class FallDownCoinsPaparazzi : Behaviour
+{
+    public float fallSpeed = RunGameTable.CoinFallSpeed;
+
+    public override void Update()
+    {
+        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) Scene.Destroy(gameObject);
+        gameObject.LocalPosition -= new Vector2(0, fallSpeed * Time.deltaTime);
+    }
+}

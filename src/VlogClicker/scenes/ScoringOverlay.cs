@@ -1,0 +1,45 @@
+using VlogClicker.MiniGames;
+using VlogClicker.Platform;
+using VlogClicker.Services;
+
+namespace VlogClicker.Scenes;
+
+/// <summary>
+/// What the flying and the running game show over their world: the score at the top, the pause
+/// button, and the overlay with its title picture, the result lines and the play and exit buttons.
+/// </summary>
+public static class ScoringOverlay
+{
+    public static void Build(Scene scene, SceneObject group, ScoringGameManager game, Action pause)
+    {
+        game.scoreInUpText = MiniGameKit.Label(scene, group, "scoreInUpText", 540, 190, 600, 200, 150, color: Rgba.White, outline: true);
+        game.scoreInUpText.gameObject.SetActive(false);
+        game.pauseButton = MiniGameKit.PauseButton(scene, group, "pauseButton", 960, 150, pause);
+        game.pauseButton.SetActive(false);
+
+        var overlay = UiKit.Full(scene, group, "gameOverCanvas");
+        UiKit.Box(overlay, UiKit.Dim.WithAlpha(0.55f), 0);
+        game.gameOverCanvas = overlay;
+        game.BigMenuText = UiKit.Sprite(scene, overlay, "BigMenuText", game.getReady, 540, 560, 900, 300);
+        var board = UiKit.At(scene, overlay, "resultBoard", 540, 900, 820, 300);
+        UiKit.Box(board, UiKit.Paper.WithAlpha(0.94f), 60, UiKit.Navy, 7, raycast: false);
+        game.yourRecordText = MiniGameKit.Label(scene, board, "yourRecordText", 410, 150, 740, 120, 80);
+        game.yourRecordText.gameObject.SetActive(false);
+        game.yourScoreText = MiniGameKit.Label(scene, board, "yourScoreText", 410, 95, 740, 110, 76, "rezultat");
+        game.yourScoreText.gameObject.SetActive(false);
+        game.bestScoreText = MiniGameKit.Label(scene, board, "bestScoreText", 410, 210, 740, 100, 64, "record", UiKit.Sky);
+        game.bestScoreText.gameObject.SetActive(false);
+        // The board shows whichever lines are up; with none (a first visit) it steps aside.
+        board.AddComponent(new ShownWithAny { lines = [game.yourRecordText.gameObject, game.yourScoreText.gameObject] });
+
+        var play = MiniGameKit.Pill(scene, overlay, "playButton", "buttonWide", "mg_play", 540, 1220, 560, 150, game.Play);
+        play.gameObject.AddComponent(new Animator
+        {
+            unscaledTime = true,
+            idle = new TweenClip { Duration = 0.9f, Ease = Ease.InOutSine, ScaleFrom = 1f, ScaleTo = 1.06f, PingPong = true, Loop = true },
+        });
+        var caption = play.gameObject.FindChild("playButtonText")!.GetRequired<LocalizedTextMiniGames>();
+        overlay.AddComponent(new PlayCaption { game = game, caption = caption });
+        MiniGameKit.Pill(scene, overlay, "exitButton", "buttonWideRed", "mg_exit", 540, 1410, 440, 120, game.BackToClicker);
+    }
+}

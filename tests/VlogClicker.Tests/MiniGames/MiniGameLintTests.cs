@@ -1,0 +1,94 @@
+using System.Reflection;
+using System.Text.Json;
+using VlogClicker.MiniGames;
+using VlogClicker.Platform;
+using VlogClicker.Scenes;
+using VlogClicker.Services;
+using VlogClicker.Tests.Support;
+
+namespace VlogClicker.Tests.MiniGames;
+
+/// <summary>The mini-games' tables and scenes are walked: every threshold in order, every picture, sound and text there.</summary>
+[Collection(GameCollection.Name)]
+public class MiniGameLintTests
+{
+    public static TheoryData<string> Games => [MiniGameHost.Flying, MiniGameHost.Running, MiniGameHost.Duel, LoadingScene.Name];
+
+    private static readonly (string name, IReadOnlyList<int> thresholds)[] Steps =
+    [
+        ("flying intervals", FlyingGameTable.Intervals.Rows.Select(r => r.fromScore).ToList()),
+        ("flying templates", FlyingGameTable.TemplateByScore.Rows.Select(r => r.fromScore).ToList()),
+        ("photographer intervals", RunGameTable.PaparazziIntervals.Rows.Select(r => r.fromScore).ToList()),
+        ("fall speeds", RunGameTable.FallSpeeds.Rows.Select(r => r.fromScore).ToList()),
+        ("durations", DuelTable.Durations),
+    ];
+
+    /// <summary>The scene built and started; the loading scene is caught before it moves on.</summary>
+    private static TestHost Built(string game)
+    {
+        var host = new TestHost().Launch();
+        LoadingSceneScript.Load(host.Engine, game == LoadingScene.Name ? MiniGameHost.Flying : game);
+        if (game != LoadingScene.Name) host.RunFrames(2);
+        Assert.Equal(game, host.Scene.Name);
+        return host;
+    }
+
+    [Fact]
+    public void Every_threshold_table_ascends_and_the_ones_for_every_score_start_at_zero()
+    {
+        foreach (var (name, thresholds) in Steps)
+            Assert.True(thresholds.Zip(thresholds.Skip(1)).All(p => p.First < p.Second), $"{name} is not in ascending order");
+        foreach (var (name, thresholds) in Steps.Take(3)) Assert.True(thresholds[0] == 0, $"{name} does not start at 0");
+        Assert.All(FlyingGameTable.TemplateByScore.Rows, r => FlyingGameTable.Template(r.value));
+        Assert.Equal(FlyingGameTable.Templates.Length, FlyingGameTable.Templates.Select(t => t.Name).Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Every_picture_and_text_key_a_scene_shows_exists_and_it_builds_without_a_logged_error(string game)
+    {
+        var host = Built(game);
+        var objects = host.Scene.AllObjects().ToList();
+        var sprites = objects.SelectMany(o => o.Components.OfType<Image>()).Select(i => i.sprite).OfType<string>().Distinct();
+        Assert.DoesNotContain(sprites, s => !File.Exists(Path.Combine(TestHost.AssetRoot, "Sprites", s + ".png")));
+        var keys = objects.SelectMany(o => o.Components.OfType<LocalizedTextMiniGames>()).Select(l => l.key).Where(k => k.Length > 0)
+            .Concat(["rezultat", "record", "mg_play", "mg_continue", "mg_again", DuelTable.Go, DuelTable.Won, DuelTable.Lost, DuelTable.Draw]).ToHashSet();
+        foreach (var file in Directory.GetFiles(Path.Combine(TestHost.AssetRoot, "Languages"), "*.json"))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            var present = doc.RootElement.GetProperty("items").EnumerateArray().Select(i => i.GetProperty("key").GetString()).ToHashSet();
+            Assert.Empty(keys.Where(k => !present.Contains(k)).Select(k => Path.GetFileName(file) + ": " + k));
+        }
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Every_scene_reference_of_a_controller_is_filled(string game)
+    {
+        var host = Built(game);
+        var kinds = new[] { typeof(SceneObject), typeof(Component), typeof(DuelHalf) };
+        // Labels find their string table when they wake, so a hidden one has none yet.
+        foreach (var behaviour in host.Scene.AllObjects().SelectMany(o => o.Components).OfType<Behaviour>().Where(b => b is not LocalizedTextMiniGames))
+        foreach (var holder in new object[] { behaviour }.Concat(behaviour is PVPManager p ? [p.player_1, p.player_2] : []))
+        {
+            var empty = holder.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(f => kinds.Any(k => k.IsAssignableFrom(f.FieldType)) && f.GetValue(holder) == null && f.Name != nameof(MovePlayerRunMan.rb));
+            Assert.Empty(empty.Select(f => $"{holder.GetType().Name}.{f.Name}"));
+        }
+    }
+
+    [Fact]
+    public void Every_mini_game_sound_is_in_the_assets_and_each_scene_loads_its_own_once() 
+    {
+        Assert.DoesNotContain(MiniGameSounds.All, s => !File.Exists(Path.Combine(TestHost.AssetRoot, s)));
+        var host = new TestHost().Launch();
+        foreach (var game in new[] { MiniGameHost.Flying, MiniGameHost.Running, MiniGameHost.Duel })
+        {
+            host.Audio.Loaded.Clear();
+            host.Enter(game);
+            host.RunSeconds(3f);
+            Assert.Equal(host.Audio.Loaded.Distinct().Count(), host.Audio.Loaded.Count);
+        }
+    }
+}

@@ -87,11 +87,10 @@ public static class MiniGameRecords
 
     private static string? Backup(PlatformServices s, string key, string text)
     {
-        var stamp = s.Clock.Now.ToString("yyyy-MM-dd'T'HH-mm-ss", CultureInfo.InvariantCulture);
-        var kept = key + "_original_" + stamp;
+        string kept;
         try
         {
-            for (var n = 2; s.Preferences.HasKey(kept); n++) kept = key + "_original_" + stamp + "_" + n;
+            kept = AsideKeys.Free(key + "_original_", s.Clock.Now, s.Preferences.HasKey);
         }
         catch (Exception e)
         {

@@ -26,6 +26,9 @@ public class ProcessStateTests
         null when type == typeof(string) => "changed",
         null when type == typeof(DateTime?) => new DateTime(2026, 1, 2),
         DateTime d => d.AddDays(1),
+        // Any other optional value (a cache): its type's default stands in for something kept.
+        null when Nullable.GetUnderlyingType(type) is { } inner => Activator.CreateInstance(inner),
+        not null when Nullable.GetUnderlyingType(type) != null => null,
         _ => throw new InvalidOperationException($"no other value for a {type.Name}; teach the test"),
     };
 

@@ -18,5 +18,6 @@ public static class ProcessState
         LocalizationManager.isReady = false;
         LocalizationManagerMiniGames.isReady = false;
         MiniGames.MiniGameProcessState.Reset();
+        GameSettings.Forget();
     }
 }

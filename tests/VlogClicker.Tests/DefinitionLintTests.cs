@@ -90,6 +90,11 @@ public class DefinitionLintTests
             Assert.NotNull(typeof(Score).GetMethod(p.HideName, Type.EmptyTypes));
             if (p.RestRect is { } rect) Assert.Equal((rect.min, rect.max), (panel.OffsetMin, panel.OffsetMax));
         }
-        Assert.Equal(Panels.BackOrder.Count, Panels.BackOrder.Select(p => p.BackPriority).Distinct().Count());
+        // Each watched panel is one bit of a pattern; a rule that repeats an earlier exact pattern with no
+        // condition of its own could never act.
+        Assert.Equal(BackKeyRules.Watched.Length, BackKeyRules.Watched.Distinct().Count());
+        Assert.All(BackKeyRules.Watched, w => Assert.Contains(w, Panels.All));
+        var exact = BackKeyRules.All.Where(r => r.Exact && r.When == null).Select(r => r.Pattern).ToArray();
+        Assert.Equal(exact.Length, exact.Distinct().Count());
     }
 }

@@ -59,7 +59,7 @@ public static partial class MainScene
         score.getBonusBtn = UiKit.Pill(scene, card, "getBonusBtn", "collect", 450, 640, 480, 130, UiKit.Green, score.getBonusAds).gameObject;
         score.udvoitOkButton = UiKit.Pill(scene, card, "udvoitOkButton", "collect", 450, 640, 480, 130, UiKit.Green, score.getBonusRETURN_DOUBLE).gameObject;
         score.okDonateBtn = UiKit.Pill(scene, card, "okDonateBtn", "ok", 450, 640, 480, 130, UiKit.Green, score.getBonusAds).gameObject;
-        score.justOkButton = UiKit.Pill(scene, card, "justOkButton", "ok", 450, 640, 480, 130, UiKit.Green, score.getBonusAds).gameObject;
+        score.justOkButton = UiKit.Pill(scene, card, "justOkButton", "ok", 450, 640, 480, 130, UiKit.Green, score.getBonusAdsJUSTOK).gameObject;
         score.udvoitOkButton.SetActive(false);
         score.okDonateBtn.SetActive(false);
         score.justOkButton.SetActive(false);

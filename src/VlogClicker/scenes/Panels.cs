@@ -10,7 +10,7 @@ public enum Dim { None, Grey, BigGrey, SettingsLittle, ChangePers, ChangeRoom }
 /// <summary>
 /// One panel of the main scene, told once: its object, the scale it rests at, its triggers and the
 /// object whose animator plays them, the dimming layer and the input group it blocks, its delayed
-/// hide, the rectangle that hide restores, and where the back key takes it.
+/// hide, and the rectangle that hide restores.
 /// </summary>
 public sealed record PanelDefinition(
     string Name,
@@ -25,10 +25,7 @@ public sealed record PanelDefinition(
     bool HideUnblocks = true,
     bool HideKeepsOpacity = false,
     (Vector2 min, Vector2 max)? RestRect = null,
-    Func<Score, SceneObject>? TriggersOn = null,
-    int? BackPriority = null,
-    Action<Score>? OnBack = null,
-    Func<Score, bool>? BackWhen = null)
+    Func<Score, SceneObject>? TriggersOn = null)
 {
     public SceneObject TriggerTarget(Score s) => (TriggersOn ?? Panel)(s);
 }
@@ -45,65 +42,52 @@ public static class Panels
     public static readonly PanelDefinition GreyBig = new("greyBckBIG", s => s.greyBckBIG, 1, "greyBCKBIGOpen", "greyBCKBIGClose",
         nameof(Score.active_no_bigBCKGrey_pan), Group: s => s.BIGGroup);
 
-    // The back key tries these from the top of the list down; a panel still playing its close counts as open.
     public static readonly PanelDefinition GamesService = new("gamesServicePanel", s => s.gamesServicePanel, 128, "openGamesService", "closeGamesService",
-        nameof(Score.active_no_GamesService_pan), Dim: Dim.BigGrey, Group: s => s.BIGGroup, HideUnblocks: false, BackPriority: 0, OnBack: s => s.CloseGamesService());
+        nameof(Score.active_no_GamesService_pan), Dim: Dim.BigGrey, Group: s => s.BIGGroup, HideUnblocks: false);
     public static readonly PanelDefinition Exit = new("exitPanel", s => s.exitPanel, 1, "openExitPopup", "closeExitPopup",
-        nameof(Score.active_no_ExitPopup_pan), Dim: Dim.BigGrey, Group: s => s.BIGGroup, HideUnblocks: false, BackPriority: 1, OnBack: s => s.exitPanelYesNo(0));
+        nameof(Score.active_no_ExitPopup_pan), Dim: Dim.BigGrey, Group: s => s.BIGGroup, HideUnblocks: false);
     public static readonly PanelDefinition ReturnBonus = new("returnBonusPanel", s => s.returnBonusPanel, 128, "openReturnBonusPanel", "closeReturnBonusPanel",
-        nameof(Score.active_no_ReturnBonus_pan), Dim: Dim.BigGrey, Group: s => s.BIGGroup, BackPriority: 2, OnBack: s => s.OKReturnBonusPanel());
+        nameof(Score.active_no_ReturnBonus_pan), Dim: Dim.BigGrey, Group: s => s.BIGGroup);
     public static readonly PanelDefinition GetBonus = new("getBonusAdsPan", s => s.getBonusAdsPan, 128, "openGetBonusAds", "closeGetBonusAds",
-        nameof(Score.active_no_GetBonusAds_pan), Group: s => s.mainGroup, BackPriority: 3, OnBack: s => s.BackOnBonusMessage());
+        nameof(Score.active_no_GetBonusAds_pan), Group: s => s.mainGroup);
     public static readonly PanelDefinition RateUs = new("rateUsPan", s => s.rateUsPan, 128, "openRateUs", "closeRateUs",
-        nameof(Score.active_no_RateUs_pan), HideUnblocks: false, BackPriority: 4, OnBack: s => s.closeRateUsPanel());
+        nameof(Score.active_no_RateUs_pan), HideUnblocks: false);
     public static readonly PanelDefinition CantWithoutName = new("cantWithoutNamePanel", s => s.cantWithoutNamePanel, 128, "cantWithoutNameOpen", "cantWithoutNameClose",
-        nameof(Score.active_no_CantWithoutName_pan), Dim: Dim.ChangePers, Group: s => s.mainGroupChoicePers, TriggersOn: s => s.choicePersonazhPanel,
-        BackPriority: 5, OnBack: s => s.cantWithoutNamePanelClose());
+        nameof(Score.active_no_CantWithoutName_pan), Dim: Dim.ChangePers, Group: s => s.mainGroupChoicePers, TriggersOn: s => s.choicePersonazhPanel);
     public static readonly PanelDefinition CantRoom = new("cantRoomPanel", s => s.cantRoomPanel, 128, "cantWithoutNameOpen", "cantWithoutNameClose",
-        nameof(Score.active_no_CantRoom_pan), Dim: Dim.ChangeRoom, Group: s => s.mainGroupChoiceRoom, TriggersOn: s => s.choiceRoomPanel,
-        BackPriority: 6, OnBack: s => s.cantRoomPanelClose());
+        nameof(Score.active_no_CantRoom_pan), Dim: Dim.ChangeRoom, Group: s => s.mainGroupChoiceRoom, TriggersOn: s => s.choiceRoomPanel);
     public static readonly PanelDefinition ChoicePersonazh = new("choicePersonazhPanel", s => s.choicePersonazhPanel, 1, "choicePersonazhOpen", "choicePersonazhClose",
-        nameof(Score.active_no_ChoicePersonazh_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, HideUnblocks: false,
-        BackPriority: 7, OnBack: s => s.choicePanelClose());
+        nameof(Score.active_no_ChoicePersonazh_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, HideUnblocks: false);
     public static readonly PanelDefinition ChoiceRoom = new("choiceRoomPanel", s => s.choiceRoomPanel, 1, "choicePersonazhOpen", "choicePersonazhClose",
-        nameof(Score.active_no_ChoiceRoom_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, HideUnblocks: false,
-        BackPriority: 8, OnBack: s => s.choiceRoomPanelClose());
+        nameof(Score.active_no_ChoiceRoom_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, HideUnblocks: false);
     public static readonly PanelDefinition Language = new("languagePanel", s => s.languagePanel, 128, "openLanguagePanel", "closeLanguagePanel",
-        nameof(Score.active_no_Language_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, TriggersOn: s => s.settingsPanel,
-        BackPriority: 9, OnBack: s => s.closeLanguagePanel());
+        nameof(Score.active_no_Language_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, TriggersOn: s => s.settingsPanel);
     public static readonly PanelDefinition Sbros = new("sbrosPanel", s => s.sbrosPanel, 128, "openSbrosPanel", "closeSbrosPanel",
-        nameof(Score.active_no_Sbros_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, TriggersOn: s => s.settingsPanel,
-        BackPriority: 10, OnBack: s => s.closeSbrosPanel());
+        nameof(Score.active_no_Sbros_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, TriggersOn: s => s.settingsPanel);
     public static readonly PanelDefinition Settings = new("settingsPanel", s => s.settingsPanel, 1, "openSettingsPanel", "closeSettingsPanel",
-        nameof(Score.active_no_Settings_pan), Group: s => s.menuGroup, BackPriority: 11, OnBack: s => s.closeSettingsPanel());
+        nameof(Score.active_no_Settings_pan), Group: s => s.menuGroup);
     public static readonly PanelDefinition Spravka = new("spravkaPanel", s => s.spravkaPanel, 1, "openSpravkaPanel", "closeSpravkaPanel",
-        nameof(Score.active_no_Spravka_pan), Group: s => s.menuGroup, BackPriority: 12, OnBack: s => s.closeSpravkaPanel());
+        nameof(Score.active_no_Spravka_pan), Group: s => s.menuGroup);
     public static readonly PanelDefinition FirstStart = new("firstStartTutorialPanel", s => s.firstStartTutorialPanel, 128, null, "closeFirstStart",
-        nameof(Score.active_no_FirstStart_pan), Dim: Dim.Grey, Group: s => s.mainGroup, HideKeepsOpacity: true,
-        BackPriority: 13, OnBack: s => s.closeFirstStartTutorial(), BackWhen: _ => Ui.ScrollSnapRect.OnLastPage);
+        nameof(Score.active_no_FirstStart_pan), Dim: Dim.Grey, Group: s => s.mainGroup, HideKeepsOpacity: true);
     public static readonly PanelDefinition Congrat = new("obnuleniyeCongratAnimationPanel", s => s.obnuleniyeCongratAnimationPanel, 1, "obnuleniyeAnimationStart",
-        "obnuleniyeChangeNumberClose", nameof(Score.active_no_ObnuleniyeClose_pan), HideUnblocks: false,
-        BackPriority: 14, OnBack: s => s.ObnuleniyeChangeNumberAnimationOK(), BackWhen: s => s.CongratulationClosable);
+        "obnuleniyeChangeNumberClose", nameof(Score.active_no_ObnuleniyeClose_pan), HideUnblocks: false);
     public static readonly PanelDefinition Obnuleniye = new("obnuleniyePanel", s => s.obnuleniyePanel, 128, "openObnulitIgruPanel", "closeObnulitIgruPanel",
-        nameof(Score.active_no_ObnulitIgru_pan), Dim: Dim.Grey, Group: s => s.mainGroup, BackPriority: 15, OnBack: s => s.ObnuleniyeNo());
+        nameof(Score.active_no_ObnulitIgru_pan), Dim: Dim.Grey, Group: s => s.mainGroup);
     public static readonly PanelDefinition Menu = new("menuPanel", s => s.menuPanel, 128, "openMenuPanel", "closeMenuPanel",
-        nameof(Score.active_no_Menu_pan), Dim: Dim.Grey, Group: s => s.mainGroup, BackPriority: 16, OnBack: s => s.closeMenuPanel());
+        nameof(Score.active_no_Menu_pan), Dim: Dim.Grey, Group: s => s.mainGroup);
     public static readonly PanelDefinition Shop = new("shopPan", s => s.shopPan, 1, "openWindow", "closeWindow",
-        nameof(Score.active_no_shop_pan), Score.SheetDelay, Dim.Grey, s => s.mainGroup, RestRect: ShopRest, BackPriority: 17, OnBack: s => s.closeShopPan());
+        nameof(Score.active_no_shop_pan), Score.SheetDelay, Dim.Grey, s => s.mainGroup, RestRect: ShopRest);
     public static readonly PanelDefinition Statistic = new("statisticPan", s => s.statisticPan, 1, "openStatistic", "closeStatistic",
-        nameof(Score.active_no_Statistic_pan), Score.SheetDelay, Dim.Grey, s => s.mainGroup, RestRect: StatisticRest, BackPriority: 18, OnBack: s => s.closeStatisticPan());
+        nameof(Score.active_no_Statistic_pan), Score.SheetDelay, Dim.Grey, s => s.mainGroup, RestRect: StatisticRest);
     public static readonly PanelDefinition Channel = new("channelPan", s => s.channelPan, 1, "openChannel", "closeChannel",
         nameof(Score.active_no_Statistic_pan), Score.SheetDelay, HideUnblocks: false, RestRect: ChannelRest);
     public static readonly PanelDefinition MiniGames = new("miniGamesPanel", s => s.miniGamesPanel, 128, "openMiniGamesPanel", "closeMiniGamesPanel",
-        nameof(Score.active_no_MiniGames_pan), Dim: Dim.Grey, Group: s => s.mainGroup, BackPriority: 19, OnBack: s => s.closeMiniGamesPanel());
+        nameof(Score.active_no_MiniGames_pan), Dim: Dim.Grey, Group: s => s.mainGroup);
 
     public static readonly IReadOnlyList<PanelDefinition> All =
     [
         GreyBackground, GreyBig, GamesService, Exit, ReturnBonus, GetBonus, RateUs, CantWithoutName, CantRoom, ChoicePersonazh, ChoiceRoom,
         Language, Sbros, Settings, Spravka, FirstStart, Congrat, Obnuleniye, Menu, Shop, Statistic, Channel, MiniGames,
     ];
-
-    /// <summary>The panels the back key closes, in the order it tries them.</summary>
-    public static readonly IReadOnlyList<PanelDefinition> BackOrder =
-        All.Where(p => p.BackPriority != null).OrderBy(p => p.BackPriority).ToArray();
 }

@@ -68,12 +68,8 @@ public sealed partial class Score
     // The playing screen stays blocked while the character panel is still waiting for a name.
     public void active_no_GetBonusAds_pan() => HideLater(Panels.GetBonus, () => mainGroup.interactable = !choicePersonazhPanel.activeSelf);
 
-    /// <summary>The back key on the bonus message: the doubled away bonus when that is what it shows, else the bonus.</summary>
-    public void BackOnBonusMessage()
-    {
-        if (udvoitOkButton.activeSelf) getBonusRETURN_DOUBLE();
-        else getBonusAds();
-    }
+    /// <summary>The message's plain OK: it only told something, so it closes and pays nothing.</summary>
+    public void getBonusAdsJUSTOK() => CloseGetBonusAds();
 
     /// <summary>Opened by the resume step when the player comes back.</summary>
     private void OpenReturnBonusPanel() => Open(Panels.ReturnBonus);

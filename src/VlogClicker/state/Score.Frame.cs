@@ -11,7 +11,7 @@ public sealed partial class Score
         showAdsButton.SetActive(true);
         zagruzka_circle.SetActive(false);
         (returnUdvoitControl ??= returnUdvoitButton.GetRequired<Platform.Button>()).interactable = true;
-        HandleBackKey();
+        BackButtonMechanizm();
         UpdateIncomeFigures();
         ShowBalance();
         ShowIncomePerSecond();

@@ -2,26 +2,52 @@ using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
 
-// The back key (Escape): closes what is on top, or asks whether to leave.
+// The back key (Escape) on the playing screen: the first rule whose situation is on screen acts.
 public sealed partial class Score
 {
-    private void HandleBackKey()
+    /// <summary>Once a frame; acts only in the frame the key went down.</summary>
+    public void BackButtonMechanizm()
     {
         if (!Scene.Engine.Input.Back) return;
-        var anyOpen = false;
-        foreach (var panel in Panels.BackOrder)
+        // The games service's own screens sit over the game as the system's do on a phone, and take the key first.
+        if (gamesServicePanel.activeSelf)
         {
-            if (!panel.Panel(this).activeSelf) continue;
-            anyOpen = true;
-            if (panel.BackWhen?.Invoke(this) == false) continue;
             PlayBackSound();
-            panel.OnBack!(this);
+            CloseGamesService();
+            return;
+        }
+        var open = BackKeyRules.OpenNow(this);
+        foreach (var rule in BackKeyRules.All)
+        {
+            if (!rule.Matches(open, this)) continue;
+            if (rule.Gate?.Invoke(this) == false) return;
+            if (rule.Sound == BackSound.First) PlayBackSound();
+            rule.Act(this);
+            if (rule.Sound == BackSound.After) PlayBackSound();
             return;
         }
         // A situation no rule describes takes no action and makes no sound.
-        if (anyOpen) return;
-        PlayBackSound();
-        OpenExitPanel();
+    }
+
+    /// <summary>
+    /// Rate-us closed by the back key: the count toward opening it by itself starts again, and the layer
+    /// under it goes, unless it belongs to the away-bonus panel still open beneath.
+    /// </summary>
+    public void CloseRateUsByBackKey()
+    {
+        Close(Panels.RateUs);
+        active_no_RateUs_pan();
+        rateUsWas = false;
+        rateUsEnter = 0;
+        if (menuPanel.activeSelf)
+        {
+            menuGroup.interactable = true;
+            greyBackgroundMenu.SetActive(false);
+        }
+        else if (!returnBonusPanel.activeSelf)
+        {
+            CloseBigGrey();
+        }
     }
 
     private void PlayBackSound()

@@ -222,6 +222,14 @@ public class BackKeyTests
         host.RunSeconds(0.5f);
         Assert.Equal("choicePersonazhPanel,firstStartTutorialPanel", OpenWatched(host));
         Assert.Equal(2, BackSounds(host));
+
+        // The message lies over the tour: its own button takes the tap.
+        host.Back();
+        host.RunSeconds(0.5f);
+        host.Click("cantWithoutNameOk");
+        host.RunSeconds(0.5f);
+        Assert.Equal("choicePersonazhPanel,firstStartTutorialPanel", OpenWatched(host));
+        Assert.Equal(0, ScrollSnapRect._currentPage);
     }
 
     [Fact]

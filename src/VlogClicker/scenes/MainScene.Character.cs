@@ -60,10 +60,18 @@ public static partial class MainScene
 
         BuildNameField(scene, group, score);
         UiKit.Pill(scene, group, "choicePersonazhOk", "ok", 480, 1590, 440, 136, UiKit.Green, score.choicePanelClose);
+    }
 
-        score.greyBackgroundChangePers = UiKit.Dimmer(scene, card, "greyBackgroundChangePers", null, 0.5f);
-        score.cantWithoutNamePanel = UiKit.PanelRoot(scene, card, Panels.CantWithoutName, new Animator());
-        var msg = UiKit.Card(scene, score.cantWithoutNamePanel, "cantWithoutNameCard", 800, 520, "character", null, 850);
+    /// <summary>
+    /// The message that asks for a name, over the middle of the character card. It lies above the tour
+    /// too: on a first run the tour still covers the character panel when the back key asks for the name.
+    /// The character panel's animator still plays its pop, finding it by name.
+    /// </summary>
+    private static void BuildNameMessage(Scene scene, SceneObject parent, Score score)
+    {
+        score.greyBackgroundChangePers = UiKit.Dimmer(scene, parent, "greyBackgroundChangePers", null, 0.5f);
+        score.cantWithoutNamePanel = UiKit.PanelRoot(scene, parent, Panels.CantWithoutName, new Animator());
+        var msg = UiKit.Card(scene, score.cantWithoutNamePanel, "cantWithoutNameCard", 800, 520, "character", null);
         score.cantPanelText = UiKit.Label(scene, msg, "cantWithoutNameText", 400, 250, 700, 160, 48, "give_the_name");
         score.cantWithoutNamePanel_BtnOk = UiKit.Pill(scene, msg, "cantWithoutNameOk", "ok", 400, 430, 340, 110, UiKit.Green, score.cantWithoutNamePanelClose).gameObject;
     }

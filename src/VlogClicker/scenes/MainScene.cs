@@ -34,6 +34,7 @@ public static partial class MainScene
         BuildMenuPanels(scene, big, score);
         // Over the character panel: a new player meets the name after the tour.
         BuildTutorialPanel(scene, big, score);
+        BuildNameMessage(scene, big, score);
         BuildTopPanels(scene, score);
         BuildGamesServiceScreens(scene, score);
         BuildSaveWarnings(scene, score);

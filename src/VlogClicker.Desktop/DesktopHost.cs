@@ -37,7 +37,11 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
             ReadInput(view);
             engine.Frame(Raylib.GetFrameTime(), input);
             audio.Update();
-            if (engine.QuitRequested) break;
+            if (engine.QuitRequested)
+            {
+                log.Info($"Quit requested after {frame} frames");
+                break;
+            }
 
             Raylib.BeginDrawing();
             // Nobody sees a minimised window; only its events are polled.

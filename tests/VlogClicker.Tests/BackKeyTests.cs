@@ -248,6 +248,7 @@ public class BackKeyTests
         Assert.True(host.Engine.QuitRequested);
         Assert.True(host.Prefs.HasKey("SV"));
         Assert.Equal(2, BackSounds(host));
+        Assert.Contains("INFO Leaving from the exit question: the game is saved and quits", host.Log.Lines);
     }
 
     [Fact]

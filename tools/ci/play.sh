@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # A short scripted play in a real window: page through the seven-page tour (one drag, then the
 # forward button), choose the black woman and name her, tap the room five times, collect the bonus,
-# buy the first gear in the shop, then let the game quit by itself (a window close: pause, save,
-# quit); with "term" as the first argument the play ends with kill -TERM after the taps instead.
+# buy the first gear in the shop, close the shop with Escape, then press Escape twice on the playing
+# screen: the exit question, and leaving from it (save and quit) long before the frame limit; with
+# "term" as the first argument the play ends with kill -TERM after the taps instead.
 # Prints the data folder. Needs xvfb-run, xdotool and bc.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -12,9 +13,10 @@ inner=$(mktemp)
 cat > "$inner" <<'INNER'
 set -euo pipefail
 data=$1 mode=$2
-# The game itself, not a launcher in front of it, so a signal reaches it.
-frames=(--frames 1800)
+# A safety net only: the play leaves from the exit question long before it.
+frames=(--frames 3600)
 [ "$mode" = term ] && frames=()
+# The game itself, not a launcher in front of it, so a signal reaches it.
 dotnet src/VlogClicker.Desktop/bin/Release/net10.0/VlogClicker.Desktop.dll --data-dir "$data" "${frames[@]}" --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
 game=$!
 wid=$(timeout 60 xdotool search --sync --name VlogClicker | head -1)
@@ -26,6 +28,11 @@ tap() {
   sx=$(echo "$X + $1 * $WIDTH / 1080" | bc); sy=$(echo "$Y + $2 * $HEIGHT / 1920" | bc)
   xdotool mousemove "$sx" "$sy" mousedown 1 sleep 0.12 mouseup 1
   sleep 0.3
+}
+# The back key, held over a few frames like a tap.
+back() {
+  xdotool keydown Escape sleep 0.12 keyup Escape
+  sleep 0.6
 }
 # A slow drag from right to left over the pages, in canvas coordinates.
 drag() {
@@ -62,6 +69,11 @@ else
   tap 110 1795                       # the shop
   sleep 0.9
   tap 890 652                        # buy the first gear
+  sleep 0.5
+  back                               # closes the shop
+  sleep 0.5
+  back                               # nothing open: the exit question
+  back                               # only the exit question: save and leave
 fi
 wait "$game"
 INNER

@@ -53,6 +53,7 @@ public sealed partial class Score
     {
         if (choice == 1)
         {
+            Services.Log.Info("Leaving from the exit question: the game is saved and quits");
             SaveKrasave();
             Scene.Engine.Quit();
             return;

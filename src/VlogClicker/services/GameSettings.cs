@@ -35,6 +35,9 @@ public sealed class GameSettings
         return settings;
     }
 
+    /// <summary>A new process reads the file again.</summary>
+    internal static void Forget() => read = null;
+
     internal static GameSettings Parse(string? text, ILog log)
     {
         if (text == null)

@@ -65,6 +65,9 @@ public sealed partial class Score
         CloseGrey();
     }
 
+    /// <summary>The message's plain OK: it closes the message and pays nothing.</summary>
+    public void getBonusAdsJUSTOK() => CloseGetBonusAds();
+
     // The playing screen stays blocked while the character panel is still waiting for a name.
     public void active_no_GetBonusAds_pan() => HideLater(Panels.GetBonus, () => mainGroup.interactable = !choicePersonazhPanel.activeSelf);
 

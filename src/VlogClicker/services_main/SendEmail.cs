@@ -117,5 +117,5 @@ public static class SendEmail
     private static string Whole(int n) => n.ToString(EnUs);
 
     /// <summary>UTF-8 percent-encoding of everything but the unreserved characters; a line break becomes %0A.</summary>
-    public static string Encode(string text) => Uri.EscapeDataString(text.ReplaceLineEndings("\n"));
+    public static string Encode(string text) => Uri.EscapeDataString(text);
 }

@@ -1,4 +1,5 @@
 using VlogClicker.Platform;
+using VlogClicker.Platform.Desktop;
 using VlogClicker.ServicesMain;
 using VlogClicker.State;
 using VlogClicker.Tests.Support;
@@ -9,9 +10,9 @@ namespace VlogClicker.Tests;
 [Collection(GameCollection.Name)]
 public class RateUsTests
 {
-    private static TestHost WithPanel(bool overMenu = false)
+    private static TestHost WithPanel(bool overMenu = false, TestHost? fresh = null)
     {
-        var host = new TestHost().LaunchPastFirstRun();
+        var host = (fresh ?? new TestHost()).LaunchPastFirstRun();
         host.RunSeconds(0.5f);
         if (overMenu)
         {
@@ -80,13 +81,13 @@ public class RateUsTests
     [Fact]
     public void Five_stars_on_the_desktop_find_no_review_and_open_the_store_page_with_the_panel_left_open()
     {
-        var host = WithPanel();
+        // The desktop's own stand-in, as the game ships it.
+        var host = WithPanel(fresh: new TestHost { WithServices = s => s with { Review = new UnavailableReviewFlow() } });
         host.Click("fiveStar");
         Assert.Equal(Enumerable.Repeat("fiveStarActive", 5), Stars(host));
         host.RunSeconds(0.9f);
-        Assert.Empty(host.Review.Calls);
+        Assert.Empty(host.Urls.Opened);
         host.RunSeconds(0.2f);
-        Assert.Equal(["request"], host.Review.Calls);
         Assert.Equal(["https://tavlora.games/vlogclicker"], host.Urls.Opened);
         host.RunSeconds(1f);
         Assert.True(host.Active("rateUsPan"));

@@ -95,6 +95,7 @@ public sealed class GameStart : IDisposable
             Clipboard = new RaylibClipboard(),
             Glyphs = reading.GetAwaiter().GetResult().coverage,
             Ads = new LoggedAdBanner(log),
+            Review = new UnavailableReviewFlow(),
         };
         ProcessState.Reset();
         var engine = new Engine(services);

@@ -77,6 +77,7 @@ using var quitting = Quitting.Watch(engine, log);
 new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
 // Every way out saves as a window close does: a signal's quit and the exit popup's too.
 engine.SetPaused(true);
+engine.ApplicationQuit();
 // Textures, font and sounds go before the window and the sound device they live in.
 sprites.Dispose();
 fonts.Dispose();

@@ -19,6 +19,24 @@ public sealed class FailingReports : IGamesService, IAnalyticsEngine, IAnalytics
         if (Failure is { } e) throw e;
     }
 
+    public void Activate(bool debugLog)
+    {
+        Call();
+        Games.Activate(debugLog);
+    }
+
+    public void SignIn(Action<bool> done)
+    {
+        Call();
+        Games.SignIn(done);
+    }
+
+    public void SignOut()
+    {
+        Call();
+        Games.SignOut();
+    }
+
     public void ReportScore(long score, string leaderboardId)
     {
         Call();

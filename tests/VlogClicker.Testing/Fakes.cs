@@ -98,10 +98,15 @@ public sealed class FakeUrls : IUrlOpener
 
 public sealed class FakeDevice : IDeviceInfo
 {
-    public string DeviceModel => "Test Machine";
-    public string OperatingSystem => "TestOS 1";
+    public string ProductName { get; set; } = "VlogClicker";
+    public string DeviceName { get; set; } = "Test Brand";
+    public string DeviceType => "Desktop";
+    public string DeviceModel { get; set; } = "Test Machine";
+    public int SystemMemoryMB => 8192;
+    public int GraphicsMemoryMB => 1024;
+    public string OperatingSystem { get; set; } = "TestOS 1";
     public string SystemLanguage { get; set; } = "English";
-    public string AppVersion => "1.2.3";
+    public string AppVersion { get; set; } = "1.2.3";
     public int ScreenWidth => 1080;
     public int ScreenHeight => 1920;
 }
@@ -114,6 +119,20 @@ public sealed class FakeNetwork : INetwork
 /// <summary>Records every report in order.</summary>
 public sealed class RecordingGames : IGamesService
 {
+    /// <summary>Activations, sign-ins and sign-outs in order: "activate(debug)", "sign-in", "sign-out".</summary>
+    public readonly List<string> Calls = [];
+    /// <summary>What the next sign-in answers; null keeps it waiting until <see cref="FinishSignIn"/>.</summary>
+    public bool? SignInSucceeds = true;
+    private Action<bool>? waiting;
+    public void Activate(bool debugLog) => Calls.Add(debugLog ? "activate(debug)" : "activate");
+    public void SignIn(Action<bool> done)
+    {
+        Calls.Add("sign-in");
+        if (SignInSucceeds is { } ok) done(ok);
+        else waiting = done;
+    }
+    public void FinishSignIn(bool ok) => waiting?.Invoke(ok);
+    public void SignOut() => Calls.Add("sign-out");
     public readonly List<(string board, long score)> Scores = [];
     public readonly List<(string id, double progress)> Progress = [];
     public void ReportScore(long score, string leaderboardId) => Scores.Add((leaderboardId, score));
@@ -170,4 +189,34 @@ public sealed class RecordingAds : IAdBanner
 {
     public int Banners;
     public void ShowBottomBanner() => Banners++;
+}
+
+/// <summary>The review flow as a test sets it up: the request and the launch each succeed, fail, or wait to be finished.</summary>
+public sealed class FakeReviewFlow : IReviewFlow
+{
+    public readonly List<string> Calls = [];
+    public string? RequestError = "no review here";
+    public string? LaunchError;
+    /// <summary>The launch waits until the test finishes it.</summary>
+    public ReviewStep? Launching;
+    public bool LaunchWaits;
+
+    public ReviewStep RequestReviewFlow()
+    {
+        Calls.Add("request");
+        var step = new ReviewStep();
+        if (RequestError is { } e) step.Fail(e);
+        else step.Succeed("info");
+        return step;
+    }
+
+    public ReviewStep LaunchReviewFlow(object reviewInfo)
+    {
+        Calls.Add("launch " + reviewInfo);
+        var step = new ReviewStep();
+        if (LaunchWaits) Launching = step;
+        else if (LaunchError is { } e) step.Fail(e);
+        else step.Succeed();
+        return step;
+    }
 }

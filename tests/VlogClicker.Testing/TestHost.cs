@@ -27,6 +27,7 @@ public sealed class TestHost
     public TestAssets Assets { get; } = new(AssetRoot);
     public FakeClipboard Clipboard { get; } = new();
     public RecordingAds Ads { get; } = new();
+    public FakeReviewFlow Review { get; } = new();
     /// <summary>The game's real font decides what a field may take, as on the desktop.</summary>
     public static readonly IGlyphCoverage Glyphs = new Platform.Desktop.FontCoverage(File.ReadAllBytes(Path.Combine(AssetRoot, "Fonts", "game.ttf")));
     public Engine Engine { get; private set; } = null!;
@@ -52,7 +53,7 @@ public sealed class TestHost
     {
         Preferences = Prefs, Clock = Clock, Random = Random, Log = Log, Audio = Audio, Urls = Urls, Device = Device,
         Network = Network, Games = Games, AnalyticsEngine = Analytics, AnalyticsSdk = Analytics, Assets = Assets,
-        Clipboard = Clipboard, Glyphs = Glyphs, Ads = Ads,
+        Clipboard = Clipboard, Glyphs = Glyphs, Ads = Ads, Review = Review,
     };
 
     /// <summary>The main scene made again in the same process (as after a mini-game).</summary>
@@ -62,10 +63,11 @@ public sealed class TestHost
         return this;
     }
 
-    /// <summary>A finished first run, played through the real controls: the tour paged through, name typed, confirmed, saved.</summary>
+    /// <summary>A finished first run, played through the real controls: consent given, the tour paged through, name typed, confirmed, saved.</summary>
     public TestHost LaunchPastFirstRun(string name = "Alex")
     {
         Launch();
+        Click("GDPRYes");
         FinishTutorial();
         Click("inputName");
         Type(name);
@@ -146,6 +148,13 @@ public sealed class TestHost
     public void Back() => Engine.Frame(FrameTime, new InputFrame { Back = true });
 
     public void Pause() => Engine.SetPaused(true);
+
+    /// <summary>The application ends: paused (and so saved), then told it quits.</summary>
+    public void Quit()
+    {
+        Engine.SetPaused(true);
+        Engine.ApplicationQuit();
+    }
 
     public void Resume() => Engine.SetPaused(false);
 

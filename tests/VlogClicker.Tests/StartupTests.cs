@@ -23,10 +23,10 @@ public class StartupTests
         Assert.False(host.Score.persCat.activeSelf);
         Assert.False(host.Score.persDoubleText.activeSelf);
         Assert.True(host.Active("changePersAnyTime"));
-        // Language first, then the first-start prestige and music rows, each engine event before its SDK twin.
-        Assert.Equal(["engine:Language In Game", "sdk:language", "engine:Prestige Level", "sdk:prestige", "engine:Music On Off", "sdk:music"], host.Analytics.Sent);
-        Assert.Equal(0, host.Analytics.Engine[1].values[0].Value);
-        Assert.Equal("0", host.Analytics.Sdk[1].parameters[0].value);
+        // Language first, the start counted, then the first-start prestige and music rows, each engine event before its SDK twin.
+        Assert.Equal(["engine:Language In Game", "sdk:language", "engine:Number Of Enter", "sdk:number_of_enter", "engine:Prestige Level", "sdk:prestige", "engine:Music On Off", "sdk:music"], host.Analytics.Sent);
+        Assert.Equal(0, host.Analytics.Engine[2].values[0].Value);
+        Assert.Equal("0", host.Analytics.Sdk[2].parameters[0].value);
     }
 
     [Fact]

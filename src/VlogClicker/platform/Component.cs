@@ -44,6 +44,8 @@ public abstract class Behaviour : Component
     public virtual void Update() { }
     public virtual void FixedUpdate() { }
     public virtual void OnApplicationPause(bool paused) { }
+    /// <summary>The application ends; called once, after its last pause.</summary>
+    public virtual void OnApplicationQuit() { }
     public virtual void OnDestroy() { }
     public virtual void OnTriggerEnter2D(SceneObject other) { }
     public virtual void OnCollisionEnter2D(SceneObject other) { }

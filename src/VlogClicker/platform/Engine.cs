@@ -86,6 +86,14 @@ public sealed class Engine
         if (paused) Failures.Flush();
     }
 
+    /// <summary>The application ends: every active component of the scene hears it once.</summary>
+    public void ApplicationQuit()
+    {
+        if (Current == null) return;
+        foreach (var b in Current.Behaviours.ToArray())
+            if (b.isActiveAndEnabled) Guarded(b, () => b.OnApplicationQuit());
+    }
+
     public void Frame(float realDelta, InputFrame? input = null)
     {
         if (Paused) return;

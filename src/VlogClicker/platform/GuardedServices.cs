@@ -9,6 +9,47 @@ internal sealed class GuardedGamesService(IGamesService inner, FailureTally tall
 {
     private const string Place = "The games service";
 
+    public void Activate(bool debugLog)
+    {
+        try
+        {
+            inner.Activate(debugLog);
+            tally.Worked(Place);
+        }
+        catch (Exception e)
+        {
+            tally.Failed(Place, e, " (activating it)");
+        }
+    }
+
+    // A sign-in that cannot even start is a sign-in that failed.
+    public void SignIn(Action<bool> done)
+    {
+        try
+        {
+            inner.SignIn(done);
+            tally.Worked(Place);
+        }
+        catch (Exception e)
+        {
+            tally.Failed(Place, e, " (signing in)");
+            done(false);
+        }
+    }
+
+    public void SignOut()
+    {
+        try
+        {
+            inner.SignOut();
+            tally.Worked(Place);
+        }
+        catch (Exception e)
+        {
+            tally.Failed(Place, e, " (signing out)");
+        }
+    }
+
     public void ReportScore(long score, string leaderboardId)
     {
         try

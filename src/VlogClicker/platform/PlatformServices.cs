@@ -18,4 +18,5 @@ public sealed record PlatformServices
     public required IClipboard Clipboard { get; init; }
     public required IGlyphCoverage Glyphs { get; init; }
     public required IAdBanner Ads { get; init; }
+    public required IReviewFlow Review { get; init; }
 }

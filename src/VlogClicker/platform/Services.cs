@@ -49,7 +49,16 @@ public interface IUrlOpener
 
 public interface IDeviceInfo
 {
+    /// <summary>The application's product name.</summary>
+    string ProductName { get; }
+    /// <summary>What the device calls itself for the feedback mail; never a name the player gave the machine.</summary>
+    string DeviceName { get; }
+    /// <summary>English name of the kind of device: "Desktop", "Handheld".</summary>
+    string DeviceType { get; }
     string DeviceModel { get; }
+    /// <summary>Memory sizes in megabytes; 0 where the system does not say.</summary>
+    int SystemMemoryMB { get; }
+    int GraphicsMemoryMB { get; }
     string OperatingSystem { get; }
     /// <summary>English name of the system language, such as "Russian" or "English".</summary>
     string SystemLanguage { get; }
@@ -66,6 +75,11 @@ public interface INetwork
 /// <summary>Leaderboards and achievement progress; each keeps the best value it was told.</summary>
 public interface IGamesService
 {
+    /// <summary>Makes it the application's games service, with its debug logging on or off.</summary>
+    void Activate(bool debugLog);
+    /// <summary>Starts signing the local player in; <paramref name="done"/> gets the success flag on the frame loop.</summary>
+    void SignIn(Action<bool> done);
+    void SignOut();
     void ReportScore(long score, string leaderboardId);
     void ReportProgress(string achievementId, double progress);
     /// <summary>The best score reported to the board, or null when it has none.</summary>
@@ -105,6 +119,34 @@ public interface IClipboard
 public interface IGlyphCoverage
 {
     bool CanDraw(System.Text.Rune character);
+}
+
+/// <summary>
+/// The in-app review flow: a request gives the review information or an error, then a launch with
+/// that information completes or gives an error. Both answer later, on the frame loop.
+/// </summary>
+public interface IReviewFlow
+{
+    ReviewStep RequestReviewFlow();
+    ReviewStep LaunchReviewFlow(object reviewInfo);
+}
+
+/// <summary>One asynchronous step of the review flow: done or not, and then its result or its error.</summary>
+public sealed class ReviewStep
+{
+    public bool IsDone { get; private set; }
+    public string? Error { get; private set; }
+    public object? Result { get; private set; }
+
+    public void Succeed(object? result = null) => (IsDone, Result) = (true, result);
+    public void Fail(string error) => (IsDone, Error) = (true, error);
+
+    public static ReviewStep Failed(string error)
+    {
+        var step = new ReviewStep();
+        step.Fail(error);
+        return step;
+    }
 }
 
 /// <summary>The advertising SDK: the game's one call asks for its bottom banner.</summary>

@@ -16,7 +16,7 @@ public static partial class MainScene
             ("settings", "iconSettings", score.showSettingsPanel),
             ("character", "iconCharacter", score.showChangePersPanel),
             ("help", "iconHelp", score.showSpravkaPanel),
-            ("rate_us", "iconStar", score.OpenRateUsPanel),
+            ("rate_us", "iconStar", score.RateUsButton),
         ]);
 
         score.settingsPanel = UiKit.PanelRoot(scene, parent, Panels.Settings, Clips.Popup(Panels.Settings).PopsChild(Panels.Language).PopsChild(Panels.Sbros));

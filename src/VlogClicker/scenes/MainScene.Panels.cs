@@ -66,7 +66,7 @@ public static partial class MainScene
     }
 
     /// <summary>Panels above everything: the dark layer, the away bonus, the exit question and rate-us.</summary>
-    private static void BuildTopPanels(Scene scene, Score score)
+    private static void BuildTopPanels(Scene scene, Score score, ServicesMain.rateUs rater)
     {
         var root = scene.Root;
         score.greyBckBIG = UiKit.Dimmer(scene, root, Panels.GreyBig.Name, Clips.Fader(Panels.GreyBig));
@@ -85,7 +85,6 @@ public static partial class MainScene
         UiKit.Pill(scene, exit, "exitYes", "yes", 230, 490, 340, 120, UiKit.Red, () => score.exitPanelYesNo(1));
         UiKit.Pill(scene, exit, "exitNo", "no", 630, 490, 340, 120, UiKit.Green, () => score.exitPanelYesNo(0));
 
-        score.rateUsPan = UiKit.PanelRoot(scene, root, Panels.RateUs, Clips.Popup(Panels.RateUs));
-        UiKit.Card(scene, score.rateUsPan, "rateUsCard", 900, 800, "rate_us", score.closeRateUsPanel);
+        BuildRateUsPanel(scene, root, score, rater);
     }
 }

@@ -19,6 +19,8 @@ public static partial class MainScene
         var analytics = managers.AddComponent(new AnalyticsComponent());
         var localization = managers.AddComponent(new LocalizationManager { analytics = analytics });
         managers.AddComponent(new Ui.BackgroundMusic());
+        var rater = managers.AddComponent(new ServicesMain.rateUs { analytics = analytics });
+        var ads = managers.AddComponent(new ServicesMain.AdsInit { analytics = analytics });
         var scoreObject = scene.Create("Score", managers);
         var score = new Score { analytics = analytics, localization = localization, shopItems = ShopCatalog.Create() };
 
@@ -35,9 +37,10 @@ public static partial class MainScene
         // Over the character panel: a new player meets the name after the tour.
         BuildTutorialPanel(scene, big, score);
         BuildNameMessage(scene, big, score);
-        BuildTopPanels(scene, score);
+        BuildTopPanels(scene, score, rater);
         BuildGamesServiceScreens(scene, score);
         BuildSaveWarnings(scene, score);
+        BuildConsentPanel(scene, ads);
 
         // The controller comes last so every reference it reads in its first phase exists.
         scoreObject.AddComponent(score);

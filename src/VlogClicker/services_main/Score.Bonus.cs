@@ -65,11 +65,11 @@ public sealed partial class Score
         CloseGrey();
     }
 
+    /// <summary>The message's plain OK: it closes the message and pays nothing.</summary>
+    public void getBonusAdsJUSTOK() => CloseGetBonusAds();
+
     // The playing screen stays blocked while the character panel is still waiting for a name.
     public void active_no_GetBonusAds_pan() => HideLater(Panels.GetBonus, () => mainGroup.interactable = !choicePersonazhPanel.activeSelf);
-
-    /// <summary>The message's plain OK: it only told something, so it closes and pays nothing.</summary>
-    public void getBonusAdsJUSTOK() => CloseGetBonusAds();
 
     /// <summary>Opened by the resume step when the player comes back.</summary>
     private void OpenReturnBonusPanel() => Open(Panels.ReturnBonus);

@@ -18,6 +18,8 @@ public static class ProcessState
         LocalizationManager.isReady = false;
         LocalizationManagerMiniGames.isReady = false;
         MiniGames.MiniGameProcessState.Reset();
+        ServicesMain.SendEmail.Reset();
+        ServicesMain.AdsInit.Reset();
         GameSettings.Forget();
     }
 }

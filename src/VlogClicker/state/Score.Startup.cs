@@ -86,16 +86,4 @@ public sealed partial class Score
         ItemsOnYourScreen();
         updateCosts();
     }
-
-    private void MaybeOpenRateUsByItself()
-    {
-        if (playerTouchRateUs) return;
-        if (!rateUsWas) rateUsEnter++;
-        if (rateUsEnter > 4 && !rateUsWas && doYouHaveInternet)
-        {
-            OpenRateUsPanel();
-            analytics.OnRateUsPanel("Open_Rate_Us_SAMOSTOYATELNO");
-            analytics.Sdk("rate_panel", "button", "samostoyatelno");
-        }
-    }
 }

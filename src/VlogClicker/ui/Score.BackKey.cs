@@ -29,27 +29,6 @@ public sealed partial class Score
         // A situation no rule describes takes no action and makes no sound.
     }
 
-    /// <summary>
-    /// Rate-us closed by the back key: the count toward opening it by itself starts again, and the layer
-    /// under it goes, unless it belongs to the away-bonus panel still open beneath.
-    /// </summary>
-    public void CloseRateUsByBackKey()
-    {
-        Close(Panels.RateUs);
-        active_no_RateUs_pan();
-        rateUsWas = false;
-        rateUsEnter = 0;
-        if (menuPanel.activeSelf)
-        {
-            menuGroup.interactable = true;
-            greyBackgroundMenu.SetActive(false);
-        }
-        else if (!returnBonusPanel.activeSelf)
-        {
-            CloseBigGrey();
-        }
-    }
-
     private void PlayBackSound()
     {
         if (musicIsOn) Services.Audio.PlayEffect(sound_BackBtn);

@@ -2,7 +2,7 @@ using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
 
-// Panels over the playing screen: shop, statistics, prestige, mini-games, exit, tutorial, rate-us.
+// Panels over the playing screen: shop, statistics, prestige, mini-games, exit, tutorial.
 public sealed partial class Score
 {
     public void showShopPan()
@@ -77,37 +77,4 @@ public sealed partial class Score
 
     // Only the scale: this panel's opacity stays as its animation left it.
     public void active_no_FirstStart_pan() => HideLater(Panels.FirstStart);
-
-    /// <summary>Opens the rate-us panel; over the menu it dims the menu, elsewhere the whole screen.</summary>
-    public void OpenRateUsPanel()
-    {
-        Open(Panels.RateUs);
-        if (menuPanel.activeSelf)
-        {
-            menuGroup.interactable = false;
-            greyBackgroundMenu.SetActive(true);
-        }
-        else
-        {
-            BIGGroup.interactable = false;
-            OpenBigGrey();
-        }
-    }
-
-    public void closeRateUsPanel()
-    {
-        Close(Panels.RateUs);
-        if (greyBackgroundMenu.activeSelf)
-        {
-            greyBackgroundMenu.SetActive(false);
-            menuGroup.interactable = true;
-        }
-        else
-        {
-            CloseBigGrey();
-        }
-        active_no_RateUs_pan();
-    }
-
-    public void active_no_RateUs_pan() => HideLater(Panels.RateUs);
 }

@@ -16,6 +16,20 @@ public sealed class LocalGamesService : IGamesService
         cmd.ExecuteNonQuery();
     }
 
+    /// <summary>The local player, signed in while the game runs; the service is the player's own database.</summary>
+    public bool SignedIn { get; private set; }
+
+    public void Activate(bool debugLog) { }
+
+    // The player of this computer is always known: the sign-in succeeds at once.
+    public void SignIn(Action<bool> done)
+    {
+        SignedIn = true;
+        done(true);
+    }
+
+    public void SignOut() => SignedIn = false;
+
     public void ReportScore(long score, string leaderboardId) =>
         KeepBest("INSERT INTO leaderboards (board, score) VALUES ($k, $v) ON CONFLICT(board) DO UPDATE SET score = MAX(score, excluded.score);", leaderboardId, score);
 

@@ -25,30 +25,6 @@ public sealed class SystemRandom : IRandom
     }
 }
 
-/// <summary>Opens links with the system's opener, started with an argument list and never through a shell.</summary>
-public sealed class SystemUrlOpener(ILog log) : IUrlOpener
-{
-    public void OpenUrl(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
-        {
-            log.Warning($"Refused to open a link that is not http, https or mailto: {url}");
-            return;
-        }
-        var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-        try
-        {
-            var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
-            psi.ArgumentList.Add(uri.AbsoluteUri);
-            using var p = Process.Start(psi);
-        }
-        catch (Exception e)
-        {
-            log.Warning($"Could not open {url}: {e.Message}");
-        }
-    }
-}
-
 /// <summary>
 /// Network reachability as the system last said it. Asking the system costs a fraction of a
 /// millisecond and tens of kilobytes of garbage, so the answer is kept and read for free; it is
@@ -95,6 +71,12 @@ public sealed class DesktopDeviceInfo(string systemLanguage, string appVersion, 
 {
     // The kind of computer, as the blogger would say it; never the machine's own name.
     public string DeviceModel { get; } = System.OperatingSystem.IsWindows() ? "Windows PC" : System.OperatingSystem.IsMacOS() ? "Mac" : "Linux PC";
+    public string ProductName => "VlogClicker";
+    public string DeviceName => DeviceModel;
+    public string DeviceType => "Desktop";
+    public int SystemMemoryMB => (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+    // The window's graphics library does not say how much memory the card has.
+    public int GraphicsMemoryMB => 0;
     public string OperatingSystem { get; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
     public string SystemLanguage { get; } = systemLanguage;
     public string AppVersion { get; } = appVersion;

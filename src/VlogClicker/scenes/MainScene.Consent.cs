@@ -1,0 +1,20 @@
+using VlogClicker.Platform;
+using VlogClicker.ServicesMain;
+
+namespace VlogClicker.Scenes;
+
+// The consent card: shown as it is, until it has been answered once. It sits over the top of the screen,
+// clear of the tour's controls and the name field, and blocks nothing beside itself.
+public static partial class MainScene
+{
+    private static void BuildConsentPanel(Scene scene, AdsInit ads)
+    {
+        var panel = UiKit.Full(scene, scene.Root, "GDPRPanel");
+        var card = UiKit.Card(scene, panel, "GDPRCard", 940, 540, "gdpr_title", null, cy: 320);
+        UiKit.Label(scene, card, "GDPRText", 470, 235, 840, 170, 44, "gdpr_text");
+        UiKit.Pill(scene, card, "GDPRNo", "gdpr_no", 245, 440, 390, 110, UiKit.Red, ads.GDPR_NO);
+        UiKit.Pill(scene, card, "GDPRYes", "gdpr_yes", 695, 440, 390, 110, UiKit.Green, ads.GDPR_YES);
+        panel.SetActive(false);
+        ads.GDPRPanel = panel;
+    }
+}

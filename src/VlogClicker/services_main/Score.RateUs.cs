@@ -1,0 +1,64 @@
+using VlogClicker.Scenes;
+
+namespace VlogClicker.State;
+
+// Opening the rate-us panel (by the menu's button or by itself) and the back key's close of it.
+public sealed partial class Score
+{
+    /// <summary>The menu's rate button.</summary>
+    public void RateUsButton()
+    {
+        OpenRateUsPanel();
+        analytics.OnRateUsPanel("Open_Rate_Us_BUTTON");
+        analytics.Sdk("rate_panel", "button", "open_btn");
+    }
+
+    /// <summary>Opens the rate-us panel; over the menu it dims the menu, elsewhere the whole screen.</summary>
+    public void OpenRateUsPanel()
+    {
+        Open(Panels.RateUs);
+        if (menuPanel.activeSelf)
+        {
+            menuGroup.interactable = false;
+            greyBackgroundMenu.SetActive(true);
+        }
+        else
+        {
+            BIGGroup.interactable = false;
+            OpenBigGrey();
+        }
+    }
+
+    /// <summary>The back key on rate-us: closed unrated, so the count towards opening by itself starts again.</summary>
+    public void closeRateUsPanel()
+    {
+        Close(Panels.RateUs);
+        active_no_RateUs_pan();
+        rateUsWas = false;
+        rateUsEnter = 0;
+        if (menuPanel.activeSelf)
+        {
+            menuGroup.interactable = true;
+            greyBackgroundMenu.SetActive(false);
+        }
+        else if (!returnBonusPanel.activeSelf)
+        {
+            CloseBigGrey();
+        }
+    }
+
+    public void active_no_RateUs_pan() => HideLater(Panels.RateUs);
+
+    /// <summary>At every start until rated: counted, and opened from the fifth start while the network is there.</summary>
+    private void MaybeOpenRateUsByItself()
+    {
+        if (playerTouchRateUs) return;
+        if (!rateUsWas) rateUsEnter++;
+        if (rateUsEnter > 4 && !rateUsWas && doYouHaveInternet)
+        {
+            OpenRateUsPanel();
+            analytics.OnRateUsPanel("Open_Rate_Us_SAMOSTOYATELNO");
+            analytics.Sdk("rate_panel", "button", "samostoyatelno");
+        }
+    }
+}

@@ -26,6 +26,8 @@ public class ProcessStateTests
         null when type == typeof(string) => "changed",
         null when type == typeof(DateTime?) => new DateTime(2026, 1, 2),
         DateTime d => d.AddDays(1),
+        null when Nullable.GetUnderlyingType(type) is { } inner => Activator.CreateInstance(inner),
+        _ when type.IsClass && type.GetConstructor(Type.EmptyTypes) != null => Activator.CreateInstance(type),
         _ => throw new InvalidOperationException($"no other value for a {type.Name}; teach the test"),
     };
 

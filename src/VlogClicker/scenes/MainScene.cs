@@ -18,7 +18,7 @@ public static partial class MainScene
         managers.Tag = StringTable.ManagerTag;
         var analytics = managers.AddComponent(new AnalyticsComponent());
         var localization = managers.AddComponent(new LocalizationManager { analytics = analytics });
-        managers.AddComponent(new Ui.BackgroundMusic());
+        scene.Create("BackGroundMusic", managers).AddComponent(new Ui.BackGroundMusic());
         var scoreObject = scene.Create("Score", managers);
         var score = new Score { analytics = analytics, localization = localization, shopItems = ShopCatalog.Create() };
 
@@ -38,7 +38,24 @@ public static partial class MainScene
         BuildGamesServiceScreens(scene, score);
         BuildSaveWarnings(scene, score);
 
+        ClickEveryButton(scene);
+
         // The controller comes last so every reference it reads in its first phase exists.
         scoreObject.AddComponent(score);
+    }
+
+    /// <summary>Every button of the scene clicks when pressed; the tap area has a sound of its own.</summary>
+    private static void ClickEveryButton(Scene scene)
+    {
+        var sound = scene.Require("sound_CLICK").GetRequired<Ui.sound_CLICK>();
+        foreach (var o in scene.AllObjects())
+        {
+            if (o.Name == "tapArea" || o.GetComponent<Button>() is not { onClick: { } click } button) continue;
+            button.onClick = () =>
+            {
+                sound.ClickBtnSound();
+                click();
+            };
+        }
     }
 }

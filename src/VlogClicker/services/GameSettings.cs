@@ -35,6 +35,9 @@ public sealed class GameSettings
         return settings;
     }
 
+    /// <summary>Forgets the file read, as a new process would.</summary>
+    internal static void Forget() => read = null;
+
     internal static GameSettings Parse(string? text, ILog log)
     {
         if (text == null)

@@ -26,6 +26,6 @@ public sealed partial class Score
 
     private void PlayBackSound()
     {
-        if (musicIsOn) Services.Audio.PlayEffect(sound_BackBtn);
+        Sounds.Play(Services, sound_BackBtn);
     }
 }

@@ -16,6 +16,8 @@ public static class ProcessState
         sound_CLICK.sound_Click = sound_CLICK.sound_Button = 0;
         BackGroundMusic.backgroundMusic = null;
         TimerReklama.currentTime = 0;
+        CountDownTimer.currentTime = 0;
+        CountDownTimer.startingTime = CountDownTimer.Length;
         LocalizationManager.isReady = false;
         GameSettings.Forget();
         LocalizationManagerMiniGames.isReady = false;

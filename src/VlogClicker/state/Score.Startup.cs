@@ -40,6 +40,7 @@ public sealed partial class Score
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         Services.Audio.Paused = !musicIsOn;
+        UpdateButtonMusicIcon();
 
         ShowStateOnScreen();
         BonusPerSec();
@@ -75,7 +76,6 @@ public sealed partial class Score
     private void ShowStateOnScreen()
     {
         WhatIsBackgroundByPrestige();
-        // The music button's icon arrives with the settings panel's sound switch.
         for (var n = 0; n < galochkaAch.Length; n++) galochkaAch[n].SetActive(!AchievementUnclaimed(n));
         openOrNoAchievementsForClick();
         whatArePersOnYourScreen();

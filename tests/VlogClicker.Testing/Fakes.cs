@@ -107,6 +107,7 @@ public sealed class FakeDevice : IDeviceInfo
     public string AppVersion => "1.2.3";
     public int ScreenWidth => 1080;
     public int ScreenHeight => 1920;
+    public (float x, float y, float w, float h) SafeRect { get; set; } = (0, 0, 1080, 1920);
 }
 
 public sealed class FakeNetwork : INetwork

@@ -99,4 +99,15 @@ public class SettingsTests
         Assert.Same(first, BackGroundMusic.backgroundMusic);
         Assert.Null(host.Scene.Find("BackGroundMusic"));
     }
+
+    [Fact]
+    public void The_interface_is_fitted_into_the_screens_safe_rectangle()
+    {
+        var host = new TestHost();
+        host.Device.SafeRect = (0, 96, 1080, 1728);
+        host.Launch();
+        var big = host.Scene.Require("BIGGroup");
+        Assert.Equal(new System.Numerics.Vector2(0, 0.05f), big.AnchorMin);
+        Assert.Equal(new System.Numerics.Vector2(1, 0.95f), big.AnchorMax);
+    }
 }

@@ -24,6 +24,7 @@ public static partial class MainScene
 
         var big = UiKit.Full(scene, scene.Root, "BIGGroup");
         score.BIGGroup = big.AddComponent(new CanvasGroup());
+        big.AddComponent(new Ui.SafeArea());
         var main = UiKit.Full(scene, big, "mainGroup");
         score.mainGroup = main.AddComponent(new CanvasGroup());
 

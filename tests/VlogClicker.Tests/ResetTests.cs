@@ -131,4 +131,18 @@ public class ResetTests
         Assert.False(host.Engine.QuitRequested);
         Assert.NotEmpty(host.Prefs.Values);
     }
+
+    [Fact]
+    public void A_cancel_in_the_last_fifth_of_a_second_still_keeps_the_game()
+    {
+        var host = AtTheQuestion();
+        Confirm(host);
+        host.RunSeconds(9.85f);
+        Assert.False(host.Engine.QuitRequested);
+        host.Click("cancelTimerSbros");
+        host.RunSeconds(0.5f);
+        Assert.False(host.Engine.QuitRequested);
+        Assert.Contains("SV", host.Prefs.Values.Keys);
+        Assert.False(host.Active("timerSbros"));
+    }
 }

@@ -18,6 +18,7 @@ public static class ProcessState
         TimerReklama.currentTime = 0;
         CountDownTimer.currentTime = 0;
         CountDownTimer.startingTime = CountDownTimer.Length;
+        CountDownTimer.stopped = false;
         LocalizationManager.isReady = false;
         GameSettings.Forget();
         LocalizationManagerMiniGames.isReady = false;

@@ -16,16 +16,22 @@ public sealed class CountDownTimer : Behaviour
 
     public static float currentTime;
     public static float startingTime = Length;
+    /// <summary>A cancel stops the count at once: the label stays shown for the panel's close, and must not wipe meanwhile.</summary>
+    public static bool stopped;
 
     public AnalyticsComponent analytics = null!;
     public Text label = null!;
 
-    public static void goTimer() => currentTime = startingTime;
+    public static void goTimer()
+    {
+        currentTime = startingTime;
+        stopped = false;
+    }
 
     public override void Update()
     {
         // Wiped and quitting: the frames until the window closes finish nothing twice.
-        if (RecordWrites.ResetInProgress) return;
+        if (stopped || RecordWrites.ResetInProgress) return;
         currentTime -= Time.deltaTime;
         label.text = currentTime.ToString("0", CultureInfo.GetCultureInfo("en-US"));
         if (currentTime <= 0)

@@ -31,6 +31,7 @@ public sealed partial class Score
 
     public void closeSbrosPanel()
     {
+        CountDownTimer.stopped = true;
         Fire(settingsPanel, Panels.Sbros.CloseTrigger);
         active_no_Sbros_pan();
         analytics.OnSbrosButtons("SBROS_CLOSE");

@@ -61,8 +61,8 @@ public sealed class GameStart : IDisposable
         {
             var audio = new RaylibAudio(assetRoot, log);
             // The blogger's voice first sounds 10 s into play; loaded then, it would cost that frame.
-            audio.LoadAhead(SpeechLines.ManVoice);
-            audio.LoadAhead(SpeechLines.WomanVoice);
+            audio.LoadAhead(Sounds.ManVoice.Asset);
+            audio.LoadAhead(Sounds.WomanVoice.Asset);
             return audio;
         });
         var asking = Task.Run(() => new SystemNetwork());

@@ -76,6 +76,8 @@ public sealed class FakeAudio : IAudio
 {
     public readonly List<string> Loaded = [];
     public readonly List<string> Played = [];
+    /// <summary>Every effect the game asked to play, heard or not (the global pause silences what it plays).</summary>
+    public readonly List<string> Requested = [];
     public string? Music;
     public bool Paused { get; set; }
     public int LoadEffect(string assetPath)
@@ -85,6 +87,7 @@ public sealed class FakeAudio : IAudio
     }
     public void PlayEffect(int handle, float volume = 1f)
     {
+        if (handle >= 1 && handle <= Loaded.Count) Requested.Add(Loaded[handle - 1]);
         if (!Paused && handle >= 1 && handle <= Loaded.Count) Played.Add(Loaded[handle - 1]);
     }
     public void PlayMusic(string assetPath, float volume) => Music = assetPath;
@@ -109,6 +112,7 @@ public sealed class FakeDevice : IDeviceInfo
     public string AppVersion { get; set; } = "1.2.3";
     public int ScreenWidth => 1080;
     public int ScreenHeight => 1920;
+    public (float x, float y, float w, float h) SafeRect { get; set; } = (0, 0, 1080, 1920);
 }
 
 public sealed class FakeNetwork : INetwork

@@ -14,6 +14,20 @@ public class AnalyticsRowsTests
         { "tap achievement", "Achieve Done", "Achieve Name", "500_click", "achievement", "ach", "500_click" },
         { "rate-us by itself", "Rate Us Buttons", "Button", "Open_Rate_Us_SAMOSTOYATELNO", "rate_panel", "button", "samostoyatelno" },
         { "language from the menu", "Menu Buttons", "Button", "Language", "menu_btn", "btn", "Language" },
+        { "settings from the menu", "Menu Buttons", "Button", "Settings", "menu_btn", "btn", "Settings" },
+        { "help from the menu", "Menu Buttons", "Button", "Spravka", "menu_btn", "btn", "Spravka" },
+        { "character from the settings", "Nastrojki Buttons", "Button", "Personazh", "settings_btn", "btn", "pers" },
+        { "reset from the settings", "Nastrojki Buttons", "Button", "Sbros", "settings_btn", "btn", "Sbros" },
+        { "reset confirmed", "Sbros Buttons", "Button", "SBROS_YES", "sbros_btn", "btn", "sbros_yes" },
+        { "reset closed", "Sbros Buttons", "Button", "SBROS_CLOSE", "sbros_btn", "btn", "sbros_close" },
+        { "reset ran out", "Sbros Buttons", "Button", "SBROS SUCCESS", "sbros_btn", "button", "succes" },
+        { "music off", "Music On Off", "Music", "Music_OFF", "music", "music", "music_off" },
+        { "music on", "Music On Off", "Music", "Music_ON", "music", "music", "music_on" },
+        { "privacy in the help", "Spravka Buttons", "Button", "Privacy_Policy", "spravka_pan", "button", "Privacy_Policy" },
+        { "privacy on the consent", "GDPR Buttons", "Choice", "Privacy_Policy", "gdpr_pan", "btn", "Privacy_Policy" },
+        { "terms of use", "Spravka Buttons", "Button", "User_Agreement", "spravka_pan", "button", "User_Agreement" },
+        { "music author, Belarusian", "Spravka Buttons", "Button", "Verosko_vk", "spravka_pan", "button", "Verosko_vk" },
+        { "music author, Ukrainian", "Spravka Buttons", "Button", "Verosko_youtube", "spravka_pan", "button", "Verosko_youtube" },
     };
 
     private static void Happen(string what, TestHost host)
@@ -32,6 +46,48 @@ public class AnalyticsRowsTests
                 host.ReloadScene();
                 break;
             case "language from the menu": host.Score.showLanguagePanel(); break;
+            case "settings from the menu": Through(host, "menuButton", "menu_settings"); break;
+            case "help from the menu": Through(host, "menuButton", "menu_help"); break;
+            case "character from the settings": Through(host, "menuButton", "menu_settings", "settings_character"); break;
+            case "reset from the settings": Through(host, "menuButton", "menu_settings", "settings_reset"); break;
+            case "reset confirmed": Through(host, "menuButton", "menu_settings", "settings_reset", "sbrosYes"); break;
+            case "reset closed": Through(host, "menuButton", "menu_settings", "settings_reset", "sbrosNo"); break;
+            case "reset ran out":
+                // The countdown alone, without the confirmation's own report.
+                host.Score.showSbrosPanel();
+                host.Score.timerSbros.SetActive(true);
+                Ui.CountDownTimer.goTimer();
+                host.RunSeconds(10.5f);
+                break;
+            case "music off": Through(host, "menuButton", "menu_settings", "settings_music"); break;
+            case "music on":
+                Score.musicIsOn = false;
+                Through(host, "menuButton", "menu_settings", "settings_music");
+                break;
+            case "privacy in the help": Through(host, "menuButton", "menu_help", "spravka_privacy_policy"); break;
+            case "privacy on the consent":
+                host.Scene.Require("GDPRPanel").SetActive(true);
+                host.Click("GDPRPrivacy");
+                break;
+            case "terms of use": Through(host, "menuButton", "menu_help", "spravka_user_agreement"); break;
+            case "music author, Belarusian":
+                host.Device.SystemLanguage = "Belarusian";
+                Through(host, "menuButton", "menu_help", "spravka_music_author");
+                break;
+            case "music author, Ukrainian":
+                host.Device.SystemLanguage = "Ukrainian";
+                Through(host, "menuButton", "menu_help", "spravka_music_author");
+                break;
+        }
+    }
+
+    /// <summary>Buttons clicked one after the other, each once the panel it sits on has opened.</summary>
+    private static void Through(TestHost host, params string[] buttons)
+    {
+        foreach (var b in buttons)
+        {
+            host.Click(b);
+            host.RunSeconds(0.6f);
         }
     }
 

@@ -3,7 +3,7 @@ using VlogClicker.Tests.Support;
 
 namespace VlogClicker.Tests;
 
-/// <summary>The playing game saves itself every thirty seconds of play and after a milestone, and never while a reset is under way.</summary>
+/// <summary>The playing game saves itself every thirty seconds of play and after a milestone, and never once a reset has begun its wipe.</summary>
 [Collection(GameCollection.Name)]
 public class AutosaveTests
 {
@@ -37,12 +37,12 @@ public class AutosaveTests
     }
 
     [Fact]
-    public void Nothing_is_written_while_a_reset_counts_down_and_a_cancelled_reset_plays_on_from_the_live_state()
+    public void Nothing_is_written_once_a_reset_has_begun_its_wipe()
     {
         var host = new TestHost().LaunchPastFirstRun();
         var stored = new Dictionary<string, string>(host.Prefs.Values);
         var writes = host.Prefs.Writes.Count;
-        RecordWrites.ResetInProgress = true;
+        RecordWrites.RefuseFromNowOn();
         Tap(host, 3);
         host.RunSeconds(65f);
         host.Score.SaveAfterMilestone();
@@ -50,12 +50,6 @@ public class AutosaveTests
         Assert.Equal(stored, host.Prefs.Values);
         Assert.Equal(writes, host.Prefs.Writes.Count);
         Assert.False(host.Active("saveWarning"));
-
-        // Cancelled: the resume step goes on from what was played, not from the older stored record.
-        RecordWrites.ResetInProgress = false;
-        host.Resume();
-        Assert.Equal(6f, Score.score);
-        host.RunSeconds(31f);
-        Assert.Equal(3, StoredTaps(host));
+        Assert.Null(RecordWrites.Unsaved);
     }
 }

@@ -42,7 +42,7 @@ public class BackKeyTests
 
     private static string Sorted(string names) => string.Join(",", names.Split(',', StringSplitOptions.RemoveEmptyEntries).Order(StringComparer.Ordinal));
 
-    private static int BackSounds(TestHost host) => host.Audio.Played.Count(p => p == Score.BackButtonPath);
+    private static int BackSounds(TestHost host) => host.Audio.Played.Count(p => p == Sounds.Button.Asset);
 
     /// <summary>One press in each situation: what is still open once every hide has ended, and whether the back sound played.</summary>
     [Theory]

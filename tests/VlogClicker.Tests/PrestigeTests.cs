@@ -88,10 +88,10 @@ public class PrestigeTests
         Score.musicIsOn = onAtConfirm;
         host.Score.ObnuleniyeYes();
         host.RunSeconds(4.2f);
-        Assert.DoesNotContain(Score.FanfarePath, host.Audio.Played);
+        Assert.DoesNotContain("Resources/Music/fanfare.mp3", host.Audio.Played);
         if (switchedOnDuring) Score.musicIsOn = true;
         host.RunSeconds(0.4f);
-        Assert.Equal(plays, host.Audio.Played.Contains(Score.FanfarePath));
+        Assert.Equal(plays, host.Audio.Played.Contains("Resources/Music/fanfare.mp3"));
     }
 
     [Fact]

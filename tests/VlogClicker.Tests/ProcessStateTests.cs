@@ -29,6 +29,7 @@ public class ProcessStateTests
         // Any other optional value (a cache): its type's default stands in for something kept.
         null when Nullable.GetUnderlyingType(type) is { } inner => Activator.CreateInstance(inner),
         not null when Nullable.GetUnderlyingType(type) != null => null,
+        _ when type.IsClass && type.GetConstructor(Type.EmptyTypes) != null => Activator.CreateInstance(type),
         _ => throw new InvalidOperationException($"no other value for a {type.Name}; teach the test"),
     };
 

@@ -22,11 +22,11 @@ public class SpeechTests
         return host;
     }
 
-    private static int Voices(TestHost host) => host.Audio.Played.Count(p => p is SpeechLines.ManVoice or SpeechLines.WomanVoice);
+    private static int Voices(TestHost host) => host.Audio.Played.Count(p => p is "Resources/Music/voice_male.mp3" or "Resources/Music/voice_female.mp3");
 
     [Theory]
-    [InlineData(true, 1, SpeechLines.ManVoice)]
-    [InlineData(true, 12, SpeechLines.WomanVoice)]
+    [InlineData(true, 1, "Resources/Music/voice_male.mp3")]
+    [InlineData(true, 12, "Resources/Music/voice_female.mp3")]
     [InlineData(false, 12, null)]
     public void The_voice_comes_at_10_s_the_bubble_at_10_5_s_closes_from_16_s_and_every_36_5_s_again(bool sound, int character, string? voice)
     {

@@ -137,6 +137,7 @@ public class TutorialTests
         host.Score.SaveKrasave();
         host.Launch();
         Assert.False(host.Active("choicePersonazhPanel"));
+        host.Audio.Played.Clear();
         return host;
     }
 
@@ -152,8 +153,9 @@ public class TutorialTests
 
         for (var i = 0; i < 6; i++) host.Click("tutorialNext");
         host.Analytics.Sent.Clear();
+        host.Audio.Played.Clear();
         host.Back();
-        Assert.Equal([Score.BackButtonPath], host.Audio.Played);
+        Assert.Equal(["Resources/Music/click_btn.mp3"], host.Audio.Played);
         Assert.Equal(["engine:Tutorial Page", "sdk:7_last_page_tutorial"], host.Analytics.Sent);
         Assert.False(Score.firstOpen);
         Assert.False(host.Active("greyBackground"));

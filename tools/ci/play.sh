@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# A short scripted play in a real window: page through the seven-page tour (one drag, then the
+# A short scripted play in a real window: agree on the consent card, page through the seven-page tour (one drag, then the
 # forward button), choose the black woman and name her, tap the room five times, collect the bonus,
-# buy the first gear in the shop, close the shop with Escape, then press Escape twice on the playing
+# buy the first gear in the shop, close the shop with Escape, switch the music off in the settings and
+# close them and the menu with Escape, then press Escape twice on the playing
 # screen: the exit question, and leaving from it (save and quit) long before the frame limit; with
 # "term" as the first argument the play ends with kill -TERM after the taps instead.
 # Prints the data folder. Needs xvfb-run, xdotool and bc.
@@ -47,6 +48,8 @@ drag() {
   xdotool mouseup 1
   sleep 0.8
 }
+tap 765 490                        # the consent card over the tour: agree
+sleep 0.5
 drag 820 850 180                   # the tour: past half a page, so it snaps to the second page
 for i in 1 2 3 4 5 6; do tap 540 1685; done   # the forward button to the last page, then "to the game"
 sleep 0.5
@@ -71,7 +74,17 @@ else
   tap 890 652                        # buy the first gear
   sleep 0.5
   back                               # closes the shop
+  sleep 0.8
+  tap 950 1775                       # the menu
+  sleep 0.7
+  tap 540 690                        # settings
+  sleep 0.8
+  tap 540 540                        # the music switch: off
   sleep 0.5
+  back                               # closes the settings
+  sleep 0.8
+  back                               # closes the menu
+  sleep 0.8
   back                               # nothing open: the exit question
   back                               # only the exit question: save and leave
 fi

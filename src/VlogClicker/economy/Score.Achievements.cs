@@ -25,7 +25,7 @@ public sealed partial class Score
         changeKeyLocalizedNullNumbers(doneAchiev, a.NoticeKey);
         pushUpImage.sprite = a.Image;
         pushUp.SetBool(PushUpFlag, true);
-        if (musicIsOn) myFxBIG.PlayOneShot(pushUpFx);
+        Sounds.Play(Services, myFxBIG.Preload(pushUpFx), myFxBIG.volume);
         StartCoroutine(HidePushUp());
         if (a.Counts == Counts.AllGear) allSnaryazheniya = true;
         if (a.Counts == Counts.AllUpgrades) allUlucsheniya = true;

@@ -90,7 +90,7 @@ public sealed partial class Score
     private IEnumerator<object?> Fanfare()
     {
         yield return Wait.Seconds(FanfareDelay);
-        if (musicIsOn) Services.Audio.PlayEffect(sound_Fanfare);
+        Sounds.Play(Services, sound_Fanfare);
     }
 
     /// <summary>The reset of a prestige: no coins, nothing bought, base prices, tap value 1, an empty room.</summary>

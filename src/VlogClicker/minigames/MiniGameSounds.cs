@@ -1,23 +1,19 @@
 using VlogClicker.Platform;
-using VlogClicker.State;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.MiniGames;
 
-/// <summary>The mini-games' sound effects: their asset paths, and the one play that honours the sound switch.</summary>
+/// <summary>The rows of the sound table the mini-games play.</summary>
 public static class MiniGameSounds
 {
-    public const string Click = "Resources/Music/click_btn.mp3";
-    public const string Lose = "Resources/Music/lose_sound.mp3";
-    public const string Coin = "Resources/Music/take_coin.mp3";
-    public const string Bell = "Resources/Music/boxing_bell.mp3";
-    public const string Countdown = "Resources/Music/321.mp3";
-    public const string Go = "Resources/Music/go.mp3";
+    public static readonly string Click = Sounds.Button.Asset;
+    public static readonly string Lose = Sounds.Lose.Asset;
+    public static readonly string Coin = Sounds.Coin.Asset;
+    public static readonly string Bell = Sounds.Bell.Asset;
+    public static readonly string Countdown = Sounds.Countdown.Asset;
+    public static readonly string Go = Sounds.Go.Asset;
 
     public static readonly string[] All = [Click, Lose, Coin, Bell, Countdown, Go];
 
-    /// <summary>Plays an effect only while the main game's sound is switched on.</summary>
-    public static void Play(PlatformServices s, int handle)
-    {
-        if (Score.musicIsOn) s.Audio.PlayEffect(handle);
-    }
+    public static void Play(PlatformServices s, int handle) => Sounds.Play(s, handle);
 }

@@ -65,6 +65,8 @@ public interface IDeviceInfo
     string AppVersion { get; }
     int ScreenWidth { get; }
     int ScreenHeight { get; }
+    /// <summary>The part of the screen nothing of the system covers, in pixels from the lower left; a desktop window has all of it.</summary>
+    (float x, float y, float w, float h) SafeRect => (0, 0, ScreenWidth, ScreenHeight);
 }
 
 public interface INetwork

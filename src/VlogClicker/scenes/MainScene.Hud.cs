@@ -46,7 +46,6 @@ public static partial class MainScene
 
         score.zagruzka_circle = UiKit.Sprite(scene, main, "zagruzka_circle", "iconTimer", 540, 1000, 120, 120).gameObject;
         score.zagruzka_circle.SetActive(false);
-        score.versionText = UiKit.Label(scene, main, "versionText", 980, 1905, 180, 26, 22, color: UiKit.Navy.WithAlpha(0.6f), align: TextAnchor.MiddleRight);
     }
 
     /// <summary>A round icon button with its caption under it.</summary>

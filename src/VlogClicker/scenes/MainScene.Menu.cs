@@ -20,31 +20,37 @@ public static partial class MainScene
         ]);
 
         score.settingsPanel = UiKit.PanelRoot(scene, parent, Panels.Settings, Clips.Popup(Panels.Settings).PopsChild(Panels.Language).PopsChild(Panels.Sbros));
-        var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1000, "settings", score.closeSettingsPanel);
+        var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1300, "settings", score.closeSettingsPanel);
         score.mainGroupSettings = UiKit.Full(scene, settings, "mainGroupSettings").AddComponent(new CanvasGroup());
+        BuildMusicSwitch(scene, score.mainGroupSettings.gameObject, score);
         MenuRows(scene, score.mainGroupSettings.gameObject, "settings_",
         [
             ("language", "iconLanguage", score.showLanguagePanel),
             ("character", "iconCharacter", score.showChangePersPanel),
             ("room", "iconRoom", score.showChangeRoomPanel),
             ("reset", "iconReset", score.showSbrosPanel),
-        ]);
+        ], first: 440);
+        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1250, 600, 50, 34, color: UiKit.Navy.WithAlpha(0.6f));
 
         score.greyBackgroundSettingsLittle = UiKit.Dimmer(scene, parent, "greyBackgroundSettingsLittle", null, 0.6f);
 
         score.languagePanel = UiKit.PanelRoot(scene, parent, Panels.Language, new Animator());
         BuildLanguageButtons(scene, UiKit.Card(scene, score.languagePanel, "languageCard", 920, 1420, "language", score.closeLanguagePanel), score.localization);
 
-        score.sbrosPanel = UiKit.PanelRoot(scene, parent, Panels.Sbros, new Animator());
-        var reset = UiKit.Card(scene, score.sbrosPanel, "sbrosCard", 860, 640, "reset", score.closeSbrosPanel);
-        UiKit.Label(scene, reset, "sbrosText", 430, 300, 760, 200, 48, "reset_question");
-        UiKit.Pill(scene, reset, "sbrosNo", "no", 430, 540, 360, 110, UiKit.Green, score.cancelTimerSbrosPanel);
+        BuildResetPanel(scene, parent, score);
 
         BuildCharacterPanel(scene, parent, score);
         BuildRoomPanel(scene, parent, score);
 
         score.spravkaPanel = UiKit.PanelRoot(scene, parent, Panels.Spravka, Clips.Popup(Panels.Spravka));
-        UiKit.Card(scene, score.spravkaPanel, "spravkaCard", 860, 1100, "help", score.closeSpravkaPanel);
+        var help = UiKit.Card(scene, score.spravkaPanel, "spravkaCard", 860, 1100, "help", score.closeSpravkaPanel);
+        UiKit.Label(scene, help, "spravkaText", 430, 260, 760, 180, 44, "help_text");
+        MenuRows(scene, help, "spravka_",
+        [
+            ("privacy_policy", "iconHelp", score.PoliticConfidenButton),
+            ("user_agreement", "iconHelp", score.UserAgreementButton),
+            ("music_author", "iconSoundOn", score.MusicByButton),
+        ], first: 500);
 
         score.greyBackgroundMenu = UiKit.Dimmer(scene, parent, "greyBackgroundMenu", null, 0.6f);
     }
@@ -69,10 +75,36 @@ public static partial class MainScene
     }
 
     /// <summary>A column of wide rows, each an icon and a caption that opens something.</summary>
-    private static void MenuRows(Scene scene, SceneObject group, string prefix, (string key, string icon, Action open)[] rows)
+    private static void MenuRows(Scene scene, SceneObject group, string prefix, (string key, string icon, Action open)[] rows, float first = 230)
     {
         for (var i = 0; i < rows.Length; i++)
-            MenuRow(scene, group, prefix + rows[i].key, rows[i].key, rows[i].icon, 230 + i * 210, rows[i].open);
+            MenuRow(scene, group, prefix + rows[i].key, rows[i].key, rows[i].icon, first + i * 210, rows[i].open);
+    }
+
+    /// <summary>The music switch: a tinted backdrop with the icon of the state it is in.</summary>
+    private static void BuildMusicSwitch(Scene scene, SceneObject group, Score score)
+    {
+        var b = UiKit.Button(scene, group, "settings_music", null, 440, 230, 720, 170, score.userToggleMusic, Score.MusicOnTint);
+        score.backGroundSoundIcon = b.gameObject.GetRequired<Image>();
+        score.soundOnIcon = UiKit.Sprite(scene, b.gameObject, "soundOnIcon", "iconSoundOn", 100, 85, 120, 120);
+        score.soundOffIcon = UiKit.Sprite(scene, b.gameObject, "soundOffIcon", "iconSoundOff", 100, 85, 120, 120);
+        UiKit.Label(scene, b.gameObject, "settings_musicText", 410, 85, 460, 110, 56, "music", align: TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>The reset's question with its two answers, and the countdown with its cancel button in their place.</summary>
+    private static void BuildResetPanel(Scene scene, SceneObject parent, Score score)
+    {
+        score.sbrosPanel = UiKit.PanelRoot(scene, parent, Panels.Sbros, new Animator());
+        var reset = UiKit.Card(scene, score.sbrosPanel, "sbrosCard", 860, 700, "reset", score.closeSbrosPanel);
+        score.bigTextSbros = UiKit.Label(scene, reset, "sbrosText", 430, 300, 760, 240, 46, "reset_question").gameObject;
+        score.yesBtnSbros = UiKit.Pill(scene, reset, "sbrosYes", "reset_confirm", 230, 580, 340, 110, UiKit.Red, score.SbrosYES).gameObject;
+        score.noBtnSbros = UiKit.Pill(scene, reset, "sbrosNo", "no", 630, 580, 340, 110, UiKit.Green, score.closeSbrosPanel).gameObject;
+        var timer = UiKit.Label(scene, reset, "timerSbros", 430, 320, 400, 260, 200, color: Rgba.White, outline: true);
+        score.timerSbros = timer.gameObject;
+        score.timerSbros.AddComponent(new Ui.CountDownTimer { analytics = score.analytics, label = timer });
+        score.cancelTimerBtnSbros = UiKit.Pill(scene, reset, "cancelTimerSbros", "reset_cancel", 430, 580, 420, 110, UiKit.Green, score.cancelTimerSbrosPanel).gameObject;
+        score.timerSbros.SetActive(false);
+        score.cancelTimerBtnSbros.SetActive(false);
     }
 
     private static void MenuRow(Scene scene, SceneObject group, string name, string key, string icon, float cy, Action onClick)

@@ -18,7 +18,7 @@ public static partial class MainScene
         managers.Tag = StringTable.ManagerTag;
         var analytics = managers.AddComponent(new AnalyticsComponent());
         var localization = managers.AddComponent(new LocalizationManager { analytics = analytics });
-        managers.AddComponent(new Ui.BackgroundMusic());
+        scene.Create("BackGroundMusic", managers).AddComponent(new Ui.BackGroundMusic());
         var rater = managers.AddComponent(new ServicesMain.rateUs { analytics = analytics });
         var ads = managers.AddComponent(new ServicesMain.AdsInit { analytics = analytics });
         var scoreObject = scene.Create("Score", managers);
@@ -26,6 +26,7 @@ public static partial class MainScene
 
         var big = UiKit.Full(scene, scene.Root, "BIGGroup");
         score.BIGGroup = big.AddComponent(new CanvasGroup());
+        big.AddComponent(new Ui.SafeArea());
         var main = UiKit.Full(scene, big, "mainGroup");
         score.mainGroup = main.AddComponent(new CanvasGroup());
 
@@ -40,9 +41,26 @@ public static partial class MainScene
         BuildTopPanels(scene, score, rater);
         BuildGamesServiceScreens(scene, score);
         BuildSaveWarnings(scene, score);
-        BuildConsentPanel(scene, ads);
+        BuildConsentPanel(scene, ads, score);
+
+        ClickEveryButton(scene);
 
         // The controller comes last so every reference it reads in its first phase exists.
         scoreObject.AddComponent(score);
+    }
+
+    /// <summary>Every button of the scene clicks when pressed; the tap area has a sound of its own.</summary>
+    private static void ClickEveryButton(Scene scene)
+    {
+        var sound = scene.Require("sound_CLICK").GetRequired<Ui.sound_CLICK>();
+        foreach (var o in scene.AllObjects())
+        {
+            if (o.Name == "tapArea" || o.GetComponent<Button>() is not { onClick: { } click } button) continue;
+            button.onClick = () =>
+            {
+                sound.ClickBtnSound();
+                click();
+            };
+        }
     }
 }

@@ -9,7 +9,4 @@ public static class SpeechLines
     public const string NameLine = "dialog_box_3";
 
     public static readonly string[] Keys = Enumerable.Range(1, 14).Select(n => "dialog_box_" + n).ToArray();
-
-    public const string ManVoice = "Resources/Music/voice_male.mp3";
-    public const string WomanVoice = "Resources/Music/voice_female.mp3";
 }

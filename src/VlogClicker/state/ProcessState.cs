@@ -14,8 +14,13 @@ public static class ProcessState
         choiceRoom.ChoiceIconRoom = 0;
         ScrollSnapRect._currentPage = 0;
         sound_CLICK.sound_Click = sound_CLICK.sound_Button = 0;
+        BackGroundMusic.backgroundMusic = null;
         TimerReklama.currentTime = 0;
+        CountDownTimer.currentTime = 0;
+        CountDownTimer.startingTime = CountDownTimer.Length;
+        CountDownTimer.stopped = false;
         LocalizationManager.isReady = false;
+        GameSettings.Forget();
         LocalizationManagerMiniGames.isReady = false;
         MiniGames.MiniGameProcessState.Reset();
         ServicesMain.SendEmail.Reset();

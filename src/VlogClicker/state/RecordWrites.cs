@@ -10,7 +10,7 @@ namespace VlogClicker.State;
 /// </summary>
 public static class RecordWrites
 {
-    /// <summary>Set by the reset from its confirmation on, and kept after its wipe; a cancel clears it.</summary>
+    /// <summary>Set by the reset's last step, before its wipe, and kept until the process ends.</summary>
     public static bool ResetInProgress;
 
     /// <summary>
@@ -54,6 +54,8 @@ public static class RecordWrites
     /// <summary>Stores the record under "SV"; one the store did not take stays unsaved, to be retried by the next save.</summary>
     internal static bool WriteRecord(PlatformServices s, string text)
     {
+        // After a wipe the game has no record to keep, not even in memory.
+        if (Refuses(s.Log)) return false;
         Unsaved = text;
         if (Blocked)
         {
@@ -63,8 +65,6 @@ public static class RecordWrites
         }
         if (!Write(s, Score.SaveKey, text, durable: true))
         {
-            // A reset keeping the record out is no failure to warn about.
-            if (ResetInProgress) return false;
             if (!WriteFailed) s.Log.Error("Прогресс не сохраняется; повтор при следующем автосохранении");
             WriteFailed = true;
             return false;
@@ -75,7 +75,15 @@ public static class RecordWrites
         return true;
     }
 
-    /// <summary>True while a reset is under way: no save path may write then.</summary>
+    /// <summary>The reset is about to erase the store: from now on nothing writes the record, its copies or its backups.</summary>
+    public static void RefuseFromNowOn()
+    {
+        ResetInProgress = true;
+        Unsaved = null;
+        SaveGenerations.Forget();
+    }
+
+    /// <summary>True once a reset has begun its wipe: no save path may write then.</summary>
     internal static bool Refuses(ILog log)
     {
         if (!ResetInProgress) return false;

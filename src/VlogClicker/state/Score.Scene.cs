@@ -1,4 +1,5 @@
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
 
@@ -49,7 +50,7 @@ public sealed partial class Score
     public SceneObject coinsFirework = null!;
     public SceneObject[] galochkaAch = [];
     public AudioSource myFxBIG = null!;
-    public string pushUpFx = "Resources/Music/achievement.mp3";
+    public string pushUpFx = Sounds.Achievement.Asset;
 
     // Shop rows, one per entry in list order.
     public Button[] shopBttns = [];

@@ -1,5 +1,6 @@
 using System.Globalization;
 using VlogClicker.Economy;
+using VlogClicker.Scenes;
 using VlogClicker.Ui;
 
 namespace VlogClicker.State;
@@ -7,14 +8,11 @@ namespace VlogClicker.State;
 // The start of the main scene: first phase, (resume step,) second phase.
 public sealed partial class Score
 {
-    public const string FanfarePath = "Resources/Music/fanfare.mp3";
-    public const string BackButtonPath = "Resources/Music/click_btn.mp3";
-
     /// <summary>First phase: sounds, the stored record copied into the live state, prices and tap value rebuilt.</summary>
     public override void Awake()
     {
-        sound_Fanfare = Services.Audio.LoadEffect(FanfarePath);
-        sound_BackBtn = Services.Audio.LoadEffect(BackButtonPath);
+        sound_Fanfare = Sounds.Load(Services, Sounds.Fanfare);
+        sound_BackBtn = Sounds.Load(Services, Sounds.Button);
         if (LoadRecord() is not { } record) return;
         sv = record;
 
@@ -42,6 +40,7 @@ public sealed partial class Score
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         Services.Audio.Paused = !musicIsOn;
+        UpdateButtonMusicIcon();
 
         ShowStateOnScreen();
         BonusPerSec();
@@ -77,7 +76,6 @@ public sealed partial class Score
     private void ShowStateOnScreen()
     {
         WhatIsBackgroundByPrestige();
-        // The music button's icon arrives with the settings panel's sound switch.
         for (var n = 0; n < galochkaAch.Length; n++) galochkaAch[n].SetActive(!AchievementUnclaimed(n));
         openOrNoAchievementsForClick();
         whatArePersOnYourScreen();

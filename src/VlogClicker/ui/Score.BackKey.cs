@@ -31,6 +31,6 @@ public sealed partial class Score
 
     private void PlayBackSound()
     {
-        if (musicIsOn) Services.Audio.PlayEffect(sound_BackBtn);
+        Sounds.Play(Services, sound_BackBtn);
     }
 }

@@ -16,7 +16,12 @@ public sealed partial class Score
 
     public void active_no_Menu_pan() => HideLater(Panels.Menu);
 
-    public void showSettingsPanel() => Open(Panels.Settings);
+    public void showSettingsPanel()
+    {
+        Open(Panels.Settings);
+        analytics.OnMenuButtons("Settings");
+        analytics.Sdk("menu_btn", "btn", "Settings");
+    }
 
     public void closeSettingsPanel()
     {
@@ -26,7 +31,12 @@ public sealed partial class Score
 
     public void active_no_Settings_pan() => HideLater(Panels.Settings);
 
-    public void showSpravkaPanel() => Open(Panels.Spravka);
+    public void showSpravkaPanel()
+    {
+        Open(Panels.Spravka);
+        analytics.OnMenuButtons("Spravka");
+        analytics.Sdk("menu_btn", "btn", "Spravka");
+    }
 
     public void closeSpravkaPanel()
     {
@@ -84,18 +94,6 @@ public sealed partial class Score
     }
 
     public void active_no_Language_pan() => HideLater(Panels.Language);
-
-    public void showSbrosPanel() => Open(Panels.Sbros);
-
-    public void closeSbrosPanel()
-    {
-        Close(Panels.Sbros);
-        active_no_Sbros_pan();
-    }
-
-    public void cancelTimerSbrosPanel() => closeSbrosPanel();
-
-    public void active_no_Sbros_pan() => HideLater(Panels.Sbros);
 
     /// <summary>Opens the character panel over the settings (opening them too from the menu); after the first run with the four extra kinds.</summary>
     public void showChangePersPanel()

@@ -27,7 +27,7 @@ public sealed class dialogBoxPers : Behaviour
     public int dialogBoxRandomText;
     public string telModel = "";
     public AudioSource myFxBIG = null!;
-    public string dialogSoundMan = SpeechLines.ManVoice, dialogSoundWoman = SpeechLines.WomanVoice;
+    public string dialogSoundMan = Sounds.ManVoice.Asset, dialogSoundWoman = Sounds.WomanVoice.Asset;
     public Score score = null!;
 
     // The cycle runs for as long as the scene does, so its steps and waits are made once: a bubble
@@ -85,8 +85,8 @@ public sealed class dialogBoxPers : Behaviour
     /// <summary>The voice of a man or a woman, as the chosen blogger is; nothing with the sound off.</summary>
     public void ShowYourChoice()
     {
-        if (!Score.musicIsOn || Characters.ByNumber(choicePersonazh.ChoicePresonazh) is not { } c) return;
-        myFxBIG.PlayOneShot(c.IsWoman ? dialogSoundWoman : dialogSoundMan);
+        if (Characters.ByNumber(choicePersonazh.ChoicePresonazh) is not { } c) return;
+        Sounds.Play(Services, myFxBIG.Preload(c.IsWoman ? dialogSoundWoman : dialogSoundMan), myFxBIG.volume);
     }
 
     public void showDialog()

@@ -1,32 +1,23 @@
 using VlogClicker.Platform;
-using VlogClicker.State;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.Ui;
 
-/// <summary>The click sounds of the main scene; each plays only while the sound is switched on.</summary>
+/// <summary>The click sounds of the main scene, loaded again with every start of the scene.</summary>
 public sealed class sound_CLICK : Behaviour
 {
-    public const string ClickPath = "Resources/Music/click_1.mp3";
-    public const string ButtonPath = "Resources/Music/click_btn.mp3";
-
     public static int sound_Click;
     public static int sound_Button;
 
     public override void Awake()
     {
-        sound_Click = Services.Audio.LoadEffect(ClickPath);
-        sound_Button = Services.Audio.LoadEffect(ButtonPath);
+        sound_Click = Sounds.Load(Services, Sounds.Tap);
+        sound_Button = Sounds.Load(Services, Sounds.Button);
     }
 
     /// <summary>The tap area's sound.</summary>
-    public void ClickScoreSound()
-    {
-        if (Score.musicIsOn) Services.Audio.PlayEffect(sound_Click);
-    }
+    public void ClickScoreSound() => Sounds.Play(Services, sound_Click);
 
     /// <summary>A button's sound.</summary>
-    public void ClickBtnSound()
-    {
-        if (Score.musicIsOn) Services.Audio.PlayEffect(sound_Button);
-    }
+    public void ClickBtnSound() => Sounds.Play(Services, sound_Button);
 }

@@ -22,9 +22,5 @@ public static class Definitions
             .Concat(Enumerable.Range(1, MainScene.TutorialPages).Select(n => "tutorial_" + n))
             .Concat([Ui.ScrollSnapRect.NextKey, Ui.ScrollSnapRect.LastKey]);
 
-    public static IEnumerable<string> Sounds =>
-    [
-        Score.FanfarePath, Score.BackButtonPath, sound_CLICK.ClickPath, sound_CLICK.ButtonPath, BackgroundMusic.Track, new Score().pushUpFx,
-        SpeechLines.ManVoice, SpeechLines.WomanVoice,
-    ];
+    public static IEnumerable<string> Sounds => Scenes.Sounds.All.Select(s => s.Asset).Append(new Score().pushUpFx);
 }

@@ -7,22 +7,24 @@ namespace VlogClicker.Tests;
 [Collection(GameCollection.Name)]
 public class BonusTests
 {
-    [Fact]
-    public void At_twenty_a_second_the_message_promises_and_collecting_pays_five_thousand()
+    // Ten a second at level 0 with an ordinary character is doubled: twenty a second, and 250 s of it.
+    [Theory]
+    [InlineData(10f, 20f, "5.00K", 5000f)]
+    [InlineData(0f, 0f, "You got 250 coins!", 250f)]
+    public void The_message_promises_250_seconds_of_income_or_250_coins_without_income_and_collecting_pays_it(float perSecond, float shown, string promise, float paid)
     {
         var host = new TestHost().LaunchPastFirstRun();
         var s = host.Score;
         foreach (var item in s.shopItems) item.bonusCounter = 0;
-        // Ten a second at level 0 with an ordinary character is doubled: twenty a second.
-        s.shopItems[0].bonusPerSec = 10f;
+        s.shopItems[0].bonusPerSec = perSecond;
         s.shopItems[0].bonusCounter = 1;
         host.RunFrames(2);
-        Assert.Equal(20f, Score.bnsprSec);
+        Assert.Equal(shown, Score.bnsprSec);
         host.Click("showAdsButton");
-        Assert.Contains("5.00K", s.getBonusMainText.text);
+        Assert.Contains(promise, s.getBonusMainText.text);
         var before = Score.score;
         host.Score.getBonusAds();
-        Assert.Equal(before + 5000f, Score.score, 1f);
+        Assert.Equal(before + paid, Score.score, 1f);
         Assert.Equal(1, Score.reklamaDopCoinsInt);
     }
 

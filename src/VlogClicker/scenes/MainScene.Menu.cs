@@ -43,7 +43,8 @@ public static partial class MainScene
         BuildRoomPanel(scene, parent, score);
 
         score.spravkaPanel = UiKit.PanelRoot(scene, parent, Panels.Spravka, Clips.Popup(Panels.Spravka));
-        var help = UiKit.Card(scene, score.spravkaPanel, "spravkaCard", 860, 1100, "help", score.closeSpravkaPanel);
+        // Tall enough for the three links and, under them, the mail button of the rating flow.
+        var help = UiKit.Card(scene, score.spravkaPanel, "spravkaCard", 860, 1270, "help", score.closeSpravkaPanel);
         UiKit.Label(scene, help, "spravkaText", 430, 260, 760, 180, 44, "help_text");
         MenuRows(scene, help, "spravka_",
         [

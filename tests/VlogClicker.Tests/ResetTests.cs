@@ -91,6 +91,7 @@ public class ResetTests
         host.Launch();
         Assert.True(Score.firstOpen);
         Assert.True(host.Active("firstStartTutorialPanel"));
+        Assert.True(host.Active("GDPRPanel"));
         Assert.True(Score.musicIsOn);
         Assert.True(string.IsNullOrEmpty(Score.theName));
         Assert.Equal(0f, Score.score);

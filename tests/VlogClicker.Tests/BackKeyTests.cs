@@ -117,6 +117,35 @@ public class BackKeyTests
         Assert.Equal("menuPanel,shopPan", OpenWatched(host));
     }
 
+    /// <summary>A second press while the answered panel closes (its 0.2 s hide) pays nothing more and is silent.</summary>
+    [Theory]
+    [InlineData("bonus message", 250f)]
+    [InlineData("away panel", 1000f)]
+    [InlineData("doubled away", 2000f)]
+    public void A_payout_taken_by_the_key_is_paid_once_however_fast_the_key_is_pressed_again(string situation, float paid)
+    {
+        var host = Ready();
+        host.Score.TempOfflineBonus = 1000f;
+        switch (situation)
+        {
+            case "bonus message": Open(host, "getBonusAdsPan"); break;
+            case "away panel":
+                host.Score.offlineBonus = 1000f;
+                Open(host, "returnBonusPanel");
+                break;
+            default: host.Score.showMeYourUdvoit(); break;
+        }
+        host.RunSeconds(0.6f);
+        var before = Score.score;
+        host.Audio.Played.Clear();
+        host.Back();
+        host.RunFrames(2);
+        host.Back();
+        host.RunSeconds(0.6f);
+        Assert.Equal(before + paid, Score.score);
+        Assert.Equal(1, BackSounds(host));
+    }
+
     [Fact]
     public void Rate_us_closed_by_the_key_restarts_its_count_and_frees_what_it_covered()
     {

@@ -45,9 +45,10 @@ public static class BackKeyRules
     [
         new([Panels.Statistic], s => s.closeStatisticPan()),
         new([Panels.Shop], s => s.closeShopPan()),
-        new([Panels.GetBonus], s => s.getBonusAds(), When: s => Shows(s, getBonus: true, justOk: false, udvoit: false)),
+        // A payout is taken once: a second press while its panel closes takes the key silently.
+        new([Panels.GetBonus], s => s.getBonusAds(), When: s => Shows(s, getBonus: true, justOk: false, udvoit: false), Gate: s => !s.IsHiding(Panels.GetBonus)),
         new([Panels.GetBonus], s => s.getBonusAdsJUSTOK(), Exact: false, When: s => Shows(s, getBonus: false, justOk: true, udvoit: false)),
-        new([Panels.GetBonus], s => s.getBonusRETURN_DOUBLE(), Exact: false, When: s => Shows(s, getBonus: false, justOk: false, udvoit: true)),
+        new([Panels.GetBonus], s => s.getBonusRETURN_DOUBLE(), Exact: false, When: s => Shows(s, getBonus: false, justOk: false, udvoit: true), Gate: s => !s.IsHiding(Panels.GetBonus)),
         new([Panels.MiniGames], s => s.closeMiniGamesPanel()),
         new([Panels.Menu], s => s.closeMenuPanel()),
         new([Panels.Menu, Panels.Settings], s => s.closeSettingsPanel()),
@@ -59,7 +60,7 @@ public static class BackKeyRules
         new([Panels.Menu, Panels.RateUs], s => s.closeRateUsPanel()),
         new([Panels.Obnuleniye], s => s.ObnuleniyeNo()),
         new([Panels.Congrat], s => s.ObnuleniyeChangeNumberAnimationOK(), When: s => s.CongratulationClosable),
-        new([Panels.ReturnBonus], s => s.OKReturnBonusPanel(), Exact: false),
+        new([Panels.ReturnBonus], s => s.OKReturnBonusPanel(), Exact: false, Gate: s => !s.IsHiding(Panels.ReturnBonus)),
         new([Panels.FirstStart], s => s.closeFirstStartTutorial(), Gate: _ => ScrollSnapRect.OnLastPage),
         new([Panels.FirstStart, Panels.ChoicePersonazh], s => s.choicePanelClose()),
         new([Panels.Menu, Panels.Settings, Panels.ChoicePersonazh], s => s.choicePanelClose()),

@@ -36,6 +36,7 @@ public sealed partial class Score
     /// <summary>Opens a panel: activate, its open trigger, its group blocked, its dimming layer shown.</summary>
     private void Open(PanelDefinition p)
     {
+        hiding.Remove(p);
         p.Panel(this).SetActive(true);
         if (p.OpenTrigger != null) Fire(p.TriggerTarget(this), p.OpenTrigger);
         if (p.Group != null) p.Group(this).interactable = false;
@@ -56,15 +57,26 @@ public sealed partial class Score
         else if (p.Dim == Dim.BigGrey) CloseBigGrey();
     }
 
+    // Panels whose delayed hide is running: still shown, but already answered.
+    private readonly HashSet<PanelDefinition> hiding = [];
+
+    /// <summary>Whether the panel is in its delayed hide (closing, not yet gone).</summary>
+    public bool IsHiding(PanelDefinition p) => hiding.Contains(p);
+
     /// <summary>A panel's delayed hide: after its delay, deactivate it and put back its resting values.</summary>
-    private void HideLater(PanelDefinition p, Action? then = null) => Later(p.HideDelay, () =>
+    private void HideLater(PanelDefinition p, Action? then = null)
     {
-        Hide(p);
-        then?.Invoke();
-    });
+        hiding.Add(p);
+        Later(p.HideDelay, () =>
+        {
+            Hide(p);
+            then?.Invoke();
+        });
+    }
 
     private void Hide(PanelDefinition p)
     {
+        hiding.Remove(p);
         var o = p.Panel(this);
         o.SetActive(false);
         SetScale(o, p.RestingScale);

@@ -13,6 +13,7 @@ public class RoomTests
         var host = new TestHost().LaunchPastFirstRun();
         if (prestige >= 1) Score.openRoomOne = true;
         if (prestige >= 2) Score.openRoomTwo = true;
+        for (var room = 3; room <= prestige; room++) OpenRoom(room);
         host.Click("menuButton");
         host.RunSeconds(0.3f);
         host.Click("menu_settings");
@@ -48,6 +49,47 @@ public class RoomTests
         host.RunSeconds(0.3f);
         Assert.False(host.Active("choiceRoomPanel"));
         Assert.Equal(0, Save.FromJson(host.Prefs.Values["SV"]).ChoiceRoom);
+    }
+
+    private static void OpenRoom(int room)
+    {
+        switch (room)
+        {
+            case 1: Score.openRoomOne = true; break;
+            case 2: Score.openRoomTwo = true; break;
+            case 3: Score.openRoomThree = true; break;
+            case 4: Score.openRoomFour = true; break;
+            case 5: Score.openRoomFive = true; break;
+        }
+    }
+
+    [Theory]
+    [InlineData(1, "onePrestigeBackgroundImg")]
+    [InlineData(2, "twoPrestigeBackgroundImg")]
+    [InlineData(3, "threePrestigeBackgroundImg")]
+    [InlineData(4, "fourPrestigeBackgroundImg")]
+    [InlineData(5, "fivePrestigeBackgroundImg")]
+    public void Each_room_stays_locked_until_its_own_level_opens_it(int room, string background)
+    {
+        var host = RoomPanelOpen(prestige: room - 1);
+        host.Click("roomIcon" + room);
+        host.RunFrames(1);
+        Assert.Equal((room + 1, 0), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
+        host.RunSeconds(0.6f);
+        host.Click("choiceRoomOk");
+        Assert.True(host.Active("cantRoomPanel"));
+        Assert.Equal($"Reach prestige level {room} to open this room!", host.Score.cantRoomText.text);
+        host.RunSeconds(0.3f);
+        host.Back();
+        host.RunSeconds(0.3f);
+        OpenRoom(room);
+        host.RunFrames(1);
+        Assert.Equal((1, room), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
+        host.Click("choiceRoomOk");
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("choiceRoomPanel"));
+        Assert.False(host.Active("cantRoomPanel"));
+        Assert.Equal((background, background), (host.Score.backgroundImgOne.sprite, host.Score.backgroundImgTwo.sprite));
     }
 
     [Fact]

@@ -87,6 +87,28 @@ public class TappingTests
         Assert.False(pushUp.GetBool("openPushUp"));
     }
 
+    // The count before the tap; only the tap that reaches one of the six counts announces it.
+    [Theory]
+    [InlineData(499, "500_click", "achievement_500_clicks")]
+    [InlineData(1499, "1500_click", "achievement_1500_clicks")]
+    [InlineData(4999, "5_k_click", "achievement_5k_clicks")]
+    [InlineData(19999, "20_k_click", "achievement_20k_clicks")]
+    [InlineData(49999, "50_k_click", "achievement_50k_clicks")]
+    [InlineData(99999, "100_k_click", "achievement_100k_clicks")]
+    [InlineData(500, null, null)]
+    [InlineData(1498, null, null)]
+    [InlineData(100000, null, null)]
+    public void Each_tap_count_is_announced_by_the_tap_that_reaches_it(int before, string? notice, string? identifier)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.clickNumTextScore = before;
+        host.Click("tapArea");
+        var notices = host.Analytics.Sdk.Where(e => e.name == "achievement").Select(e => (string)e.parameters[0].value);
+        Assert.Equal(notice == null ? [] : [notice], notices);
+        Assert.Equal(identifier == null ? [] : [(identifier, 100.0)], host.Games.Progress);
+        Assert.Equal(before + 1, Score.clickNumTextScore);
+    }
+
     [Fact]
     public void With_music_off_a_tap_and_a_notice_are_silent()
     {

@@ -64,18 +64,21 @@ public class RoomTests
     }
 
     [Theory]
-    [InlineData(1, "onePrestigeBackgroundImg")]
-    [InlineData(2, "twoPrestigeBackgroundImg")]
-    [InlineData(3, "threePrestigeBackgroundImg")]
-    [InlineData(4, "fourPrestigeBackgroundImg")]
-    [InlineData(5, "fivePrestigeBackgroundImg")]
-    public void Each_room_stays_locked_until_its_own_level_opens_it(int room, string background)
+    [InlineData(1, "onePrestigeBackgroundImg", "oneRoom", "one")]
+    [InlineData(2, "twoPrestigeBackgroundImg", "twoRoom", "two")]
+    [InlineData(3, "threePrestigeBackgroundImg", "threeRoom", "three")]
+    [InlineData(4, "fourPrestigeBackgroundImg", "fourRoom", "four")]
+    [InlineData(5, "fivePrestigeBackgroundImg", "fiveRoom", "five")]
+    public void Each_room_stays_locked_until_its_own_level_opens_it(int room, string background, string preview, string reported)
     {
         var host = RoomPanelOpen(prestige: room - 1);
         host.Click("roomIcon" + room);
         host.RunFrames(1);
         Assert.Equal((room + 1, 0), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
+        // The ring marks the highlighted room, locked or not.
+        Assert.Equal(Enumerable.Range(0, 6).Select(n => n == room), host.Score.changeChoiceRoom.iconCircles.Select(c => c.activeSelf));
         host.RunSeconds(0.6f);
+        Assert.Equal(preview, host.Scene.Require("BigPictureRoomOld").GetRequired<Platform.Image>().sprite);
         host.Click("choiceRoomOk");
         Assert.True(host.Active("cantRoomPanel"));
         Assert.Equal($"Reach prestige level {room} to open this room!", host.Score.cantRoomText.text);
@@ -90,6 +93,7 @@ public class RoomTests
         Assert.False(host.Active("choiceRoomPanel"));
         Assert.False(host.Active("cantRoomPanel"));
         Assert.Equal((background, background), (host.Score.backgroundImgOne.sprite, host.Score.backgroundImgTwo.sprite));
+        Assert.Equal(("player_room", (object)reported), (host.Analytics.Sdk[^1].name, host.Analytics.Sdk[^1].parameters[0].value));
     }
 
     [Fact]

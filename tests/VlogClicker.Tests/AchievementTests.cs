@@ -145,6 +145,12 @@ public class AchievementTests
         host.RunFrames(1);
         Assert.Equal(("2", "2"), (host.Score.redCircleDostMain_text.text, host.Score.redCircleDostLittle_text.text));
         Assert.True(host.Active("redCircleDostMain"));
+        Assert.True(host.Active("redCircleDostLittle"));
+        host.Score.OnClickAchievement_2_Button();
+        host.Score.OnClickAchievement_3_Button();
+        host.RunFrames(1);
+        Assert.False(host.Score.redCircleDostLittle.activeSelf);
+        Assert.False(host.Score.redCircleDostMain.activeSelf);
     }
 
     [Fact]

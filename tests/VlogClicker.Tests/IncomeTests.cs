@@ -180,6 +180,28 @@ public class IncomeTests
     }
 
     [Fact]
+    public void A_paying_return_after_a_welcome_offers_the_doubling_again()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Resume();
+        Assert.False(host.Active("returnUdvoitButton"));
+        host.Score.OKReturnBonusPanel();
+        host.RunSeconds(0.5f);
+        host.Score.shopItems[0].bonusCounter = 1;
+        host.Score.hlopushkaUdvoit.SetActive(true);
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Resume();
+        // Entry 0 pays 2 a second: 2 × 3600 ÷ 30 × 2.
+        Assert.Equal(480f, host.Score.TempOfflineBonus);
+        Assert.True(host.Active("returnUdvoitButton"));
+        Assert.False(host.Score.hlopushkaUdvoit.activeSelf);
+        Assert.StartsWith("You were away for 0 d 1 h 0 min.", host.Score.returnBonusText.text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_clock_set_back_pays_nothing_rather_than_taking_coins()
     {
         var host = WithUnits(0, 10f, 3);

@@ -50,7 +50,7 @@ public class PrestigeTests
         // The units the tick pays are gone as well as the levels the shop shows.
         Assert.All(s.shopItems, i => Assert.Equal(0, i.bonusCounter));
         Assert.Equal((100f, 200f, 7e29f, gateCost), (s.shopItems[0].cost, s.shopItems[25].cost, s.shopItems[49].cost, s.shopItems[gate].cost));
-        Assert.Equal("100.00", s.shopItemsText[0].text);
+        Assert.Equal(("100.00", "0", "0"), (s.shopItemsText[0].text, s.shopItemsLevel[0].text, s.shopItemsLevel[gate].text));
         Assert.False(host.Active("globus"));
         Assert.False(host.Active("polka_1"));
         Assert.Equal(kept, Kept(host));
@@ -64,10 +64,13 @@ public class PrestigeTests
         Assert.Equal((oldDigit, newDigit), (Sprite(host, "obnuleniyeOldNumber"), Sprite(host, "obnuleniyeNewNumber")));
         Assert.True(host.Active("obnuleniyeCongratAnimationPanel"));
         Assert.False(host.Active("obnuleniyeButton"));
-        Assert.Equal(("prestige", (object)next.ToString()), (host.Analytics.Sdk[^1].name, host.Analytics.Sdk[^1].parameters[0].value));
+        Assert.Equal(("prestige", "lvl", (object)next.ToString()), (host.Analytics.Sdk[^1].name, host.Analytics.Sdk[^1].parameters[0].name, host.Analytics.Sdk[^1].parameters[0].value));
+        Assert.Contains(host.Analytics.Engine, e => e.name == "Prestige Level" && Equals(e.values[0].Value, next));
         host.RunFrames(1);
         Assert.False(host.Active("obnuleniyeButton"));
         host.RunSeconds(3f);
+        Assert.False(host.Active("obnuleniyePanel"));
+        Assert.False(host.Active("greyBackground"));
         Assert.Equal(0f, Score.score);
     }
 
@@ -191,6 +194,16 @@ public class MilestoneSaveTests
             _ => !stored.isAchievement2 && stored.red_circle_kolvo == 0,
         };
         Assert.True(kept, $"the {milestone} is not in the stored record");
+    }
+
+    [Fact]
+    public void A_gate_purchase_the_balance_does_not_cover_saves_nothing()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.score = 10f;
+        host.Prefs.Values.Remove("SV");
+        host.Score.BuyBttn(10);
+        Assert.False(host.Prefs.HasKey("SV"));
     }
 
     [Fact]

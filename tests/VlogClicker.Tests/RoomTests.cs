@@ -85,9 +85,16 @@ public class RoomTests
         host.RunSeconds(0.3f);
         host.Back();
         host.RunSeconds(0.3f);
+        // Room 0 is open from the start.
+        host.Click("roomIcon0");
+        host.RunFrames(1);
+        Assert.Equal((1, 0), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
+        host.RunSeconds(0.6f);
+        host.Click("roomIcon" + room);
         OpenRoom(room);
         host.RunFrames(1);
         Assert.Equal((1, room), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
+        host.RunSeconds(0.6f);
         host.Click("choiceRoomOk");
         host.RunSeconds(0.3f);
         Assert.False(host.Active("choiceRoomPanel"));

@@ -49,6 +49,36 @@ public class ShopTests
         Assert.Equal(("leaderboard_equipment_purchased", 1L), host.Games.Scores[^1]);
         Assert.Equal("Upgrades make every tap worth more.", host.Score.opisShopUpgradesAndEquip.text);
         Assert.True(host.Active("wifi_royter"));
+        Assert.Equal((false, true), (host.Active("shopEquip"), host.Active("shopUpgrades")));
+        host.Click("equipButton");
+        Assert.Equal((true, false), (host.Active("shopEquip"), host.Active("shopUpgrades")));
+        Assert.Equal(("activeImage", "greyImage"), (host.Score.equipButton.sprite, host.Score.upgradesButton.sprite));
+        Assert.Equal("Gear earns coins every second, even while you are away.", host.Score.opisShopUpgradesAndEquip.text);
+    }
+
+    // No entry of the list is a bonus one; this one is made so: 50 a unit of entry 0, doubling it for 3 s.
+    [Theory]
+    [InlineData(0, 1000f, 1000f, "0.00")]
+    [InlineData(3, 1000f, 850f, "150.00")]
+    [InlineData(3, 40f, 40f, "150.00")]
+    public void A_bonus_entry_costs_its_price_for_each_unit_of_its_target_and_boosts_it_for_its_time(int units, float balance, float after, string label)
+    {
+        var host = ShopOpen(balance);
+        var s = host.Score;
+        var bonus = s.shopItems[1];
+        (bonus.itsBonus, bonus.itemIndex, bonus.itemMultiplier, bonus.timeOfBonus, bonus.cost) = (true, 0, 2f, 3f, 50f);
+        s.shopItems[0].bonusCounter = units;
+        s.BuyBttn(1);
+        Assert.Equal((after, 0), (Score.score, bonus.levelOfItem));
+        Assert.Equal(label, Label(host, "shopItemsText1"));
+        var boosted = after < balance;
+        Assert.Equal(boosted ? 4f : 2f, s.shopItems[0].bonusPerSec);
+        if (units == 0) Assert.Contains("INFO Нечего улучшать то!", host.Log.Lines);
+        if (!boosted) return;
+        host.RunSeconds(2.5f);
+        Assert.Equal(4f, s.shopItems[0].bonusPerSec);
+        host.RunSeconds(0.6f);
+        Assert.Equal(2f, s.shopItems[0].bonusPerSec);
     }
 
     [Fact]
@@ -121,22 +151,22 @@ public class ShopTests
 
     // The counts before the purchase; a notice fires on the purchase of its own kind that reaches its count, unless claimed.
     [Theory]
-    [InlineData(0, 4, 0, false, "5_uluch")]
-    [InlineData(0, 19, 0, false, "20_uluch")]
-    [InlineData(0, 49, 0, false, "50_uluch")]
-    [InlineData(0, 99, 0, false, "100_uluch")]
-    [InlineData(25, 0, 4, false, "5_oborud")]
-    [InlineData(25, 0, 19, false, "20_oborud")]
-    [InlineData(25, 0, 49, false, "50_oborud")]
-    [InlineData(25, 0, 99, false, "100_oborud")]
-    [InlineData(0, 5, 0, false, null)]
-    [InlineData(0, 3, 0, false, null)]
-    [InlineData(25, 5, 0, false, null)]
-    [InlineData(0, 0, 5, false, null)]
-    [InlineData(25, 0, 20, false, null)]
-    [InlineData(0, 4, 0, true, null)]
-    [InlineData(25, 0, 99, true, null)]
-    public void A_purchase_count_is_announced_by_the_purchase_of_its_own_kind_that_reaches_it(int entry, int gearBefore, int upgradesBefore, bool claimed, string? notice)
+    [InlineData(0, 4, 0, false, "5_uluch", "achievement_5_gear")]
+    [InlineData(0, 19, 0, false, "20_uluch", "achievement_20_gear")]
+    [InlineData(0, 49, 0, false, "50_uluch", "achievement_50_gear")]
+    [InlineData(0, 99, 0, false, "100_uluch", "achievement_100_gear")]
+    [InlineData(25, 0, 4, false, "5_oborud", "achievement_5_upgrades")]
+    [InlineData(25, 0, 19, false, "20_oborud", "achievement_20_upgrades")]
+    [InlineData(25, 0, 49, false, "50_oborud", "achievement_50_upgrades")]
+    [InlineData(25, 0, 99, false, "100_oborud", "achievement_100_upgrades")]
+    [InlineData(0, 5, 0, false, null, null)]
+    [InlineData(0, 3, 0, false, null, null)]
+    [InlineData(25, 5, 0, false, null, null)]
+    [InlineData(0, 0, 5, false, null, null)]
+    [InlineData(25, 0, 20, false, null, null)]
+    [InlineData(0, 4, 0, true, null, null)]
+    [InlineData(25, 0, 99, true, null, null)]
+    public void A_purchase_count_is_announced_by_the_purchase_of_its_own_kind_that_reaches_it(int entry, int gearBefore, int upgradesBefore, bool claimed, string? notice, string? identifier)
     {
         var host = ShopOpen(1e6f);
         (Score.valueOfSnaryazheniyaScore, Score.valueOfUlucheniyaScore) = (gearBefore, upgradesBefore);
@@ -145,14 +175,15 @@ public class ShopTests
         var notices = host.Analytics.Sdk.Where(e => e.name == "achievement").Select(e => (string)e.parameters[0].value);
         Assert.Equal(notice == null ? [] : [notice], notices);
         Assert.Equal(notice == null ? 0 : 1, host.Score.red_circle_kolvo);
+        Assert.Equal(identifier == null ? [] : [(identifier, 100.0)], host.Games.Progress);
     }
 
     [Theory]
-    [InlineData(0, 0, "all_uluch")]
-    [InlineData(24, 0, "all_uluch")]
-    [InlineData(25, 25, "all_oborud")]
-    [InlineData(49, 25, "all_oborud")]
-    public void Buying_the_last_missing_entry_of_a_group_completes_that_collection_once(int last, int first, string notice)
+    [InlineData(0, 0, "all_uluch", "achievement_all_gear")]
+    [InlineData(24, 0, "all_uluch", "achievement_all_gear")]
+    [InlineData(25, 25, "all_oborud", "achievement_all_upgrades")]
+    [InlineData(49, 25, "all_oborud", "achievement_all_upgrades")]
+    public void Buying_the_last_missing_entry_of_a_group_completes_that_collection_once(int last, int first, string notice, string identifier)
     {
         var host = ShopOpen(1e30f);
         for (var i = first; i < first + 25; i++) host.Score.shopItems[i].levelOfItem = i == last ? 0 : 1;
@@ -161,6 +192,7 @@ public class ShopTests
         Assert.Equal((first == 0, first == 25), (host.Score.allSnaryazheniya, host.Score.allUlucsheniya));
         var notices = host.Analytics.Sdk.Where(e => e.name == "achievement").Select(e => (string)e.parameters[0].value);
         Assert.Equal([notice], notices);
+        Assert.Equal([(identifier, 100.0)], host.Games.Progress);
     }
 
     [Fact]

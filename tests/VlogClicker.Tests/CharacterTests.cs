@@ -66,13 +66,15 @@ public class CharacterTests
     public void Each_kind_and_gender_is_its_own_blogger_everywhere_it_shows(int kind, bool woman, int number, string picture, string icon, string flying, string running, string channel, string reported)
     {
         var host = PanelOpen();
-        host.Click("persMale");
+        // From the other gender, so the highlight and the icons have to follow the change.
+        host.Click(woman ? "persMale" : "persFemale");
         host.RunSeconds(0.6f);
         host.Click("iconPicture" + kind);
         host.RunSeconds(0.6f);
-        if (woman) host.Click("persFemale");
+        host.Click(woman ? "persFemale" : "persMale");
         host.RunSeconds(0.6f);
         Assert.Equal(number, choicePersonazh.ChoicePresonazh);
+        Assert.Equal((!woman, woman), (host.Active("persMaleCircle"), host.Active("persFemaleCircle")));
         Assert.Equal((picture, picture), (Sprite(host, "BigPictureNew"), Sprite(host, "BigPictureOld")));
         Assert.Equal(icon, Sprite(host, "iconPicture" + kind));
         host.Click("choicePersonazhOk");
@@ -86,6 +88,16 @@ public class CharacterTests
         host.Launch();
         Assert.Equal(number, choicePersonazh.ChoicePresonazh);
         Assert.True(host.Active(picture + "Pers"));
+        // The panel opens again on the stored blogger, once the welcome back is closed.
+        host.Score.OKReturnBonusPanel();
+        host.RunSeconds(0.5f);
+        host.Click("menuButton");
+        host.RunSeconds(0.3f);
+        host.Click("menu_character");
+        host.RunSeconds(0.3f);
+        Assert.Equal(number, choicePersonazh.ChoicePresonazh);
+        Assert.Equal((!woman, woman), (host.Active("persMaleCircle"), host.Active("persFemaleCircle")));
+        Assert.Equal(picture, Sprite(host, "BigPictureOld"));
     }
 
     [Fact]

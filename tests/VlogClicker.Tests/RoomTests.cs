@@ -49,6 +49,7 @@ public class RoomTests
         host.RunSeconds(0.3f);
         Assert.False(host.Active("choiceRoomPanel"));
         Assert.Equal(0, Save.FromJson(host.Prefs.Values["SV"]).ChoiceRoom);
+        Assert.Contains(host.Analytics.Sdk, e => e.name == "player_room" && (string)e.parameters[0].value == "zero");
     }
 
     private static void OpenRoom(int room)
@@ -87,10 +88,13 @@ public class RoomTests
         host.RunSeconds(0.3f);
         // Room 0 is open from the start.
         host.Click("roomIcon0");
+        Assert.Equal("zeroRoom", host.Scene.Require("BigPictureRoomNew").GetRequired<Platform.Image>().sprite);
         host.RunFrames(1);
         Assert.Equal((1, 0), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
         host.RunSeconds(0.6f);
+        Assert.Equal("zeroRoom", host.Scene.Require("BigPictureRoomOld").GetRequired<Platform.Image>().sprite);
         host.Click("roomIcon" + room);
+        Assert.Equal(preview, host.Scene.Require("BigPictureRoomNew").GetRequired<Platform.Image>().sprite);
         OpenRoom(room);
         host.RunFrames(1);
         Assert.Equal((1, room), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
@@ -100,7 +104,11 @@ public class RoomTests
         Assert.False(host.Active("choiceRoomPanel"));
         Assert.False(host.Active("cantRoomPanel"));
         Assert.Equal((background, background), (host.Score.backgroundImgOne.sprite, host.Score.backgroundImgTwo.sprite));
-        Assert.Equal(("player_room", (object)reported), (host.Analytics.Sdk[^1].name, host.Analytics.Sdk[^1].parameters[0].value));
+        Assert.Equal(("player_room", "room", (object)reported), (host.Analytics.Sdk[^1].name, host.Analytics.Sdk[^1].parameters[0].name, host.Analytics.Sdk[^1].parameters[0].value));
+        Assert.Equal(("Room In Game", (object)reported), (host.Analytics.Engine[^1].name, host.Analytics.Engine[^1].values[0].Value));
+        Assert.Equal(room, Save.FromJson(host.Prefs.Values["SV"]).ChoiceRoom);
+        // The settings the panel was opened from take taps again.
+        Assert.True(host.Score.mainGroupSettings.interactable);
     }
 
     [Fact]
@@ -119,6 +127,19 @@ public class RoomTests
         Assert.Equal(2, choiceRoom.ChoiceRoom);
         Assert.Equal("twoPrestigeBackgroundImg", host.Score.backgroundImgTwo.sprite);
         Assert.Contains(host.Analytics.Sdk, e => e.name == "player_room" && (string)e.parameters[0].value == "two");
+        // Room 0 chosen again brings its own picture back.
+        host.Score.OKReturnBonusPanel();
+        host.RunSeconds(0.5f);
+        host.Click("menuButton");
+        host.RunSeconds(0.3f);
+        host.Click("menu_settings");
+        host.RunSeconds(0.3f);
+        host.Click("settings_room");
+        host.RunSeconds(0.3f);
+        host.Click("roomIcon0");
+        host.RunSeconds(0.6f);
+        host.Click("choiceRoomOk");
+        Assert.Equal(("zeroPrestigeBackgroundImg", 0), (host.Score.backgroundImgOne.sprite, choiceRoom.ChoiceRoom));
     }
 
     [Fact]

@@ -171,6 +171,8 @@ public class TutorialTests
         host.Back();
         Assert.Equal([Score.BackButtonPath], host.Audio.Played);
         Assert.Equal(["engine:Tutorial Page", "sdk:7_last_page_tutorial"], host.Analytics.Sent);
+        Assert.Equal("7_last_page_tutorial", host.Analytics.Engine[^1].values[0].Value);
+        Assert.Equal(("7_last_page_tutorial", (object)"7_last_page_tutorial"), host.Analytics.Sdk[^1].parameters[0]);
         Assert.False(Score.firstOpen);
         Assert.False(host.Active("greyBackground"));
         // The back key asks for no banner, and frees the screen only with the hide.

@@ -60,6 +60,7 @@ public class ShopTests
     [Theory]
     [InlineData(0, 1000f, 1000f, "0.00")]
     [InlineData(3, 1000f, 850f, "150.00")]
+    [InlineData(3, 150f, 0f, "150.00")]
     [InlineData(3, 40f, 40f, "150.00")]
     public void A_bonus_entry_costs_its_price_for_each_unit_of_its_target_and_boosts_it_for_its_time(int units, float balance, float after, string label)
     {

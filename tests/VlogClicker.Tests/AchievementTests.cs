@@ -34,6 +34,11 @@ public class AchievementTests
         Assert.True(host.Active("galochkaAch2"));
         host.RunFrames(1);
         Assert.Equal("Claimed", host.Score.AchievementCost[2].text);
+        // The coin firework bursts and fades.
+        var firework = host.Scene.Require("coinsFirework").GetRequired<Platform.CanvasGroup>();
+        Assert.InRange(firework.alpha, 0.05f, 0.99f);
+        host.RunSeconds(1f);
+        Assert.Equal(0f, firework.alpha);
         Assert.False(host.Active("redCircleDostMain"));
         host.Click("achievementsBttn2");
         Assert.Equal(before + 5000f, Score.score);

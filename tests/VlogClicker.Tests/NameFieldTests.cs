@@ -39,6 +39,10 @@ public class NameFieldTests
     [InlineData("pasted", "\r\nAlex\r\n", "Alex")]
     [InlineData("pasted", "Ann\r\n\r\n  Marie", "Ann  Marie")]
     [InlineData("pasted", "Tab\there", "Tab here")]
+    [InlineData("pasted", "Ann\vMarie\fLee", "Ann Marie Lee")]
+    [InlineData("pasted", "Ann\u0085Marie", "Ann Marie")]
+    [InlineData("pasted", "Ann\u2028Marie\u2029Lee", "Ann Marie Lee")]
+    [InlineData("typed", "Ann\tMarie", "AnnMarie")]
     public void The_field_keeps_what_the_font_shows_and_nothing_that_is_not_a_letter_of_a_name(string how, string input, string stored)
     {
         var host = FieldFocused();

@@ -55,6 +55,51 @@ public class CharacterTests
         Assert.True(host.Score.mainGroupSettings.interactable);
     }
 
+    // The first and last kind of each gender, and one between.
+    [Theory]
+    [InlineData(1, false, 1, "whiteMale", "iconWhiteMale", "fbWM", "rmWM", "channel_WM", "White_Man")]
+    [InlineData(3, false, 3, "chinaMale", "iconChinaMale", "fbAM", "rmAM", "channel_AM", "Asian_Man")]
+    [InlineData(7, false, 7, "alienMale", "iconAlienMale", "fbIM", "rmIM", "channel_ALM", "Alien_Man")]
+    [InlineData(1, true, 8, "whiteFemale", "iconWhiteFemale", "fbWF", "rmWF", "channel_WF", "White_Woman")]
+    [InlineData(5, true, 12, "dogFemale", "iconDogFemale", "fbDF", "rmDF", "channel_DF", "Dog_Woman")]
+    [InlineData(7, true, 14, "alienFemale", "iconAlienFemale", "fbIF", "rmIF", "channel_ALF", "Alien_Woman")]
+    public void Each_kind_and_gender_is_its_own_blogger_everywhere_it_shows(int kind, bool woman, int number, string picture, string icon, string flying, string running, string channel, string reported)
+    {
+        var host = PanelOpen();
+        // From the other gender, so the highlight and the icons have to follow the change.
+        host.Click(woman ? "persMale" : "persFemale");
+        host.RunSeconds(0.6f);
+        host.Click("iconPicture" + kind);
+        host.RunSeconds(0.6f);
+        host.Click(woman ? "persFemale" : "persMale");
+        host.RunSeconds(0.6f);
+        Assert.Equal(number, choicePersonazh.ChoicePresonazh);
+        Assert.Equal((!woman, woman), (host.Active("persMaleCircle"), host.Active("persFemaleCircle")));
+        Assert.Equal((picture, picture), (Sprite(host, "BigPictureNew"), Sprite(host, "BigPictureOld")));
+        Assert.Equal(icon, Sprite(host, "iconPicture" + kind));
+        host.Click("choicePersonazhOk");
+        Assert.True(host.Active(picture + "Pers"));
+        Assert.Single(host.Score.persObjects, o => o.activeSelf);
+        Assert.Equal((icon, flying, running), (Sprite(host, "menuPersIcon"), Sprite(host, "flappyBirdIcon"), Sprite(host, "runManIcon")));
+        Assert.Single(host.Score.channelPictures, p => p.activeSelf);
+        Assert.True(host.Score.channelPictures.Single(p => p.activeSelf).Name == channel);
+        Assert.Equal(("pers", (object)reported), host.Analytics.Sdk[^1].parameters[0]);
+        host.Pause();
+        host.Launch();
+        Assert.Equal(number, choicePersonazh.ChoicePresonazh);
+        Assert.True(host.Active(picture + "Pers"));
+        // The panel opens again on the stored blogger, once the welcome back is closed.
+        host.Score.OKReturnBonusPanel();
+        host.RunSeconds(0.5f);
+        host.Click("menuButton");
+        host.RunSeconds(0.3f);
+        host.Click("menu_character");
+        host.RunSeconds(0.3f);
+        Assert.Equal(number, choicePersonazh.ChoicePresonazh);
+        Assert.Equal((!woman, woman), (host.Active("persMaleCircle"), host.Active("persFemaleCircle")));
+        Assert.Equal(picture, Sprite(host, "BigPictureOld"));
+    }
+
     [Fact]
     public void The_picture_blends_for_half_a_second_while_the_panel_takes_no_taps()
     {

@@ -44,6 +44,23 @@ public class GamesServiceTests
         Assert.Equal("1234567", Shown(host, "gamesServiceBoard2Best"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Opened_after_the_other_screen_each_shows_itself_alone(bool achievementsFirst)
+    {
+        var host = Ready();
+        Action first = achievementsFirst ? host.Score.ShowAchi : host.Score.ShowLeaderBoard;
+        Action second = achievementsFirst ? host.Score.ShowLeaderBoard : host.Score.ShowAchi;
+        first();
+        host.RunSeconds(0.5f);
+        host.Score.CloseGamesService();
+        host.RunSeconds(0.5f);
+        second();
+        host.RunSeconds(0.5f);
+        Assert.Equal((!achievementsFirst, achievementsFirst), (host.Active("gamesServiceAchievements"), host.Active("gamesServiceLeaderboards")));
+    }
+
     [Fact]
     public void Only_achievements_the_service_has_complete_show_the_done_mark_and_a_picture_in_colour()
     {

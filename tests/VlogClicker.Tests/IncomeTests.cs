@@ -34,6 +34,21 @@ public class IncomeTests
     [InlineData(4f, 1, 2, 11, 32f, "32.00")]   // level 2, a cat woman
     [InlineData(10f, 1, 4, 1, 60f, "60.00")]   // level 4 (3)
     [InlineData(700f, 2, 0, 1, 2800f, "2.80K")]
+    [InlineData(4f, 1, 3, 1, 20f, "20.00")]    // level 3 (2.5)
+    // Each character at level 0: the cat, dog, fish and alien, men (4 to 7) and women (11 to 14), earn double.
+    [InlineData(10f, 1, 0, 0, 20f, "20.00")]
+    [InlineData(10f, 1, 0, 3, 20f, "20.00")]
+    [InlineData(10f, 1, 0, 4, 40f, "40.00")]
+    [InlineData(10f, 1, 0, 5, 40f, "40.00")]
+    [InlineData(10f, 1, 0, 6, 40f, "40.00")]
+    [InlineData(10f, 1, 0, 7, 40f, "40.00")]
+    [InlineData(10f, 1, 0, 8, 20f, "20.00")]
+    [InlineData(10f, 1, 0, 10, 20f, "20.00")]
+    [InlineData(10f, 1, 0, 11, 40f, "40.00")]
+    [InlineData(10f, 1, 0, 12, 40f, "40.00")]
+    [InlineData(10f, 1, 0, 13, 40f, "40.00")]
+    [InlineData(10f, 1, 0, 14, 40f, "40.00")]
+    [InlineData(10f, 1, 0, 15, 20f, "20.00")]
     public void The_tick_pays_every_unit_with_all_multipliers(float perSecond, int units, int prestige, int character, float perTick, string shown)
     {
         var host = WithUnits(0, perSecond, units, prestige, character);
@@ -126,6 +141,23 @@ public class IncomeTests
         Assert.Equal(1, Score.reklamaUdvoitInt);
     }
 
+    // An hour at 10 a second is 2400 at level 0 with an ordinary character; the level and the character multiply it.
+    [Theory]
+    [InlineData(0, 1, 2400f, "2.40K")]
+    [InlineData(1, 13, 7200f, "7.20K")]
+    [InlineData(3, 4, 12000f, "12.00K")]
+    [InlineData(5, 1, 8400f, "8.40K")]
+    [InlineData(5, 7, 16800f, "16.80K")]
+    public void The_absence_pays_with_the_level_and_the_character(int prestige, int character, float paid, string shown)
+    {
+        var host = WithUnits(3, 10f, 1, prestige, character);
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Resume();
+        Assert.Equal(paid, host.Score.offlineBonus);
+        Assert.EndsWith(shown, host.Score.returnBonusText.text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Thirty_seconds_away_at_one_a_second_pays_two()
     {
@@ -145,6 +177,28 @@ public class IncomeTests
         host.Resume();
         Assert.False(host.Active("returnUdvoitButton"));
         Assert.StartsWith("Welcome back!", host.Score.returnBonusText.text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_paying_return_after_a_welcome_offers_the_doubling_again()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Resume();
+        Assert.False(host.Active("returnUdvoitButton"));
+        host.Score.OKReturnBonusPanel();
+        host.RunSeconds(0.5f);
+        host.Score.shopItems[0].bonusCounter = 1;
+        host.Score.hlopushkaUdvoit.SetActive(true);
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Resume();
+        // Entry 0 pays 2 a second: 2 × 3600 ÷ 30 × 2.
+        Assert.Equal(480f, host.Score.TempOfflineBonus);
+        Assert.True(host.Active("returnUdvoitButton"));
+        Assert.False(host.Score.hlopushkaUdvoit.activeSelf);
+        Assert.StartsWith("You were away for 0 d 1 h 0 min.", host.Score.returnBonusText.text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -39,6 +39,10 @@ public class NameFieldTests
     [InlineData("pasted", "\r\nAlex\r\n", "Alex")]
     [InlineData("pasted", "Ann\r\n\r\n  Marie", "Ann  Marie")]
     [InlineData("pasted", "Tab\there", "Tab here")]
+    [InlineData("pasted", "Ann\vMarie\fLee", "Ann Marie Lee")]
+    [InlineData("pasted", "Ann\u0085Marie", "Ann Marie")]
+    [InlineData("pasted", "Ann\u2028Marie\u2029Lee", "Ann Marie Lee")]
+    [InlineData("typed", "Ann\tMarie", "AnnMarie")]
     public void The_field_keeps_what_the_font_shows_and_nothing_that_is_not_a_letter_of_a_name(string how, string input, string stored)
     {
         var host = FieldFocused();
@@ -47,6 +51,31 @@ public class NameFieldTests
         Assert.Equal(stored, host.Score.inputName.text);
         Assert.Equal(stored, Confirmed(host));
         Assert.DoesNotContain('\uFFFD', host.Prefs.Values["SV"]);
+    }
+
+    /// <summary>A font that draws every character, so characters beyond the basic plane reach the field.</summary>
+    private sealed class EveryGlyph : IGlyphCoverage
+    {
+        public bool CanDraw(System.Text.Rune character) => true;
+    }
+
+    // An emoji or a letter outside the basic plane is two UTF-16 units and one character as the player counts.
+    [Theory]
+    [InlineData("typed", "😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀", "😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀")]
+    [InlineData("pasted", "𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜", "𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜𝒜")]
+    [InlineData("typed", "Mia😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀", "Mia😀😀😀😀😀😀😀😀😀😀😀😀😀")]
+    [InlineData("typed", "ABCDEFGHIJKLMNO😀Z", "ABCDEFGHIJKLMNO😀")]
+    [InlineData("typed", "q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301", "q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301")]
+    public void The_limit_counts_characters_as_the_player_sees_them_also_beyond_the_basic_plane(string how, string input, string stored)
+    {
+        var host = new TestHost { WithServices = s => s with { Glyphs = new EveryGlyph() } }.Launch();
+        host.FinishTutorial();
+        host.Click("inputName");
+        if (how == "pasted") host.Paste(input);
+        else host.Type(input);
+        Assert.Equal(stored, host.Score.inputName.text);
+        Assert.Contains("INFO Поле ввода: не больше 16 символов, лишнее не принято", host.Log.Lines);
+        Assert.Equal(stored, Confirmed(host));
     }
 
     [Fact]

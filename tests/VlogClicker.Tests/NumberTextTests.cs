@@ -18,6 +18,12 @@ public class NumberTextTests
     [InlineData(5e19f, "50.00Qn")]
     [InlineData(5e23f, "500.00Sx")]
     [InlineData(5e30f, "5.00No")]
+    // Every suffix a float can reach, and an exact thousand of a unit taking the next one.
+    [InlineData(1000000f, "1.00M")]
+    [InlineData(1.5e15f, "1.50Qd")]
+    [InlineData(2e24f, "2.00Sp")]
+    [InlineData(3e27f, "3.00Oc")]
+    [InlineData(4.5e33f, "4.50De")]
     [InlineData(0f, "0.00")]
     [InlineData(999f, "999.00")]
     [InlineData(1000f, "1.00K")]

@@ -26,6 +26,19 @@ public class PrestigeGateTests
     }
 
     [Fact]
+    public void While_the_stored_switch_holds_it_back_the_button_never_shows()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Score.showBtnUpdate = true;
+        host.Score.shopItems[10].levelOfItem = 1;
+        host.RunFrames(2);
+        Assert.False(host.Active("obnuleniyeButton"));
+        host.Score.showBtnUpdate = false;
+        host.RunFrames(1);
+        Assert.True(host.Active("obnuleniyeButton"));
+    }
+
+    [Fact]
     public void At_the_last_level_the_button_never_shows()
     {
         var host = new TestHost().LaunchPastFirstRun();

@@ -17,6 +17,7 @@ public class PrestigeTests
         Score.score = 1e30f;
         s.BuyBttn(gate);
         s.BuyBttn(0);
+        s.BuyBttn(25);
         host.RunFrames(1);
         return host;
     }
@@ -24,15 +25,17 @@ public class PrestigeTests
     private static string Sprite(TestHost host, string name) => host.Scene.Require(name).GetRequired<Platform.Image>().sprite!;
 
     [Theory]
-    [InlineData(0, 10, "zeroNumberImg", "oneNumberImg", "1 / 5")]
-    [InlineData(1, 13, "oneNumberImg", "twoNumberImg", "2 / 5")]
-    [InlineData(4, 22, "fourNumberImg", "fiveNumberImg", "5 / 5")]
-    public void Confirming_gives_back_the_shop_for_the_next_level_its_room_and_the_congratulation(int level, int gate, string oldDigit, string newDigit, string levelText)
+    [InlineData(0, 10, 5e7f, "zeroNumberImg", "oneNumberImg", "1 / 5")]
+    [InlineData(1, 13, 8e11f, "oneNumberImg", "twoNumberImg", "2 / 5")]
+    [InlineData(2, 16, 1.5e15f, "twoNumberImg", "threeNumberImg", "3 / 5")]
+    [InlineData(3, 19, 1.2e18f, "threeNumberImg", "fourNumberImg", "4 / 5")]
+    [InlineData(4, 22, 4e20f, "fourNumberImg", "fiveNumberImg", "5 / 5")]
+    public void Confirming_gives_back_the_shop_for_the_next_level_its_room_and_the_congratulation(int level, int gate, float gateCost, string oldDigit, string newDigit, string levelText)
     {
         var host = AtLevelWithGateBought(level, gate);
         var next = level + 1;
         Assert.True(host.Active("obnuleniyeButton"));
-        var views = Score.channel_views_int;
+        var kept = Kept(host);
         host.Click("obnuleniyeButton");
         Assert.Equal((oldDigit, newDigit), (Sprite(host, "obnuleniyePanelOldNumber"), Sprite(host, "obnuleniyePanelNewNumber")));
         Assert.Equal("Prestige level " + next, host.Score.levelOfPrestigUpgradeObnuleniyeText.text);
@@ -44,23 +47,59 @@ public class PrestigeTests
         Assert.Equal(0f, Score.score);
         Assert.Equal(1f, Score.scoreIncrease);
         Assert.All(s.shopItems, i => Assert.Equal(0, i.levelOfItem));
-        Assert.Equal((100f, 200f, 7e29f), (s.shopItems[0].cost, s.shopItems[25].cost, s.shopItems[49].cost));
-        Assert.Equal("100.00", s.shopItemsText[0].text);
+        // The units the tick pays are gone as well as the levels the shop shows.
+        Assert.All(s.shopItems, i => Assert.Equal(0, i.bonusCounter));
+        Assert.Equal((100f, 200f, 7e29f, gateCost), (s.shopItems[0].cost, s.shopItems[25].cost, s.shopItems[49].cost, s.shopItems[gate].cost));
+        Assert.Equal(("100.00", "0", "0"), (s.shopItemsText[0].text, s.shopItemsLevel[0].text, s.shopItemsLevel[gate].text));
         Assert.False(host.Active("globus"));
         Assert.False(host.Active("polka_1"));
-        Assert.Equal(views, Score.channel_views_int);
+        Assert.Equal(kept, Kept(host));
         Assert.True(Score.IsRoomOpen(next));
+        if (next < 5) Assert.False(Score.IsRoomOpen(next + 1));
         Assert.Equal(next, choiceRoom.ChoiceRoom);
         Assert.Equal(levelText, s.valueOfPrestigText.text);
         Assert.Equal(next, Score.valueOfPrestigeScore);
-        Assert.False(s.vipIconRoomOne.activeSelf);
-        Assert.Equal(next == 5, !s.vipIconRoomFive.activeSelf);
+        Platform.SceneObject[] locks = [s.vipIconRoomOne, s.vipIconRoomTwo, s.vipIconRoomThree, s.vipIconRoomFour, s.vipIconRoomFive];
+        Assert.Equal(Enumerable.Range(1, 5).Select(room => room > next), locks.Select(l => l.activeSelf));
         Assert.Equal((oldDigit, newDigit), (Sprite(host, "obnuleniyeOldNumber"), Sprite(host, "obnuleniyeNewNumber")));
         Assert.True(host.Active("obnuleniyeCongratAnimationPanel"));
         Assert.False(host.Active("obnuleniyeButton"));
-        Assert.Equal(("prestige", (object)next.ToString()), (host.Analytics.Sdk[^1].name, host.Analytics.Sdk[^1].parameters[0].value));
+        Assert.Equal(("prestige", "lvl", (object)next.ToString()), (host.Analytics.Sdk[^1].name, host.Analytics.Sdk[^1].parameters[0].name, host.Analytics.Sdk[^1].parameters[0].value));
+        Assert.Contains(host.Analytics.Engine, e => e.name == "Prestige Level" && Equals(e.values[0].Value, next));
         host.RunFrames(1);
         Assert.False(host.Active("obnuleniyeButton"));
+        host.RunSeconds(3f);
+        Assert.False(host.Active("obnuleniyePanel"));
+        Assert.False(host.Active("greyBackground"));
+        Assert.Equal(0f, Score.score);
+    }
+
+    /// <summary>What a prestige leaves as it was: the channel, the tap and purchase counters, the upgrades' tap increments.</summary>
+    private static (int, int, int, int, int, int, int, int, float) Kept(TestHost host) =>
+        (Score.channel_views_int, Score.channel_likes_int, Score.channel_followers_int, Score.channel_comments_int, Score.channel_reposts_int,
+         Score.clickNumTextScore, Score.valueOfSnaryazheniyaScore, Score.valueOfUlucheniyaScore, host.Score.shopItems[25].bonusIncrease);
+
+    // The starting prices the reset restores: gear 0 to 24, then upgrades 25 to 49.
+    private static readonly float[] BaseCosts =
+    [
+        100f, 270f, 2000f, 7000f, 30000f, 125000f, 500000f, 1500000f, 4000000f, 7000000f, 5e7f, 4.5e8f, 8e9f, 8e11f, 3e13f,
+        9e13f, 1.5e15f, 3e16f, 4e17f, 1.2e18f, 3.5e19f, 8e19f, 4e20f, 1e21f, 1.8e22f,
+        200f, 3200f, 65000f, 1500000f, 2.15e7f, 3e8f, 3.4e9f, 5.7e10f, 7.8e11f, 1.28e13f, 1.11e14f, 1.9e15f, 2.035e16f, 4e17f, 5e18f,
+        6.5e19f, 7.5e20f, 8.5e21f, 1e23f, 2e24f, 3e25f, 4e26f, 5e27f, 6e28f, 7e29f,
+    ];
+
+    [Fact]
+    public void The_reset_puts_every_entry_bought_back_to_its_starting_price_and_label()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        var s = host.Score;
+        Score.score = float.MaxValue;
+        for (var i = 0; i < s.shopItems.Count; i++) s.BuyBttn(i);
+        Assert.All(s.shopItems, i => Assert.Equal(1, i.levelOfItem));
+        s.ObnuleniyeMechanizm();
+        Assert.Equal(BaseCosts, s.shopItems.Select(i => i.cost));
+        Assert.Equal((0f, 1f), (Score.score, Score.scoreIncrease));
+        Assert.Equal(("100.00", "200.00", "18.00Sx", "700.00Oc"), (s.shopItemsText[0].text, s.shopItemsText[25].text, s.shopItemsText[24].text, s.shopItemsText[49].text));
     }
 
     [Fact]
@@ -155,6 +194,16 @@ public class MilestoneSaveTests
             _ => !stored.isAchievement2 && stored.red_circle_kolvo == 0,
         };
         Assert.True(kept, $"the {milestone} is not in the stored record");
+    }
+
+    [Fact]
+    public void A_gate_purchase_the_balance_does_not_cover_saves_nothing()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.score = 10f;
+        host.Prefs.Values.Remove("SV");
+        host.Score.BuyBttn(10);
+        Assert.False(host.Prefs.HasKey("SV"));
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public class RoomTests
         var host = new TestHost().LaunchPastFirstRun();
         if (prestige >= 1) Score.openRoomOne = true;
         if (prestige >= 2) Score.openRoomTwo = true;
+        for (var room = 3; room <= prestige; room++) OpenRoom(room);
         host.Click("menuButton");
         host.RunSeconds(0.3f);
         host.Click("menu_settings");
@@ -48,6 +49,66 @@ public class RoomTests
         host.RunSeconds(0.3f);
         Assert.False(host.Active("choiceRoomPanel"));
         Assert.Equal(0, Save.FromJson(host.Prefs.Values["SV"]).ChoiceRoom);
+        Assert.Contains(host.Analytics.Sdk, e => e.name == "player_room" && (string)e.parameters[0].value == "zero");
+    }
+
+    private static void OpenRoom(int room)
+    {
+        switch (room)
+        {
+            case 1: Score.openRoomOne = true; break;
+            case 2: Score.openRoomTwo = true; break;
+            case 3: Score.openRoomThree = true; break;
+            case 4: Score.openRoomFour = true; break;
+            case 5: Score.openRoomFive = true; break;
+        }
+    }
+
+    [Theory]
+    [InlineData(1, "onePrestigeBackgroundImg", "oneRoom", "one")]
+    [InlineData(2, "twoPrestigeBackgroundImg", "twoRoom", "two")]
+    [InlineData(3, "threePrestigeBackgroundImg", "threeRoom", "three")]
+    [InlineData(4, "fourPrestigeBackgroundImg", "fourRoom", "four")]
+    [InlineData(5, "fivePrestigeBackgroundImg", "fiveRoom", "five")]
+    public void Each_room_stays_locked_until_its_own_level_opens_it(int room, string background, string preview, string reported)
+    {
+        var host = RoomPanelOpen(prestige: room - 1);
+        host.Click("roomIcon" + room);
+        host.RunFrames(1);
+        Assert.Equal((room + 1, 0), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
+        // The ring marks the highlighted room, locked or not.
+        Assert.Equal(Enumerable.Range(0, 6).Select(n => n == room), host.Score.changeChoiceRoom.iconCircles.Select(c => c.activeSelf));
+        host.RunSeconds(0.6f);
+        Assert.Equal(preview, host.Scene.Require("BigPictureRoomOld").GetRequired<Platform.Image>().sprite);
+        host.Click("choiceRoomOk");
+        Assert.True(host.Active("cantRoomPanel"));
+        Assert.Equal($"Reach prestige level {room} to open this room!", host.Score.cantRoomText.text);
+        host.RunSeconds(0.3f);
+        host.Back();
+        host.RunSeconds(0.3f);
+        // Room 0 is open from the start.
+        host.Click("roomIcon0");
+        Assert.Equal("zeroRoom", host.Scene.Require("BigPictureRoomNew").GetRequired<Platform.Image>().sprite);
+        host.RunFrames(1);
+        Assert.Equal((1, 0), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
+        host.RunSeconds(0.6f);
+        Assert.Equal("zeroRoom", host.Scene.Require("BigPictureRoomOld").GetRequired<Platform.Image>().sprite);
+        host.Click("roomIcon" + room);
+        Assert.Equal(preview, host.Scene.Require("BigPictureRoomNew").GetRequired<Platform.Image>().sprite);
+        OpenRoom(room);
+        host.RunFrames(1);
+        Assert.Equal((1, room), (choiceRoom.OpenRoom, choiceRoom.ChoiceRoom));
+        host.RunSeconds(0.6f);
+        host.Click("choiceRoomOk");
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("choiceRoomPanel"));
+        Assert.False(host.Active("cantRoomPanel"));
+        Assert.Equal((background, background), (host.Score.backgroundImgOne.sprite, host.Score.backgroundImgTwo.sprite));
+        Assert.Equal(("player_room", "room", (object)reported), (host.Analytics.Sdk[^1].name, host.Analytics.Sdk[^1].parameters[0].name, host.Analytics.Sdk[^1].parameters[0].value));
+        Assert.Equal(("Room In Game", (object)reported), (host.Analytics.Engine[^1].name, host.Analytics.Engine[^1].values[0].Value));
+        Assert.Equal(room, Save.FromJson(host.Prefs.Values["SV"]).ChoiceRoom);
+        // The settings the panel was opened from take taps again.
+        Assert.True(host.Score.mainGroupSettings.interactable);
     }
 
     [Fact]
@@ -66,6 +127,19 @@ public class RoomTests
         Assert.Equal(2, choiceRoom.ChoiceRoom);
         Assert.Equal("twoPrestigeBackgroundImg", host.Score.backgroundImgTwo.sprite);
         Assert.Contains(host.Analytics.Sdk, e => e.name == "player_room" && (string)e.parameters[0].value == "two");
+        // Room 0 chosen again brings its own picture back.
+        host.Score.OKReturnBonusPanel();
+        host.RunSeconds(0.5f);
+        host.Click("menuButton");
+        host.RunSeconds(0.3f);
+        host.Click("menu_settings");
+        host.RunSeconds(0.3f);
+        host.Click("settings_room");
+        host.RunSeconds(0.3f);
+        host.Click("roomIcon0");
+        host.RunSeconds(0.6f);
+        host.Click("choiceRoomOk");
+        Assert.Equal(("zeroPrestigeBackgroundImg", 0), (host.Score.backgroundImgOne.sprite, choiceRoom.ChoiceRoom));
     }
 
     [Fact]

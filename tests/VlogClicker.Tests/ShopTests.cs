@@ -49,6 +49,37 @@ public class ShopTests
         Assert.Equal(("leaderboard_equipment_purchased", 1L), host.Games.Scores[^1]);
         Assert.Equal("Upgrades make every tap worth more.", host.Score.opisShopUpgradesAndEquip.text);
         Assert.True(host.Active("wifi_royter"));
+        Assert.Equal((false, true), (host.Active("shopEquip"), host.Active("shopUpgrades")));
+        host.Click("equipButton");
+        Assert.Equal((true, false), (host.Active("shopEquip"), host.Active("shopUpgrades")));
+        Assert.Equal(("activeImage", "greyImage"), (host.Score.equipButton.sprite, host.Score.upgradesButton.sprite));
+        Assert.Equal("Gear earns coins every second, even while you are away.", host.Score.opisShopUpgradesAndEquip.text);
+    }
+
+    // No entry of the list is a bonus one; this one is made so: 50 a unit of entry 0, doubling it for 3 s.
+    [Theory]
+    [InlineData(0, 1000f, 1000f, "0.00")]
+    [InlineData(3, 1000f, 850f, "150.00")]
+    [InlineData(3, 150f, 0f, "150.00")]
+    [InlineData(3, 40f, 40f, "150.00")]
+    public void A_bonus_entry_costs_its_price_for_each_unit_of_its_target_and_boosts_it_for_its_time(int units, float balance, float after, string label)
+    {
+        var host = ShopOpen(balance);
+        var s = host.Score;
+        var bonus = s.shopItems[1];
+        (bonus.itsBonus, bonus.itemIndex, bonus.itemMultiplier, bonus.timeOfBonus, bonus.cost) = (true, 0, 2f, 3f, 50f);
+        s.shopItems[0].bonusCounter = units;
+        s.BuyBttn(1);
+        Assert.Equal((after, 0), (Score.score, bonus.levelOfItem));
+        Assert.Equal(label, Label(host, "shopItemsText1"));
+        var boosted = after < balance;
+        Assert.Equal(boosted ? 4f : 2f, s.shopItems[0].bonusPerSec);
+        if (units == 0) Assert.Contains("INFO Нечего улучшать то!", host.Log.Lines);
+        if (!boosted) return;
+        host.RunSeconds(2.5f);
+        Assert.Equal(4f, s.shopItems[0].bonusPerSec);
+        host.RunSeconds(0.6f);
+        Assert.Equal(2f, s.shopItems[0].bonusPerSec);
     }
 
     [Fact]
@@ -64,15 +95,47 @@ public class ShopTests
         Assert.True(host.Score.shopBttns[0].interactable);
     }
 
+    // Entry 7 gains 171, 34, 8, 4, 2 and upgrade 38 gains 2530, 506, 126, 63, 31: no two counters alike.
     [Theory]
-    [InlineData(0, 10)]
-    [InlineData(2, 30)]
-    [InlineData(5, 60)]
-    public void After_prestige_a_purchase_grows_the_channel_by_the_level_plus_one(int prestige, int views)
+    [InlineData(0, 0, 10, 2, 1, 1, 1)]
+    [InlineData(2, 0, 30, 6, 3, 3, 3)]
+    [InlineData(5, 0, 60, 12, 6, 6, 6)]
+    [InlineData(0, 7, 171, 34, 8, 4, 2)]
+    [InlineData(2, 7, 513, 102, 24, 12, 6)]
+    [InlineData(5, 7, 1026, 204, 48, 24, 12)]
+    [InlineData(1, 38, 5060, 1012, 252, 126, 62)]
+    [InlineData(3, 38, 10120, 2024, 504, 252, 124)]
+    public void After_prestige_a_purchase_grows_the_channel_by_the_level_plus_one(int prestige, int entry, int views, int likes, int followers, int comments, int reposts)
     {
-        var host = ShopOpen(1000f, prestige);
-        host.Click("shopBttn0");
-        Assert.Equal(views, Score.channel_views_int);
+        var host = ShopOpen(1e30f, prestige);
+        host.Score.BuyBttn(entry);
+        Assert.Equal((views, likes, followers, comments, reposts),
+            (Score.channel_views_int, Score.channel_likes_int, Score.channel_followers_int, Score.channel_comments_int, Score.channel_reposts_int));
+    }
+
+    // Gear grows by 1.15 and adds a unit; upgrades grow by 1.22 (the dearest by 1.01) and raise the tap.
+    // Prices by hand in single precision: 1.8e22 × 1.15 = 2.07e22, 1e23 × 1.01 = 1.0099999505762294e23.
+    [Theory]
+    [InlineData(0, 115f, "115.00", 1, 1f, "leaderboard_improvements_purchased")]
+    [InlineData(24, 2.07e22f, "20.70Sx", 1, 1f, "leaderboard_improvements_purchased")]
+    [InlineData(25, 244f, "244.00", 0, 3f, "leaderboard_equipment_purchased")]
+    [InlineData(42, 1.037e22f, "10.37Sx", 0, 4.4e17f, "leaderboard_equipment_purchased")]
+    [InlineData(43, 1.0099999505762294e23f, "101.00Sx", 0, 4.9e18f, "leaderboard_equipment_purchased")]
+    public void Each_kind_of_entry_grows_its_own_price_and_pays_in_its_own_way(int entry, float price, string label, int units, float tap, string board)
+    {
+        var host = ShopOpen(1e30f);
+        host.Score.BuyBttn(entry);
+        var item = host.Score.shopItems[entry];
+        Assert.Equal((price, 1, units, tap), (item.cost, item.levelOfItem, item.bonusCounter, Score.scoreIncrease));
+        Assert.Equal(label, Label(host, "shopItemsText" + entry));
+        Assert.Equal("1", Label(host, "shopItemsLevel" + entry));
+        var gear = units == 1 ? 1 : 0;
+        Assert.Equal((gear, 1 - gear), (Score.valueOfSnaryazheniyaScore, Score.valueOfUlucheniyaScore));
+        Assert.Equal((board, 1L), host.Games.Scores[^1]);
+        // A second purchase pays the grown price.
+        Score.score = price;
+        host.Score.BuyBttn(entry);
+        Assert.Equal((0f, 2), (Score.score, item.levelOfItem));
     }
 
     [Fact]
@@ -87,15 +150,50 @@ public class ShopTests
         Assert.Contains(("achievement_5_gear", 100.0), host.Games.Progress);
     }
 
-    [Fact]
-    public void Buying_the_last_missing_gear_completes_the_collection_once()
+    // The counts before the purchase; a notice fires on the purchase of its own kind that reaches its count, unless claimed.
+    [Theory]
+    [InlineData(0, 4, 0, false, "5_uluch", "achievement_5_gear")]
+    [InlineData(0, 19, 0, false, "20_uluch", "achievement_20_gear")]
+    [InlineData(0, 49, 0, false, "50_uluch", "achievement_50_gear")]
+    [InlineData(0, 99, 0, false, "100_uluch", "achievement_100_gear")]
+    [InlineData(25, 0, 4, false, "5_oborud", "achievement_5_upgrades")]
+    [InlineData(25, 0, 19, false, "20_oborud", "achievement_20_upgrades")]
+    [InlineData(25, 0, 49, false, "50_oborud", "achievement_50_upgrades")]
+    [InlineData(25, 0, 99, false, "100_oborud", "achievement_100_upgrades")]
+    [InlineData(0, 5, 0, false, null, null)]
+    [InlineData(0, 3, 0, false, null, null)]
+    [InlineData(25, 5, 0, false, null, null)]
+    [InlineData(0, 0, 5, false, null, null)]
+    [InlineData(25, 0, 20, false, null, null)]
+    [InlineData(0, 4, 0, true, null, null)]
+    [InlineData(25, 0, 99, true, null, null)]
+    public void A_purchase_count_is_announced_by_the_purchase_of_its_own_kind_that_reaches_it(int entry, int gearBefore, int upgradesBefore, bool claimed, string? notice, string? identifier)
+    {
+        var host = ShopOpen(1e6f);
+        (Score.valueOfSnaryazheniyaScore, Score.valueOfUlucheniyaScore) = (gearBefore, upgradesBefore);
+        if (claimed) (host.Score.isAchievement8, host.Score.isAchievement15) = (false, false);
+        host.Score.BuyBttn(entry);
+        var notices = host.Analytics.Sdk.Where(e => e.name == "achievement").Select(e => (string)e.parameters[0].value);
+        Assert.Equal(notice == null ? [] : [notice], notices);
+        Assert.Equal(notice == null ? 0 : 1, host.Score.red_circle_kolvo);
+        Assert.Equal(identifier == null ? [] : [(identifier, 100.0)], host.Games.Progress);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "all_uluch", "achievement_all_gear")]
+    [InlineData(24, 0, "all_uluch", "achievement_all_gear")]
+    [InlineData(25, 25, "all_oborud", "achievement_all_upgrades")]
+    [InlineData(49, 25, "all_oborud", "achievement_all_upgrades")]
+    public void Buying_the_last_missing_entry_of_a_group_completes_that_collection_once(int last, int first, string notice, string identifier)
     {
         var host = ShopOpen(1e30f);
-        for (var i = 1; i < 25; i++) host.Score.shopItems[i].levelOfItem = 1;
-        host.Score.BuyBttn(0);
-        host.Score.BuyBttn(0);
-        Assert.True(host.Score.allSnaryazheniya);
-        Assert.Single(host.Analytics.Sdk, e => e.name == "achievement" && (string)e.parameters[0].value == "all_uluch");
+        for (var i = first; i < first + 25; i++) host.Score.shopItems[i].levelOfItem = i == last ? 0 : 1;
+        host.Score.BuyBttn(last);
+        host.Score.BuyBttn(last);
+        Assert.Equal((first == 0, first == 25), (host.Score.allSnaryazheniya, host.Score.allUlucsheniya));
+        var notices = host.Analytics.Sdk.Where(e => e.name == "achievement").Select(e => (string)e.parameters[0].value);
+        Assert.Equal([notice], notices);
+        Assert.Equal([(identifier, 100.0)], host.Games.Progress);
     }
 
     [Fact]

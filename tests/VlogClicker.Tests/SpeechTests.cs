@@ -27,6 +27,8 @@ public class SpeechTests
     [Theory]
     [InlineData(true, 1, "Resources/Music/voice_male.mp3")]
     [InlineData(true, 12, "Resources/Music/voice_female.mp3")]
+    [InlineData(true, 7, "Resources/Music/voice_male.mp3")]
+    [InlineData(true, 8, "Resources/Music/voice_female.mp3")]
     [InlineData(false, 12, null)]
     public void The_voice_comes_at_10_s_the_bubble_at_10_5_s_closes_from_16_s_and_every_36_5_s_again(bool sound, int character, string? voice)
     {
@@ -62,7 +64,7 @@ public class SpeechTests
         host.RunSeconds(0.5f);
         Assert.False(host.Score.dialogBox().activeSelf);
         Assert.Equal(1f, group.alpha);
-        Assert.Equal(dialogBoxPers.RestPosition, host.Score.dialogBox().LocalPosition);
+        Assert.Equal(new System.Numerics.Vector2(93, -58), host.Score.dialogBox().LocalPosition);
     }
 
     [Theory]
@@ -70,7 +72,8 @@ public class SpeechTests
     [InlineData(1, "Mira", "Playing from my Test Machine, what a machine!")]
     [InlineData(2, "Mira", "Hi everyone, it's Mira!")]
     [InlineData(2, "", "Hi everyone, it's !")]
-    public void A_line_shows_its_text_with_the_device_model_or_the_name_where_it_asks(int line, string name, string shown)
+    [InlineData(2, null, "Hi everyone, it's !")]
+    public void A_line_shows_its_text_with_the_device_model_or_the_name_where_it_asks(int line, string? name, string shown)
     {
         var host = Returning();
         host.Random.Int = (_, _) => line;

@@ -31,6 +31,24 @@ public class StatisticsTests
         Assert.Equal(views.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Score.clickNumText.text);
     }
 
+    [Fact]
+    public void Every_figure_shows_its_own_counter_and_only_the_channel_ones_take_a_suffix()
+    {
+        var host = StatisticsOpen();
+        (Score.clickNumTextScore, Score.valueOfSnaryazheniyaScore, Score.valueOfUlucheniyaScore) = (1500, 2000, 56);
+        (Score.channel_views_int, Score.channel_likes_int, Score.channel_followers_int, Score.channel_comments_int, Score.channel_reposts_int) = (1000, 999, 2500000, 7, 1500);
+        host.RunFrames(1);
+        var s = host.Score;
+        Assert.Equal(("1500", "2000", "56"), (s.clickNumText.text, s.valueOfSnaryazheniyaText.text, s.valueOfUlucheniyaText.text));
+        Assert.Equal(("1.00K", "999", "2.50M", "7", "1.50K"),
+            (s.channel_views_text.text, s.channel_likes_text.text, s.channel_followers_text.text, s.channel_comments_text.text, s.channel_reposts_text.text));
+        // A change after the panel showed its figures is shown on the next frame.
+        Score.channel_comments_int = 8;
+        Score.valueOfUlucheniyaScore = 57;
+        host.RunFrames(1);
+        Assert.Equal(("8", "57"), (s.channel_comments_text.text, s.valueOfUlucheniyaText.text));
+    }
+
     // offlineBonusMinute is the doubled display base: 2 × 10 = 20; at level 3 a minute away pays 20 × 2 × 2.5 × C.
     [Theory]
     [InlineData(1, "100.00 per minute while you are away")]

@@ -29,21 +29,24 @@ public class TappingTests
         Assert.Contains("Resources/Music/click_1.mp3", host.Audio.Played);
     }
 
-    [Fact]
-    public void A_floating_text_starts_where_chance_puts_it_and_rises()
+    // Chance at both ends of each range: x from -2 to 2, y from -2 to 0, scale 0.3 to 0.75, rising 1 or 2 a second.
+    [Theory]
+    [InlineData(true, 2f, 0f, 0.75f, 2f)]
+    [InlineData(false, -2f, -2f, 0.3f, 1f)]
+    public void A_floating_text_starts_where_chance_puts_it_and_rises(bool highest, float x, float y, float scale, float rise)
     {
         var host = new TestHost().LaunchPastFirstRun();
-        host.Random.Int = (min, max) => max - 1;       // highest integer of each range
-        host.Random.Float = (_, max) => max;
+        host.Random.Int = (min, max) => highest ? max - 1 : min;
+        host.Random.Float = (min, max) => highest ? max : min;
         host.Click("tapArea");
         var text = host.Score.clickTextPool[0]!;
-        Assert.Equal(new Vector2(0, 2), text.randomVector);
-        Assert.Equal(2f, text.gameObject.LocalPosition.X);
-        Assert.InRange(text.gameObject.LocalPosition.Y, 0f, 0.05f);  // one frame of rising already
-        Assert.Equal(0.75f, text.gameObject.LocalScale.X);
+        Assert.Equal(new Vector2(0, rise), text.randomVector);
+        Assert.Equal(x, text.gameObject.LocalPosition.X);
+        Assert.InRange(text.gameObject.LocalPosition.Y, y, y + 0.05f);  // one frame of rising already
+        Assert.Equal((scale, scale), (text.gameObject.LocalScale.X, text.gameObject.LocalScale.Y));
         var start = text.gameObject.LocalPosition;
         host.RunSeconds(0.5f);
-        Assert.True(text.gameObject.LocalPosition.Y > start.Y + 0.9f);
+        Assert.InRange(text.gameObject.LocalPosition.Y - start.Y, rise * 0.45f, rise * 0.55f);
         host.RunSeconds(1f);
         Assert.False(text.move);
     }
@@ -85,6 +88,28 @@ public class TappingTests
         Assert.True(pushUp.GetBool("openPushUp"));
         host.RunSeconds(1.5f);
         Assert.False(pushUp.GetBool("openPushUp"));
+    }
+
+    // The count before the tap; only the tap that reaches one of the six counts announces it.
+    [Theory]
+    [InlineData(499, "500_click", "achievement_500_clicks")]
+    [InlineData(1499, "1500_click", "achievement_1500_clicks")]
+    [InlineData(4999, "5_k_click", "achievement_5k_clicks")]
+    [InlineData(19999, "20_k_click", "achievement_20k_clicks")]
+    [InlineData(49999, "50_k_click", "achievement_50k_clicks")]
+    [InlineData(99999, "100_k_click", "achievement_100k_clicks")]
+    [InlineData(500, null, null)]
+    [InlineData(1498, null, null)]
+    [InlineData(100000, null, null)]
+    public void Each_tap_count_is_announced_by_the_tap_that_reaches_it(int before, string? notice, string? identifier)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.clickNumTextScore = before;
+        host.Click("tapArea");
+        var notices = host.Analytics.Sdk.Where(e => e.name == "achievement").Select(e => (string)e.parameters[0].value);
+        Assert.Equal(notice == null ? [] : [notice], notices);
+        Assert.Equal(identifier == null ? [] : [(identifier, 100.0)], host.Games.Progress);
+        Assert.Equal(before + 1, Score.clickNumTextScore);
     }
 
     [Fact]

@@ -55,6 +55,22 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_turned_page_glides_to_its_place_and_then_rests_exactly_there()
+    {
+        var host = OnPage(2);
+        var pager = Pager(host);
+        var (from, to) = (pager.PagePositions[2].X, pager.PagePositions[3].X);
+        host.Click("tutorialNext");
+        host.RunSeconds(0.1f);
+        Assert.True(pager.Snapping);
+        var x = pager.ContainerPosition.X;
+        Assert.True(x < Math.Max(from, to) && x > Math.Min(from, to), $"between pages 2 and 3 after 0.1 s, at {x}");
+        host.RunSeconds(2f);
+        Assert.Equal(pager.PagePositions[3], pager.ContainerPosition);
+        Assert.False(pager.Snapping);
+    }
+
+    [Fact]
     public void Finishing_frees_the_screen_at_once_and_hides_the_tour_after_its_close()
     {
         var host = OnPage(6);
@@ -157,6 +173,8 @@ public class TutorialTests
         host.Back();
         Assert.Equal(["Resources/Music/click_btn.mp3"], host.Audio.Played);
         Assert.Equal(["engine:Tutorial Page", "sdk:7_last_page_tutorial"], host.Analytics.Sent);
+        Assert.Equal("7_last_page_tutorial", host.Analytics.Engine[^1].values[0].Value);
+        Assert.Equal(("7_last_page_tutorial", (object)"7_last_page_tutorial"), host.Analytics.Sdk[^1].parameters[0]);
         Assert.False(Score.firstOpen);
         Assert.False(host.Active("greyBackground"));
         // The back key asks for no banner, and frees the screen only with the hide.

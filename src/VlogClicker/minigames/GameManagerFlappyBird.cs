@@ -1,3 +1,4 @@
+using VlogClicker.State;
 using VlogClicker.Platform;
 
 namespace VlogClicker.MiniGames;
@@ -36,7 +37,7 @@ public sealed class GameManagerFlappyBird : ScoringGameManager
 
     protected override bool LoadRecord()
     {
-        if (MiniGameRecords.Load(Services, RecordKey, MiniGameRecordJson.Default.FlappyBirdSave) is not { } stored) return false;
+        if (SmallRecords.Load(Services, RecordKey, MiniGameRecordJson.Default.FlappyBirdSave) is not { } stored) return false;
         svFBR = stored;
         scoreRecordFlappyBird = stored.scoreRecordFlappyBird;
         isFirstEnter = stored.isFirstEnter;
@@ -57,7 +58,7 @@ public sealed class GameManagerFlappyBird : ScoringGameManager
         Write();
     }
 
-    private void Write() => MiniGameRecords.Write(Services, RecordKey, svFBR, MiniGameRecordJson.Default.FlappyBirdSave);
+    private void Write() => SmallRecords.Write(Services, RecordKey, svFBR, MiniGameRecordJson.Default.FlappyBirdSave);
 
     protected override void ReportStart()
     {

@@ -1,3 +1,4 @@
+using VlogClicker.State;
 using VlogClicker.Platform;
 
 namespace VlogClicker.MiniGames;
@@ -61,7 +62,7 @@ public sealed class GameManagerRunMan : ScoringGameManager
 
     protected override bool LoadRecord()
     {
-        if (MiniGameRecords.Load(Services, RecordKey, MiniGameRecordJson.Default.RunManSave) is not { } stored) return false;
+        if (SmallRecords.Load(Services, RecordKey, MiniGameRecordJson.Default.RunManSave) is not { } stored) return false;
         svRMR = stored;
         scoreRecordRunMan = stored.scoreRecordRunMan;
         isFirstEnter = stored.isFirstEnter;
@@ -82,7 +83,7 @@ public sealed class GameManagerRunMan : ScoringGameManager
         Write();
     }
 
-    private void Write() => MiniGameRecords.Write(Services, RecordKey, svRMR, MiniGameRecordJson.Default.RunManSave);
+    private void Write() => SmallRecords.Write(Services, RecordKey, svRMR, MiniGameRecordJson.Default.RunManSave);
 
     protected override void ReportStart()
     {

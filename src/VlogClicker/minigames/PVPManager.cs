@@ -1,4 +1,5 @@
 using System.Globalization;
+using VlogClicker.State;
 using VlogClicker.Platform;
 using VlogClicker.Scenes;
 using VlogClicker.Services;
@@ -64,7 +65,7 @@ public sealed partial class PVPManager : MiniGameManager
     public override void Start()
     {
         Time.timeScale = 0;
-        if (MiniGameRecords.Load(Services, RecordKey, MiniGameRecordJson.Default.PvpSave) is { } stored)
+        if (SmallRecords.Load(Services, RecordKey, MiniGameRecordJson.Default.PvpSave) is { } stored)
         {
             svPVP = stored;
             isFirstEnter = stored.isFirstEnter;
@@ -106,7 +107,7 @@ public sealed partial class PVPManager : MiniGameManager
     protected override void StoreFirstEnter()
     {
         svPVP.isFirstEnter = false;
-        MiniGameRecords.Write(Services, RecordKey, svPVP, MiniGameRecordJson.Default.PvpSave);
+        SmallRecords.Write(Services, RecordKey, svPVP, MiniGameRecordJson.Default.PvpSave);
     }
 
     public void onClick_player_1() => Tap(ref score_player_1, player_1);

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using VlogClicker.State;
 using VlogClicker.Economy;
 using VlogClicker.MiniGames;
 using VlogClicker.Platform;
@@ -44,7 +45,7 @@ public sealed class AdsInit : Behaviour
             analytics.Sdk("error_enter_gps", "ErrorGPSEnter", "error_enter_GPS");
         });
 
-        if (MiniGameRecords.Load(Services, SaveKey, ConsentJson.Default.Save) is { } stored)
+        if (SmallRecords.Load(Services, SaveKey, ConsentJson.Default.Save) is { } stored)
         {
             Copy(stored, svGDPR);
             (consentInt, consentValue, numberEnter) = (stored.consentInt, stored.consentValue, stored.numberEnter);
@@ -76,7 +77,7 @@ public sealed class AdsInit : Behaviour
         svGDPR.consentInt = consentInt;
         svGDPR.consentValue = consentValue;
         svGDPR.numberEnter = numberEnter;
-        MiniGameRecords.Write(Services, SaveKey, svGDPR, ConsentJson.Default.Save);
+        SmallRecords.Write(Services, SaveKey, svGDPR, ConsentJson.Default.Save);
     }
 
     public override void OnApplicationQuit() => Services.Games.SignOut();

@@ -1,12 +1,9 @@
-using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using VlogClicker.Platform;
-using VlogClicker.State;
 
-namespace VlogClicker.MiniGames;
+namespace VlogClicker.State;
 
 /// <summary>The values a stored counter can really reach; anything else is a bad member.</summary>
 [AttributeUsage(AttributeTargets.Field)]
@@ -17,11 +14,11 @@ public sealed class ValidRangeAttribute(int min, int max) : Attribute
 }
 
 /// <summary>
-/// The mini-games' own small records. A record is read member by member: a member of the wrong type
+/// The small records kept beside the main one (each mini-game's, the consent's). A record is read member by member: a member of the wrong type
 /// or out of its range keeps the new record's value, the good members are used, and the stored text
 /// is kept under a dated key of its own before the mended record replaces it.
 /// </summary>
-public static class MiniGameRecords
+public static class SmallRecords
 {
     /// <summary>The stored record, or null when there is none (a first visit).</summary>
     public static T? Load<T>(PlatformServices s, string key, JsonTypeInfo<T> json) where T : class, new()
@@ -100,10 +97,3 @@ public static class MiniGameRecords
         return RecordWrites.Write(s, kept, text) ? kept : null;
     }
 }
-
-/// <summary>The records' writer, made at compile time like the main record's.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(GameManagerFlappyBird.Save), TypeInfoPropertyName = "FlappyBirdSave")]
-[JsonSerializable(typeof(GameManagerRunMan.Save), TypeInfoPropertyName = "RunManSave")]
-[JsonSerializable(typeof(PVPManager.Save), TypeInfoPropertyName = "PvpSave")]
-internal sealed partial class MiniGameRecordJson : JsonSerializerContext;

@@ -94,7 +94,8 @@ public sealed class ShrunkPictures(string folder, ILog log)
     public void Keep(Image image, string path, string sprite)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) return;
-        var part = path[..^4] + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".part.qoi";
+        var ours = "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".part.qoi";
+        var part = path[..^4] + ours;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -108,9 +109,10 @@ public sealed class ShrunkPictures(string folder, ILog log)
                 f.Write(trailer);
             }
             File.Move(part, path, overwrite: true);
-            // Sprite names have no "-", so this is the same picture kept for another size or file.
+            // Sprite names have no "-", so this is the same picture kept for another size or file. One
+            // game holds the folder, so a part that is not this process's was left by a killed game.
             foreach (var old in Directory.GetFiles(Path.GetDirectoryName(path)!, sprite + "-*.qoi"))
-                if (old != path && !old.EndsWith(".part.qoi", StringComparison.Ordinal)) File.Delete(old);
+                if (old != path && !old.EndsWith(ours, StringComparison.Ordinal)) File.Delete(old);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -74,11 +74,13 @@ public class KeptPictureTests
         var folder = Directory.CreateTempSubdirectory().FullName;
         var kept = Path.Combine(folder, "kept");
         var list = Path.Combine(folder, "list.txt");
-        // Drawn at half size in the last start's window; another picture's and an old size's files lie beside it.
+        // Drawn at half size in the last start's window; another picture's and an old size's files lie
+        // beside it, and the half-written file of a game killed while it kept one.
         File.WriteAllText(list, "scale 0.5\ncoin shrunk\n");
         Directory.CreateDirectory(kept);
         File.WriteAllText(Path.Combine(kept, "coin-100x100-0.qoi"), "an old size");
         File.WriteAllText(Path.Combine(kept, "coin_big-10x10-0.qoi"), "another picture");
+        File.WriteAllText(Path.Combine(kept, "coin-64x64-0.999999.part.qoi"), "half written");
         try
         {
             Decode();

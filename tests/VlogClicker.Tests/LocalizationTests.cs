@@ -105,6 +105,23 @@ public partial class LocalizationTests
         Assert.Single(typeof(LocalizationManager).GetFields(), f => f.Name.StartsWith("galochka", StringComparison.Ordinal) && ((SceneObject)f.GetValue(host.Score.localization)!).activeSelf);
     }
 
+    /// <summary>A switch reaches every bound label that has woken (the others show it as they wake), a copy made in play too.</summary>
+    [Fact]
+    public void A_language_switch_rewrites_every_label_bound_to_a_key_copies_included()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        var template = host.Scene.Require("shopButtonCaption");
+        var copy = host.Scene.Instantiate(template, template.Parent);
+        host.RunFrames(1);
+        var labels = host.Scene.Behaviours.OfType<LocalizedText>()
+            .Where(l => l.Awoken && l.text != null && l.key.Length > 0 && !host.Score.localization.CodeFilledKeys.Contains(l.key)).ToList();
+        Assert.Contains(labels, l => l.gameObject == copy);
+
+        host.Score.localization.LoadLocalizedText("ru_RU");
+        Assert.All(labels, l => Assert.Equal(host.Score.localization.GetLocalizedValue(l.key), l.text!.text));
+        Assert.Equal("Магазин", copy.GetRequired<Text>().text);
+    }
+
     [Fact]
     public void The_language_panel_opened_from_the_settings_reports_the_settings_button()
     {

@@ -163,6 +163,32 @@ public class EngineTests
         Assert.Single(host.Log.Lines, l => l.Contains("\"nothing\"", StringComparison.Ordinal));
     }
 
+    /// <summary>A clip started on an object takes over from the one playing there; a clip on another object plays on.</summary>
+    [Fact]
+    public void A_new_clip_on_the_same_object_takes_over_and_one_on_another_object_plays_on()
+    {
+        Animator animator = null!;
+        SceneObject a = null!, b = null!;
+        var (engine, _) = EngineWith(s =>
+        {
+            a = s.Create("a");
+            b = s.Create("b", a);
+            animator = a.AddComponent(new Animator())
+                .On("grow", new TweenClip { Duration = 3f, Ease = Ease.Linear, ScaleFrom = 1f, ScaleTo = 3f })
+                .On("shrink", new TweenClip { Duration = 0.5f, Ease = Ease.Linear, ScaleFrom = 1f, ScaleTo = 0.5f })
+                .On("other", new TweenClip { Duration = 1f, Ease = Ease.Linear, ScaleFrom = 1f, ScaleTo = 2f, Target = "b" });
+        });
+        animator.SetTrigger("grow");
+        animator.SetTrigger("other");
+        for (var i = 0; i < 10; i++) engine.Frame(0.05f);
+        animator.SetTrigger("shrink");
+        for (var i = 0; i < 30; i++) engine.Frame(0.05f);
+
+        // The grow, still running, would write over it; the shrink that took over ends at a half, the other object at 2.
+        Assert.Equal(0.5f, a.LocalScale.X, 3);
+        Assert.Equal(2f, b.LocalScale.X, 3);
+    }
+
     [Fact]
     public void A_copy_of_a_template_points_into_itself()
     {

@@ -35,6 +35,8 @@ public class SoakTests
         for (var step = 1; step <= steps; step++)
         {
             var what = Step(host, rng);
+            // A random click may have been a Play button of the mini-games panel.
+            if (host.Scene.Name != MainScene.Name) what += "; " + PlayAndLeave(host, rng, left: null);
             recent.Enqueue(what);
             if (recent.Count > 8) recent.Dequeue();
             if (Broken(host) is { } broken)
@@ -79,19 +81,77 @@ public class SoakTests
                 host.RunFrames(1);
                 return $"clock {jump}";
             case < 98:
-                // As leaving for a mini-game and coming back does: saved, then made again. The
-                // mini-games are not built yet; a visit takes this place when they are.
-                // Leaving for a mini-game saves and takes the bought tap increments out of the tap
-                // value; the new scene's start adds them back.
-                host.Score.SaveKrasave();
-                foreach (var item in host.Score.shopItems) Score.scoreIncrease -= item.bonusIncrease * item.levelOfItem;
-                host.ReloadScene();
-                return "scene made again";
+                return Visit(host, rng, Games[rng.Next(Games.Length)]);
             default:
                 // A crash: whatever was not saved yet is gone.
                 host.Launch();
                 return "process restarted";
         }
+    }
+
+    private static readonly string[] Games = [FlyingScene.Name, RunScene.Name, DuelScene.Name];
+
+    /// <summary>A visit to a mini-game from the main scene: the tap value and the stored record must come back as they were left.</summary>
+    private static string Visit(TestHost host, Random rng, string game)
+    {
+        var tapValue = Score.scoreIncrease;
+        host.Score.loadSceneAndObnulitScoreIncrease(game);
+        var left = host.Prefs.Values["SV"];
+        var what = $"visit {game}; " + PlayAndLeave(host, rng, left);
+        if (host.Scene.Name == MainScene.Name && Score.scoreIncrease != tapValue)
+            Assert.Fail($"{what}: the tap value was {tapValue} when leaving and is {Score.scoreIncrease} on return");
+        return what;
+    }
+
+    /// <summary>Random play in the mini-game, then its exit (or a crash of the process); returns what was done.</summary>
+    private static string PlayAndLeave(TestHost host, Random rng, string? left)
+    {
+        for (var i = 0; i < 5 && host.Scene.Name == LoadingScene.Name; i++) host.RunFrames(1);
+        var done = new List<string>();
+        for (var n = rng.Next(12); n > 0; n--)
+        {
+            switch (rng.Next(4))
+            {
+                case 0:
+                    var buttons = host.Scene.AllObjects().Where(o => o.activeInHierarchy && o.GetComponent<Button>() is { interactable: true }).ToList();
+                    if (buttons.Count == 0) break;
+                    var b = buttons[rng.Next(buttons.Count)];
+                    host.Click(b.Name);
+                    done.Add("click " + b.Name);
+                    break;
+                case 1:
+                    host.Engine.Frame(TestHost.FrameTime, new InputFrame { Held = Keys.Space | Keys.Left, Struck = Keys.Space | Keys.LeftShift });
+                    done.Add("keys");
+                    break;
+                case 2:
+                    host.Clock.Advance(TimeSpan.FromSeconds(rng.Next(1, 3600)));
+                    host.RunFrames(rng.Next(1, 120));
+                    done.Add("play on");
+                    break;
+                default:
+                    host.Back();
+                    done.Add("back");
+                    break;
+            }
+            // A back key or exit button may already have gone back.
+            if (host.Scene.Name is MainScene.Name or LoadingScene.Name) break;
+        }
+        if (host.Scene.Name != MainScene.Name && host.Scene.Name != LoadingScene.Name)
+        {
+            if (rng.Next(10) == 0)
+            {
+                host.Quit();
+                if (left != null && host.Prefs.Values["SV"] != left) Assert.Fail("closing a mini-game changed the main record");
+                host.Launch();
+                done.Add("closed in the game");
+                return string.Join(", ", done);
+            }
+            host.Scene.Require("Managers").GetRequired<VlogClicker.MiniGames.MiniGameManager>().exitPanelYesNo(1);
+            done.Add("exit");
+        }
+        for (var i = 0; i < 5 && host.Scene.Name != MainScene.Name; i++) host.RunFrames(1);
+        if (left != null && host.Prefs.Values["SV"] != left) Assert.Fail($"{string.Join(", ", done)}: the visit changed the main record");
+        return string.Join(", ", done);
     }
 
     /// <summary>The first invariant that does not hold, or null.</summary>

@@ -25,6 +25,8 @@ public sealed class LoadingSceneScript : Behaviour
         {
             Services.Log.Error($"Сцена «{target}» не существует; загружается главная сцена");
             target = Scenes.MainScene.Name;
+            // A launch froze time for the game it could not reach; the room runs at full speed.
+            Time.timeScale = 1;
         }
         StartCoroutine(Loading(Scene.Engine.LoadSceneAsync(target)));
     }

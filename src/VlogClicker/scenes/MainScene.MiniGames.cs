@@ -10,20 +10,22 @@ public static partial class MainScene
     {
         score.miniGamesPanel = UiKit.PanelRoot(scene, parent, Panels.MiniGames, Clips.Popup(Panels.MiniGames));
         var card = UiKit.Card(scene, score.miniGamesPanel, "miniGamesCard", 920, 1200, "mg_choose", score.closeMiniGamesPanel);
-        score.flappyBirdIcon = MiniGameRow(scene, card, "flappyBird", Characters.All[0].FlyingIcon, "mg_flappy", "mg_flappy_opis", 280);
-        score.runManIcon = MiniGameRow(scene, card, "runMan", Characters.All[0].RunningIcon, "mg_run", "mg_run_opis", 560);
-        MiniGameRow(scene, card, "sostyazaniye", "pvpVs", "mg_duel", "mg_duel_opis", 840);
+        score.flappyBirdIcon = MiniGameRow(scene, card, "flappyBird", Characters.All[0].FlyingIcon, "mg_flappy", "mg_flappy_opis", 280, score.FlappyBirdGame);
+        score.runManIcon = MiniGameRow(scene, card, "runMan", Characters.All[0].RunningIcon, "mg_run", "mg_run_opis", 560, score.RunManGame);
+        MiniGameRow(scene, card, "sostyazaniye", "pvpVs", "mg_duel", "mg_duel_opis", 840, score.SostyazaniyeGame);
         UiKit.Label(scene, card, "miniGamesNoCoins", 460, 1080, 800, 100, 38, "mg_no_coins", color: UiKit.Navy.WithAlpha(0.7f));
     }
 
-    /// <summary>A game's row: its picture, name and one line about it.</summary>
-    private static Image MiniGameRow(Scene scene, SceneObject card, string name, string picture, string titleKey, string aboutKey, float cy)
+    /// <summary>A game's row: its picture, name, one line about it and its Play button; a tap anywhere on the row starts the game.</summary>
+    private static Image MiniGameRow(Scene scene, SceneObject card, string name, string picture, string titleKey, string aboutKey, float cy, Action play)
     {
         var row = UiKit.At(scene, card, name + "Row", 460, cy, 820, 240);
-        UiKit.Box(row, UiKit.Cream, 48, UiKit.Navy, 5, raycast: false);
+        UiKit.Box(row, UiKit.Cream, 48, UiKit.Navy, 5);
+        row.AddComponent(new Button { onClick = play });
         var icon = UiKit.Sprite(scene, row, name + "Icon", picture, 130, 120, 190, 190);
-        UiKit.Label(scene, row, name + "Title", 500, 78, 520, 80, 54, titleKey, align: TextAnchor.MiddleLeft);
-        UiKit.Label(scene, row, name + "About", 500, 162, 520, 90, 38, aboutKey, color: UiKit.Navy.WithAlpha(0.75f), align: TextAnchor.MiddleLeft);
+        UiKit.Label(scene, row, name + "Title", 440, 78, 380, 80, 54, titleKey, align: TextAnchor.MiddleLeft);
+        UiKit.Label(scene, row, name + "About", 440, 162, 380, 90, 38, aboutKey, color: UiKit.Navy.WithAlpha(0.75f), align: TextAnchor.MiddleLeft);
+        UiKit.Pill(scene, row, name + "Play", "mg_play", 720, 120, 170, 100, UiKit.Green, play);
         return icon;
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class Score
     {
         sound_Fanfare = Sounds.Load(Services, Sounds.Fanfare);
         sound_BackBtn = Sounds.Load(Services, Sounds.Button);
+        var leftAtVisit = TakeTapValueOfVisit();
         if (LoadRecord() is not { } record) return;
         sv = record;
 
@@ -32,6 +33,7 @@ public sealed partial class Score
             if (item.bonusIncrease != 0 && item.levelOfItem != 0)
                 scoreIncrease += item.bonusIncrease * item.levelOfItem;
         }
+        if (leftAtVisit is { } tapValue) scoreIncrease = tapValue;
     }
 
     /// <summary>Second phase: the screen brought in line with the state, the tick started, the first-run panels.</summary>

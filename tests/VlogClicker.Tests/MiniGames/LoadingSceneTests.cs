@@ -32,9 +32,11 @@ public class LoadingSceneTests
     public void A_target_that_cannot_be_loaded_is_logged_and_the_main_scene_opens(string? target)
     {
         var host = new TestHost().Launch();
-        LoadingSceneScript.Load(host.Engine, target!);
+        // As a launch leaves the room: time frozen for the game.
+        MiniGameLaunch.Leave(host.Engine, target!);
         host.RunFrames(3);
         Assert.Equal(MainScene.Name, host.Scene.Name);
+        Assert.Equal(1f, host.Engine.Time.timeScale);
         Assert.Contains(host.Log.Errors, l => l.Contains($"Сцена «{target}» не существует; загружается главная сцена", StringComparison.Ordinal));
     }
 

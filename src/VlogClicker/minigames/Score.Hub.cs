@@ -1,0 +1,51 @@
+using VlogClicker.MiniGames;
+
+namespace VlogClicker.State;
+
+// The mini-games panel's three buttons and the way out of the main scene towards a game.
+public sealed partial class Score
+{
+    /// <summary>
+    /// The tap value as it was when the main scene was left for a game. Taking the per-tap products out
+    /// and adding them back is not exact in single precision once they are large, so the return sets
+    /// this value again; null when no visit is under way.
+    /// </summary>
+    internal static float? scoreIncreaseAtLeave;
+
+    public void FlappyBirdGame() => MiniGameLaunch.FlappyBirdGame(analytics, loadSceneAndObnulitScoreIncrease);
+
+    public void RunManGame() => MiniGameLaunch.RunManGame(analytics, loadSceneAndObnulitScoreIncrease);
+
+    public void SostyazaniyeGame() => MiniGameLaunch.SostyazaniyeGame(analytics, loadSceneAndObnulitScoreIncrease);
+
+    /// <summary>
+    /// Leaves the main scene: saved whole, the per-tap products of the record the return will load
+    /// taken out of the tap value (that start adds them back), time frozen, then the loading scene.
+    /// </summary>
+    public void loadSceneAndObnulitScoreIncrease(string load_scene)
+    {
+        SaveKrasave();
+        // The record the next start will load: the one just stored, or the one the store refused.
+        if (LoadRecord() is { } record)
+        {
+            sv = record;
+            scoreIncreaseAtLeave = scoreIncrease;
+            for (var i = 0; i < shopItems.Count; i++)
+            {
+                var item = shopItems[i];
+                RecordMap.RestoreEntry(this, sv, i);
+                if (item.bonusIncrease != 0 && item.levelOfItem != 0)
+                    scoreIncrease -= item.bonusIncrease * item.levelOfItem;
+            }
+        }
+        MiniGameLaunch.Leave(Scene.Engine, load_scene);
+    }
+
+    /// <summary>The tap value a visit left behind, read once by the main scene's start.</summary>
+    private static float? TakeTapValueOfVisit()
+    {
+        var left = scoreIncreaseAtLeave;
+        scoreIncreaseAtLeave = null;
+        return left;
+    }
+}

@@ -1,0 +1,120 @@
+using VlogClicker.MiniGames;
+using VlogClicker.Scenes;
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+
+namespace VlogClicker.Tests.MiniGames;
+
+/// <summary>A trip from the room to a mini-game and back, as the player takes it through the mini-games panel.</summary>
+[Collection(GameCollection.Name)]
+public class VisitTests
+{
+    /// <summary>A player with upgrades bought one by one, large ones among them, so single precision rounds the tap value.</summary>
+    private static TestHost WithUpgrades()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        foreach (var (entry, times) in new[] { (34, 6), (25, 7), (32, 2), (27, 5) })
+        {
+            for (var i = 0; i < times; i++) Score.scoreIncrease += host.Score.shopItems[entry].bonusIncrease;
+            host.Score.shopItems[entry].levelOfItem = times;
+        }
+        host.Score.shopItems[0].bonusCounter = 4;
+        host.Score.shopItems[0].levelOfItem = 4;
+        host.Score.SaveKrasave();
+        return host;
+    }
+
+    private static void PlayFromPanel(TestHost host, string row)
+    {
+        host.Click("miniGamesButton");
+        host.RunSeconds(0.5f);
+        host.Click(row + "Play");
+        for (var i = 0; i < 5 && host.Scene.Name == LoadingScene.Name; i++) host.RunFrames(1);
+    }
+
+    private static void LeaveByExitQuestion(TestHost host)
+    {
+        if (host.Active("firstStartTutorialPanel")) host.Click("tutorialOk");
+        if (host.Scene.Name == DuelScene.Name) host.Click("setTimerBack");
+        else host.Click("exitButton");
+        host.Click("exitYes");
+        for (var i = 0; i < 5 && host.Scene.Name != MainScene.Name; i++) host.RunFrames(1);
+        Assert.Equal(MainScene.Name, host.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData("flappyBird", FlyingScene.Name)]
+    [InlineData("runMan", RunScene.Name)]
+    [InlineData("sostyazaniye", DuelScene.Name)]
+    public void Each_play_button_opens_its_game_and_two_visits_leave_the_tap_value_and_the_record_exactly_as_they_were(string row, string game)
+    {
+        var host = WithUpgrades();
+        var tapValue = Score.scoreIncrease;
+        for (var visit = 0; visit < 2; visit++)
+        {
+            PlayFromPanel(host, row);
+            Assert.Equal(game, host.Scene.Name);
+            // In the game the tap value holds no bought upgrade.
+            Assert.True(Score.scoreIncrease < tapValue / 2, $"tap value {Score.scoreIncrease} in the game");
+            var left = host.Prefs.Values[Score.SaveKey];
+            LeaveByExitQuestion(host);
+            Assert.Equal(tapValue, Score.scoreIncrease);
+            Assert.Equal(left, host.Prefs.Values[Score.SaveKey]);
+            Assert.Equal(7, host.Score.shopItems[25].levelOfItem);
+            // The return is greeted as any return is.
+            Assert.True(host.Active("returnBonusPanel"));
+            host.Click("returnOkButton");
+            host.RunSeconds(0.5f);
+        }
+        Assert.Equal(1f, host.Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void Time_in_a_game_is_paid_on_return_as_the_same_time_minimised_is()
+    {
+        var minimised = WithUpgrades();
+        minimised.Pause();
+        minimised.Clock.Advance(TimeSpan.FromMinutes(20));
+        minimised.Resume();
+        var paidForAbsence = minimised.Score.offlineBonus;
+        Assert.True(paidForAbsence > 0);
+
+        var host = WithUpgrades();
+        PlayFromPanel(host, "flappyBird");
+        host.Clock.Advance(TimeSpan.FromMinutes(20));
+        LeaveByExitQuestion(host);
+        Assert.Equal(paidForAbsence, host.Score.offlineBonus);
+        Assert.True(host.Active("returnBonusPanel"));
+        Assert.StartsWith("You were away for 0 d 0 h 20 min.", host.Score.returnBonusText.text);
+    }
+
+    [Fact]
+    public void Closing_the_window_in_a_game_keeps_the_record_of_the_launch_and_the_next_start_has_the_whole_tap_value()
+    {
+        var host = WithUpgrades();
+        var tapValue = Score.scoreIncrease;
+        PlayFromPanel(host, "runMan");
+        var left = host.Prefs.Values[Score.SaveKey];
+        host.RunSeconds(2);
+        host.Quit();
+        Assert.Equal(left, host.Prefs.Values[Score.SaveKey]);
+
+        host.Launch();
+        Assert.Equal(7, host.Score.shopItems[25].levelOfItem);
+        Assert.Equal(tapValue, Score.scoreIncrease, tapValue * 1e-6f);
+    }
+
+    [Fact]
+    public void A_store_that_refuses_the_launch_save_still_gives_back_the_tap_value_of_the_live_game()
+    {
+        var host = WithUpgrades();
+        host.Score.shopItems[25].levelOfItem = 8;
+        Score.scoreIncrease += host.Score.shopItems[25].bonusIncrease;
+        var tapValue = Score.scoreIncrease;
+        host.Prefs.FailWrites = new IOException("disk full");
+        PlayFromPanel(host, "flappyBird");
+        LeaveByExitQuestion(host);
+        Assert.Equal(8, host.Score.shopItems[25].levelOfItem);
+        Assert.Equal(tapValue, Score.scoreIncrease);
+    }
+}

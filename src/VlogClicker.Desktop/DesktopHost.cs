@@ -1,5 +1,6 @@
 using Raylib_cs;
 using VlogClicker.Platform;
+using VlogClicker.Platform.Desktop;
 
 namespace VlogClicker.Desktop;
 
@@ -7,7 +8,7 @@ namespace VlogClicker.Desktop;
 /// The window: the canvas drawn straight at the window's letterboxed size, the mouse as the finger,
 /// Escape as the back key, minimise as pause, close as pause then quit.
 /// </summary>
-public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer renderer, CanvasPainter painter, PrefixCache cache, ILog log)
+public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer renderer, CanvasPainter painter, PrefixCache cache, ILog log, LocalNotifications reminders)
 {
     private readonly SceneRenderer sceneRenderer = new();
     private readonly InputFrame input = new();
@@ -37,6 +38,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
             ReadInput(view);
             engine.Frame(Raylib.GetFrameTime(), input);
             audio.Update();
+            reminders.ShowDue();
             if (engine.QuitRequested)
             {
                 log.Info($"Quit requested after {frame} frames");

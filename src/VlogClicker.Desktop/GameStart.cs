@@ -14,8 +14,9 @@ namespace VlogClicker.Desktop;
 /// </summary>
 public sealed class GameStart : IDisposable
 {
-    private GameStart(SqlitePreferences prefs, SystemNetwork network, RaylibAudio audio, Engine engine, FontAtlas fonts, RaylibRenderer renderer)
+    private GameStart(SqlitePreferences prefs, SystemNetwork network, RaylibAudio audio, Engine engine, FontAtlas fonts, RaylibRenderer renderer, LocalNotifications reminders)
     {
+        Reminders = reminders;
         Renderer = renderer;
         Prefs = prefs;
         Network = network;
@@ -30,6 +31,8 @@ public sealed class GameStart : IDisposable
     public Engine Engine { get; }
     public FontAtlas Fonts { get; }
     public RaylibRenderer Renderer { get; }
+    /// <summary>The reminder scheduler; the window's loop shows what falls due.</summary>
+    public LocalNotifications Reminders { get; }
 
     /// <summary>The number and text culture the game chose on the thread that started it.</summary>
     public CultureInfo Culture { get; private init; } = CultureInfo.CurrentCulture;
@@ -78,6 +81,8 @@ public sealed class GameStart : IDisposable
         var audio = sound.GetAwaiter().GetResult();
         var network = asking.GetAwaiter().GetResult();
         var clock = new SystemClock();
+        var notice = new DesktopNotice(log, Path.Combine(assetRoot, "Sprites", "icon_1.png"), DesktopNotice.FindNotifySend());
+        var reminders = new LocalNotifications(prefs, clock, log, notice.Show);
         var services = new PlatformServices
         {
             Preferences = prefs,
@@ -96,6 +101,7 @@ public sealed class GameStart : IDisposable
             Glyphs = reading.GetAwaiter().GetResult().coverage,
             Ads = new LoggedAdBanner(log),
             Review = new UnavailableReviewFlow(),
+            Notifications = reminders,
         };
         ProcessState.Reset();
         var engine = new Engine(services);
@@ -119,7 +125,7 @@ public sealed class GameStart : IDisposable
             FrameStats.Mark("sprites");
         }
         // The scene may set the thread's culture as it starts; the main thread takes it over.
-        return (new GameStart(prefs, network, audio, engine, fonts, renderer)
+        return (new GameStart(prefs, network, audio, engine, fonts, renderer, reminders)
         {
             Culture = CultureInfo.CurrentCulture,
             UICulture = CultureInfo.CurrentUICulture,

@@ -74,7 +74,7 @@ CultureInfo.CurrentCulture = game.Culture;
 CultureInfo.CurrentUICulture = game.UICulture;
 var (engine, audio, fonts) = (game.Engine, game.Audio, game.Fonts);
 using var quitting = Quitting.Watch(engine, log);
-new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
+new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log, game.Reminders).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
 // Every way out saves as a window close does: a signal's quit and the exit popup's too.
 engine.SetPaused(true);
 engine.ApplicationQuit();

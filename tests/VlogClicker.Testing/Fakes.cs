@@ -165,6 +165,14 @@ public sealed class RecordingAnalytics : IAnalyticsEngine, IAnalyticsSdk
         Sdk.Add((name, parameters));
         Sent.Add("sdk:" + name);
     }
+
+    /// <summary>What the SDK's dependency check answers.</summary>
+    public Task<DependencyStatus> Dependencies = Task.FromResult(DependencyStatus.Available);
+    public int DefaultInstances;
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Dependencies;
+
+    public void CreateDefaultInstance() => DefaultInstances++;
 }
 
 public sealed class TestAssets(string root) : IAssets

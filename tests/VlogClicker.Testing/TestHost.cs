@@ -1,3 +1,4 @@
+using VlogClicker.Platform.Desktop;
 using System.Numerics;
 using VlogClicker.Platform;
 using VlogClicker.Scenes;
@@ -54,7 +55,14 @@ public sealed class TestHost
         Preferences = Prefs, Clock = Clock, Random = Random, Log = Log, Audio = Audio, Urls = Urls, Device = Device,
         Network = Network, Games = Games, AnalyticsEngine = Analytics, AnalyticsSdk = Analytics, Assets = Assets,
         Clipboard = Clipboard, Glyphs = Glyphs, Ads = Ads, Review = Review,
+        // Made again with each process, from what the store kept.
+        Notifications = Reminders = new LocalNotifications(Prefs, Clock, Log, ShownReminders.Add),
     };
+
+    /// <summary>The reminder scheduler of the current process.</summary>
+    public LocalNotifications Reminders { get; private set; } = null!;
+    /// <summary>Every reminder the scheduler showed, in order.</summary>
+    public List<Reminder> ShownReminders { get; } = [];
 
     /// <summary>The main scene made again in the same process (as after a mini-game).</summary>
     public TestHost ReloadScene()

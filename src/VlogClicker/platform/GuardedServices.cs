@@ -125,6 +125,30 @@ internal sealed class GuardedAnalytics(IAnalyticsEngine engine, IAnalyticsSdk sd
         }
     }
 
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        try
+        {
+            return sdk.CheckAndFixDependenciesAsync();
+        }
+        catch (Exception e)
+        {
+            return Task.FromException<DependencyStatus>(e);
+        }
+    }
+
+    public void CreateDefaultInstance()
+    {
+        try
+        {
+            sdk.CreateDefaultInstance();
+        }
+        catch (Exception e)
+        {
+            tally.Failed(Place, e, " (starting the SDK)");
+        }
+    }
+
     public void LogEvent(string name, params (string name, object value)[] parameters)
     {
         try

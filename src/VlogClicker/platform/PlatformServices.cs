@@ -19,4 +19,5 @@ public sealed record PlatformServices
     public required IGlyphCoverage Glyphs { get; init; }
     public required IAdBanner Ads { get; init; }
     public required IReviewFlow Review { get; init; }
+    public required INotifications Notifications { get; init; }
 }

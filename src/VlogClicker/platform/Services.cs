@@ -100,7 +100,15 @@ public interface IAnalyticsEngine
 public interface IAnalyticsSdk
 {
     void LogEvent(string name, params (string name, object value)[] parameters);
+
+    /// <summary>Checks (and where it can, mends) what the SDK needs; completes on whatever thread the check ends on.</summary>
+    Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
+
+    /// <summary>Obtains the SDK's default instance, which starts it.</summary>
+    void CreateDefaultInstance() { }
 }
+
+public enum DependencyStatus { Available, UnavailableDisabled, UnavailableMissing, UnavailableOther }
 
 /// <summary>The read-only asset folder.</summary>
 public interface IAssets

@@ -18,6 +18,8 @@ public static partial class MainScene
         managers.Tag = StringTable.ManagerTag;
         var analytics = managers.AddComponent(new AnalyticsComponent());
         var localization = managers.AddComponent(new LocalizationManager { analytics = analytics });
+        managers.AddComponent(new AnalyticsInit());
+        NotificationManager.AddTo(scene, managers, new LocalizedText { key = NotificationManager.TitleKey });
         scene.Create("BackGroundMusic", managers).AddComponent(new Ui.BackGroundMusic());
         var rater = managers.AddComponent(new ServicesMain.rateUs { analytics = analytics });
         var ads = managers.AddComponent(new ServicesMain.AdsInit { analytics = analytics });

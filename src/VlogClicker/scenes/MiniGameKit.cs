@@ -19,7 +19,10 @@ public static class MiniGameKit
     {
         var managers = UiKit.Full(scene, scene.Root, "Managers");
         managers.Tag = StringTable.ManagerTag;
-        return (managers.AddComponent(new AnalyticsComponent()), managers.AddComponent(new LocalizationManagerMiniGames()), managers);
+        var found = (managers.AddComponent(new AnalyticsComponent()), managers.AddComponent(new LocalizationManagerMiniGames()), managers);
+        // A player may close the window or step away in any scene: the reminder is made there too.
+        NotificationManager.AddTo(scene, managers, new LocalizedTextMiniGames { key = NotificationManager.TitleKey });
+        return found;
     }
 
     public static Text Label(Scene scene, SceneObject parent, string name, float cx, float cy, float w, float h, float size,

@@ -2,8 +2,14 @@ using VlogClicker.Platform;
 
 namespace VlogClicker.Services;
 
+/// <summary>A label of either kind, as a component that only needs its string table sees it.</summary>
+public interface ILocalizedLabel
+{
+    StringTable? Table { get; }
+}
+
 /// <summary>A label that shows its key's text, again whenever its scene's language changes.</summary>
-public abstract class LocalizedLabel<TManager> : Behaviour where TManager : StringTable
+public abstract class LocalizedLabel<TManager> : Behaviour, ILocalizedLabel where TManager : StringTable
 {
     public string key = "";
     public TManager? localizationManager;
@@ -20,6 +26,15 @@ public abstract class LocalizedLabel<TManager> : Behaviour where TManager : Stri
     {
         onLanguageChanged = UpdateText;
         subscribedTo = null;
+    }
+
+    public StringTable? Table
+    {
+        get
+        {
+            Resolve();
+            return localizationManager;
+        }
     }
 
     private void Resolve()

@@ -233,6 +233,26 @@ def save_warning(pic, f):
     pic.flat(mark, (255, 255, 255))
 
 
+def app_large(pic, f):
+    """The game's own picture: a red video tile with a play mark and a coin (reminders, window)."""
+    tile = pic.shape().rect(f.b(0, 0, 100, 100), f.l(24))
+    pic.paint(tile, PALETTE["red"], ow=OW, top=(255, 120, 140), bottom=(220, 40, 80))
+    pic.gloss(tile, f.b(4, -10, 96, 40), 0.22)
+    tri = pic.shape().poly(f.pts([(34, 24), (72, 48), (34, 72)]), round_r=f.l(6))
+    pic.paint(tri, (255, 255, 255), ow=OW * 0.8, dark=0.88, light=0)
+    coin = pic.shape().circle(*f.p(78, 78), f.l(17))
+    pic.paint(coin, PALETTE["yellow"], ow=OW * 0.8, top=(255, 230, 150), bottom=PALETTE["gold"])
+    pic.flat(pic.shape().rect(f.b(75, 68, 81, 88), f.l(3)), shade(PALETTE["gold"], 0.7))
+
+
+def app_small(pic, f):
+    """The reminder's small mark: the play tile alone, readable at a few pixels."""
+    tile = pic.shape().rect(f.b(4, 4, 96, 96), f.l(24))
+    pic.paint(tile, PALETTE["red"], ow=OW, light=0)
+    tri = pic.shape().poly(f.pts([(36, 26), (74, 50), (36, 74)]), round_r=f.l(6))
+    pic.flat(tri, (255, 255, 255))
+
+
 def build():
     return {
         "iconShop": icon(shop), "iconStatistics": icon(statistics), "iconMiniGames": icon(mini_games),
@@ -242,4 +262,5 @@ def build():
         "iconCharacter": icon(character), "iconRoom": icon(room), "iconReset": icon(reset),
         "iconStar": icon(rate_star), "iconMail": icon(mail), "iconAchievements": icon(achievements),
         "iconChannel": icon(channel), "iconTimer": icon(timer), "iconSaveWarning": icon(save_warning),
+        "icon_0": icon(app_small, 96), "icon_1": icon(app_large, 256),
     }

@@ -10,6 +10,20 @@ public sealed class JsonLinesFile(string path, IClock clock)
 {
     private readonly object gate = new();
 
+    /// <summary>Whether the file takes lines: opened for appending and closed again, nothing written.</summary>
+    public DependencyStatus Check()
+    {
+        try
+        {
+            lock (gate) using (new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }
+            return DependencyStatus.Available;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return DependencyStatus.UnavailableOther;
+        }
+    }
+
     public void Append(string eventName, IEnumerable<(string name, object value)> parameters)
     {
         using var ms = new MemoryStream();
@@ -62,5 +76,12 @@ public sealed class JsonLinesAnalyticsEngine(JsonLinesFile file) : IAnalyticsEng
 /// <summary>The analytics SDK: events with named text or integer parameters.</summary>
 public sealed class JsonLinesAnalyticsSdk(JsonLinesFile file) : IAnalyticsSdk
 {
+    /// <summary>Set once the default instance is obtained; events before it are still written.</summary>
+    public bool Started { get; private set; }
+
     public void LogEvent(string name, params (string name, object value)[] parameters) => file.Append(name, parameters);
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(file.Check);
+
+    public void CreateDefaultInstance() => Started = true;
 }

@@ -2,9 +2,12 @@
 # A short scripted play in a real window: agree on the consent card, page through the seven-page tour (one drag, then the
 # forward button), choose the black woman and name her, tap the room five times, collect the bonus,
 # buy the first gear in the shop, close the shop with Escape, switch the music off in the settings and
-# close them and the menu with Escape, then press Escape twice on the playing
+# close them and the menu with Escape, open the mini-games panel and start the flying game, confirm
+# its tutorial, fly with Space for a few seconds, fall, leave through its exit question (Escape twice),
+# collect the welcome back in the room with Escape, then press Escape twice on the playing
 # screen: the exit question, and leaving from it (save and quit) long before the frame limit; with
-# "term" as the first argument the play ends with kill -TERM after the taps instead.
+# "term" as the first argument the play ends with kill -TERM after the taps instead. The main record
+# as the flying game found it is kept in the data folder as at_launch.json.
 # Prints the data folder. Needs xvfb-run, xdotool and bc.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -15,7 +18,7 @@ cat > "$inner" <<'INNER'
 set -euo pipefail
 data=$1 mode=$2
 # A safety net only: the play leaves from the exit question long before it.
-frames=(--frames 3600)
+frames=(--frames 6000)
 [ "$mode" = term ] && frames=()
 # The game itself, not a launcher in front of it, so a signal reaches it.
 dotnet src/VlogClicker.Desktop/bin/Release/net10.0/VlogClicker.Desktop.dll --data-dir "$data" "${frames[@]}" --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
@@ -84,6 +87,21 @@ else
   back                               # closes the settings
   sleep 0.8
   back                               # closes the menu
+  sleep 0.8
+  tap 540 1775                       # the mini-games panel
+  sleep 0.8
+  tap 850 640                        # the flying game's Play
+  sleep 2                            # through the loading scene
+  sqlite3 "$data/prefs.db" "SELECT value FROM prefs WHERE key = 'SV';" > "$data/at_launch.json"
+  tap 540 1360                       # the tutorial's OK: a first visit
+  sleep 0.5
+  tap 540 1220                       # the get-ready screen's Play
+  for i in $(seq 10); do xdotool keydown space sleep 0.08 keyup space; sleep 0.25; done
+  sleep 3                            # no more Space: the bird falls, the game is over
+  back                               # the game-over screen: the exit question
+  back                               # the exit question: back to the room
+  sleep 2
+  back                               # the welcome back: collected
   sleep 0.8
   back                               # nothing open: the exit question
   back                               # only the exit question: save and leave

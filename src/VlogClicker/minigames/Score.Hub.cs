@@ -30,6 +30,7 @@ public sealed partial class Score
         {
             sv = record;
             scoreIncreaseAtLeave = scoreIncrease;
+            Services.Log.Info($"Leaving the room for {load_scene}: saved, tap value {TapValueText}");
             for (var i = 0; i < shopItems.Count; i++)
             {
                 var item = shopItems[i];
@@ -40,6 +41,8 @@ public sealed partial class Score
         }
         MiniGameLaunch.Leave(Scene.Engine, load_scene);
     }
+
+    private static string TapValueText => scoreIncrease.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The tap value a visit left behind, read once by the main scene's start.</summary>
     private static float? TakeTapValueOfVisit()

@@ -23,8 +23,8 @@ public static partial class MainScene
         UiKit.Box(row, UiKit.Cream, 48, UiKit.Navy, 5);
         row.AddComponent(new Button { onClick = play });
         var icon = UiKit.Sprite(scene, row, name + "Icon", picture, 130, 120, 190, 190);
-        UiKit.Label(scene, row, name + "Title", 440, 78, 380, 80, 54, titleKey, align: TextAnchor.MiddleLeft);
-        UiKit.Label(scene, row, name + "About", 440, 162, 380, 90, 38, aboutKey, color: UiKit.Navy.WithAlpha(0.75f), align: TextAnchor.MiddleLeft);
+        UiKit.Label(scene, row, name + "Title", 430, 78, 360, 80, 54, titleKey, align: TextAnchor.MiddleLeft);
+        UiKit.Label(scene, row, name + "About", 430, 162, 360, 90, 38, aboutKey, color: UiKit.Navy.WithAlpha(0.75f), align: TextAnchor.MiddleLeft);
         UiKit.Pill(scene, row, name + "Play", "mg_play", 720, 120, 170, 100, UiKit.Green, play);
         return icon;
     }

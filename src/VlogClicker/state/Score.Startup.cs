@@ -33,7 +33,11 @@ public sealed partial class Score
             if (item.bonusIncrease != 0 && item.levelOfItem != 0)
                 scoreIncrease += item.bonusIncrease * item.levelOfItem;
         }
-        if (leftAtVisit is { } tapValue) scoreIncrease = tapValue;
+        if (leftAtVisit is { } tapValue)
+        {
+            scoreIncrease = tapValue;
+            Services.Log.Info($"Back in the room: tap value {TapValueText}");
+        }
     }
 
     /// <summary>Second phase: the screen brought in line with the state, the tick started, the first-run panels.</summary>

@@ -30,7 +30,7 @@ public static partial class MainScene
             ("room", "iconRoom", score.showChangeRoomPanel),
             ("reset", "iconReset", score.showSbrosPanel),
         ], first: 440);
-        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1250, 600, 50, 34, color: UiKit.Navy.WithAlpha(0.6f));
+        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1250, 600, 50, 34, color: UiKit.NavySoft);
 
         score.greyBackgroundSettingsLittle = UiKit.Dimmer(scene, parent, "greyBackgroundSettingsLittle", null, 0.6f);
 

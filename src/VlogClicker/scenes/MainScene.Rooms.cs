@@ -39,7 +39,8 @@ public static partial class MainScene
             rings[n] = ring;
             var icon = UiKit.Button(scene, group, "roomIcon" + n, room.Preview, cx, 1205, 126, 200, () => chooser.changePersonazhByNumber(n));
             icon.gameObject.GetRequired<Image>().preserveAspect = false;
-            UiKit.Label(scene, group, "roomName" + n, cx, 1345, 150, 44, 30, "room_" + n);
+            // Up to three lines, so a long name keeps its size instead of shrinking.
+            UiKit.Label(scene, group, "roomName" + n, cx, 1370, 150, 96, 26, "room_" + n);
             if (n == 0) continue;
             score.RoomLock(n) = UiKit.Sprite(scene, icon.gameObject, "vipIconRoom" + n, "vipIconRoom", 63, 100, 90, 90).gameObject;
         }

@@ -61,8 +61,8 @@ public static partial class MainScene
         UiKit.Label(scene, row, "shopName" + i, 430, 42, 410, 56, 42, e.NameKey, align: TextAnchor.MiddleLeft);
         UiKit.Label(scene, row, "shopDescription" + i, 430, 100, 410, 60, 28, e.OpisKey, color: UiKit.Navy.WithAlpha(0.7f), align: TextAnchor.MiddleLeft);
         UiKit.Sprite(scene, row, "shopIncomeIcon" + i, e.Pays == Pays.PerSecond ? "iconTimer" : "coin", 250, 170, 46, 46);
-        score.shopItemsOpis[i] = UiKit.Label(scene, row, "shopItemsOpis" + i, 430, 170, 320, 50, 40, color: UiKit.Green, align: TextAnchor.MiddleLeft, outline: false);
-        UiKit.Label(scene, row, "shopLevelCaption" + i, 700, 150, 110, 40, 30, "shop_level", color: UiKit.Navy.WithAlpha(0.6f));
+        score.shopItemsOpis[i] = UiKit.Label(scene, row, "shopItemsOpis" + i, 445, 170, 300, 50, 40, color: UiKit.GreenText, align: TextAnchor.MiddleLeft, outline: false);
+        UiKit.Label(scene, row, "shopLevelCaption" + i, 700, 150, 110, 40, 30, "shop_level", color: UiKit.NavySoft);
         score.shopItemsLevel[i] = UiKit.Label(scene, row, "shopItemsLevel" + i, 700, 188, 110, 44, 40, color: UiKit.Navy);
 
         var buy = UiKit.Button(scene, row, "shopBttn" + i, null, w - 160, ShopRowHeight / 2, 230, 130, () => score.BuyBttn(i), UiKit.Green);

@@ -13,6 +13,10 @@ public static class UiKit
     public static readonly Rgba Gold = Rgba.Hex(0xFFD166);
     public static readonly Rgba Sky = Rgba.Hex(0x4C84FF);
     public static readonly Rgba Green = Rgba.Hex(0x06D6A0);
+    /// <summary>The green of a text on a light card: Green itself is too faint there to read.</summary>
+    public static readonly Rgba GreenText = Rgba.Hex(0x047857);
+    /// <summary>A quieter navy for captions on light cards, still clear enough to read.</summary>
+    public static readonly Rgba NavySoft = Navy.WithAlpha(0.75f);
     public static readonly Rgba Red = Rgba.Hex(0xEF476F);
     public static readonly Rgba Dim = new(20, 22, 40, 150);
 

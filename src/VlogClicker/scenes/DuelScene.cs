@@ -74,9 +74,10 @@ public static partial class DuelScene
         h.your_score = MiniGameKit.Label(scene, card, "your_score" + Suffix(player), 240, 320, 340, 200, 170, color: own);
         UiKit.Sprite(scene, card, "resultVs" + Suffix(player), "pvpVs", 460, 320, 170, 105);
         h.enemy_score = MiniGameKit.Label(scene, card, "enemy_score" + Suffix(player), 680, 320, 340, 200, 120, color: other.WithAlpha(0.8f));
-        var little = UiKit.At(scene, card, "littleTimer" + Suffix(player), 460, 480, 110, 110);
+        // The lock-out's seconds and their disc are one object, so showing the seconds shows the disc.
+        var little = UiKit.At(scene, card, "littleTimerText" + Suffix(player), 460, 480, 110, 110);
         UiKit.Box(little, UiKit.Navy, 55, raycast: false);
-        h.littleTimer = MiniGameKit.Label(scene, little, "littleTimerText" + Suffix(player), 55, 55, 100, 100, 66, color: Rgba.White);
+        h.littleTimer = little.AddComponent(new Text { fontSize = 66, color = Rgba.White, alignment = TextAnchor.MiddleCenter });
         little.SetActive(false);
         h.again_btn = MiniGameKit.Pill(scene, card, "again_btn" + Suffix(player), "buttonWide", "mg_again", 240, 650, 380, 130, game.PlayAgain);
         h.exit_btn = MiniGameKit.Pill(scene, card, "exit_btn" + Suffix(player), "buttonWideRed", "mg_exit", 680, 650, 380, 130, () => game.exitPanelYesNo(1));

@@ -25,6 +25,29 @@ public class DuelTests
         return host;
     }
 
+    /// <summary>What is on the screen, on both halves: each named object shown (1) or not (0), per player.</summary>
+    private static string Shown(TestHost host, params string[] names) =>
+        string.Join(" ", names.Select(n => n.EndsWith('_')
+            ? n + "=" + (host.Active(n + "player_1") ? 1 : 0) + (host.Active(n + "player_2") ? 1 : 0)
+            : n + "=" + (host.Active(n) ? 1 : 0)));
+
+    [Fact]
+    public void Each_phase_of_a_match_shows_its_own_things_on_both_halves()
+    {
+        string[] things = ["setTimerPanel", "greyBackground", "finishPanel", "readyGoText_", "click_btn_", "littleTimerText_"];
+        var host = Chosen(10);
+        Assert.Equal("setTimerPanel=0 greyBackground=0 finishPanel=0 readyGoText_=11 click_btn_=00 littleTimerText_=00", Shown(host, things));
+        host.RunQuarters(16);
+        Assert.Equal("setTimerPanel=0 greyBackground=0 finishPanel=0 readyGoText_=00 click_btn_=11 littleTimerText_=00", Shown(host, things));
+        host.RunQuarters(44);
+        Assert.Equal("setTimerPanel=0 greyBackground=1 finishPanel=1 readyGoText_=00 click_btn_=11 littleTimerText_=11", Shown(host, things));
+        host.RunQuarters(16);
+        Assert.Equal("setTimerPanel=0 greyBackground=1 finishPanel=1 readyGoText_=00 click_btn_=11 littleTimerText_=00", Shown(host, things));
+        host.Click("again_btn_player_2");
+        Assert.Equal("setTimerPanel=1 greyBackground=1 finishPanel=0 readyGoText_=00 click_btn_=00 littleTimerText_=00", Shown(host, things));
+        Assert.Equal(["", ""], new[] { host.Label("timer_player_1"), host.Label("timer_player_2") });
+    }
+
     [Fact]
     public void The_countdown_shows_3_2_1_go_on_both_halves_a_second_each_with_its_sounds()
     {
@@ -97,7 +120,7 @@ public class DuelTests
         Assert.True(host.Active("finishPanel"));
         Assert.Equal(MiniGameHost.Duel, host.Scene.Name);
         host.RunQuarters(1);
-        Assert.False(host.Active("littleTimer_player_1"));
+        Assert.False(host.Active("littleTimerText_player_1"));
         host.Click("again_btn_player_2");
         Assert.True(host.Active("setTimerPanel"));
         Assert.False(host.Active("click_btn_player_1"));

@@ -41,6 +41,18 @@ public class FlyingGameTests
         Assert.True(host.Scene.Require("bird").LocalPosition.Y > before.Y + 0.5f);
     }
 
+    [Theory]
+    [InlineData(Keys.Space, 5.2f)]
+    [InlineData(Keys.Up, 5.2f)]
+    [InlineData(Keys.LeftShift, 0f)]
+    [InlineData(Keys.A, 0f)]
+    public void Space_and_Up_rise_as_a_click_does_and_other_keys_do_not(Keys key, float speed)
+    {
+        var host = Start();
+        host.Key(key);
+        Assert.Equal(new System.Numerics.Vector2(0, speed), Bird(host).velocity);
+    }
+
     [Fact]
     public void Falling_onto_the_ground_ends_the_run_once_with_the_score_the_best_score_and_the_record_written()
     {

@@ -36,6 +36,27 @@ public class DecorationCoverTests
         Assert.Empty(hidden);
     }
 
+    [Theory]
+    [InlineData("topBand")]
+    [InlineData("bottomBand")]
+    public void The_balance_card_and_the_bottom_bar_are_opaque_and_drawn_over_the_whole_room(string card)
+    {
+        // The cosy flat's and the loft's ceiling lamps sit behind the balance card.
+        foreach (var roomNumber in new[] { 1, 2 })
+        {
+            var walk = Drawn.Of(FurnishedRoom(roomNumber).Scene);
+            var at = walk.Visits.FindIndex(v => v.Object.Name == card);
+            var drawn = walk.Visits[at];
+            var fill = drawn.Object.GetRequired<Image>().color.WithAlpha(drawn.Alpha);
+            Assert.Equal(255, fill.A);
+            var room = drawn.Object.Scene.Require("room");
+            var over = walk.Visits.Skip(at + 1)
+                .Where(v => room.IsAncestorOf(v.Object) && v.Draws && CoveredShare(v.Rect, [drawn.Rect]) > 0)
+                .Select(v => v.Object.Name);
+            Assert.Empty(over);
+        }
+    }
+
     [Fact]
     public void In_front_of_the_blogger_what_stands_nearer_is_drawn_over_what_stands_behind_it()
     {

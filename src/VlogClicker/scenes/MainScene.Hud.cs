@@ -10,7 +10,8 @@ public static partial class MainScene
     private static void BuildHud(Scene scene, SceneObject main, Score score)
     {
         var top = UiKit.At(scene, main, "topBand", 540, 150, 1010, 240);
-        UiKit.Box(top, UiKit.Paper.WithAlpha(0.93f), 60, UiKit.Navy, 6);
+        // Both bands are opaque: nothing of the room (two backgrounds hang their lamps here) shows through.
+        UiKit.Box(top, UiKit.Paper, 60, UiKit.Navy, 6);
         UiKit.Sprite(scene, top, "coinIcon", "coin", 120, 120, 150, 150);
         score.scoreText = UiKit.Label(scene, top, "scoreText", 560, 92, 680, 130, 120, color: UiKit.Navy, align: TextAnchor.MiddleLeft);
         score.howManyWorkers = UiKit.Label(scene, top, "howManyWorkers", 410, 190, 400, 60, 54, color: UiKit.Sky, align: TextAnchor.MiddleRight);
@@ -27,7 +28,7 @@ public static partial class MainScene
         score.obnuleniyeButton.SetActive(false);
 
         var bottom = UiKit.At(scene, main, "bottomBand", 540, 1795, 1040, 230);
-        UiKit.Box(bottom, UiKit.Paper.WithAlpha(0.93f), 70, UiKit.Navy, 6);
+        UiKit.Box(bottom, UiKit.Paper, 70, UiKit.Navy, 6);
         RoundButton(scene, bottom, "shopButton", "iconShop", "shop", 110, score.showShopPan);
         var stat = RoundButton(scene, bottom, "statisticButton", "iconStatistics", "statistics", 315, score.showStatisticPan);
         (score.redCircleDostMain, score.redCircleDostMain_text) = Badge(scene, stat, "redCircleDostMain");

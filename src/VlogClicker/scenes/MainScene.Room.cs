@@ -22,14 +22,19 @@ public static partial class MainScene
         foreach (var p in RoomDecorLayout.Shelves) shelves[p.Name] = Decor(scene, room, p);
 
         // Each entry's decoration, placed by its name; wall things first, then shelf items and
-        // furniture, then the blogger, then what stands in front of the blogger.
+        // furniture, then the blogger, then what stands in front of the blogger, nearest last, so
+        // a pet in front of the beanbag is not drawn behind it.
         var placements = RoomDecorLayout.Decorations.ToDictionary(p => p.Name, StringComparer.Ordinal);
         var decorations = new SceneObject[ShopCatalog.Entries.Count];
-        void PlaceLayer(Func<int, bool> inLayer)
+        DecorPlacement PlacementOf(int entry) => placements[ShopCatalog.Entries[entry].Decoration];
+        void PlaceLayer(Func<int, bool> inLayer, bool nearestLast = false)
         {
-            for (var i = 0; i < decorations.Length; i++)
+            var order = Enumerable.Range(0, decorations.Length);
+            // A thing stands on the bottom line of its picture; OrderBy keeps shop order on a tie.
+            if (nearestLast) order = order.OrderBy(i => PlacementOf(i).Y + PlacementOf(i).Height);
+            foreach (var i in order)
             {
-                var p = placements[ShopCatalog.Entries[i].Decoration];
+                var p = PlacementOf(i);
                 if (inLayer(p.Layer)) decorations[i] = Decor(scene, room, p);
             }
         }
@@ -47,7 +52,7 @@ public static partial class MainScene
             pers.SetActive(false);
             score.persObjects[n] = pers;
         }
-        PlaceLayer(layer => layer >= 3);
+        PlaceLayer(layer => layer >= 3, nearestLast: true);
         BuildSpeechBubble(scene, room, score);
 
         score.decorations = decorations;

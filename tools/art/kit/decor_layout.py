@@ -50,13 +50,14 @@ PLACE = {
     "smeshnyje_ochki": S("polka_5", 8), "fotka_lusij_chelovek": S("polka_5", 118),
     "kruzhka_s_lajkom": S("polka_6", 14), "kruzhka_s_smajlik": S("polka_6", 88),
     "videokarta_little": S("polka_6", 160),
-    # back wall, left column
-    "fotka_serdechko": A(14, 350, 0), "fotka_burger": A(128, 350, 0), "little_clipboard": A(246, 352, 0),
-    "chasy_nastennyje": A(302, 530, 0, 0.72),
+    # back wall, left column: the top row starts under the name plate
+    "picture_kartina": A(4, 370, 0, 0.9), "fotka_serdechko": A(192, 368, 0), "chasy_nastennyje": A(304, 392, 0, 0.72),
+    "little_clipboard": A(302, 516, 0),
     "televizor": A(10, 998, 0, 0.84),
-    # back wall, right column
-    "picture_kartina": A(700, 350, 0, 0.9), "futbolka": A(922, 340, 0, 0.88),
-    "naushniki": A(976, 508, 0, 0.9), "second_monitor": A(754, 1000, 0, 0.9),
+    # back wall, right column: the prestige button takes the top right corner
+    "futbolka": A(706, 342, 0, 0.88),
+    "naushniki": A(977, 460, 0, 0.9), "fotka_burger": A(970, 590, 0),
+    "second_monitor": A(754, 1000, 0, 0.9),
     # window
     "shtori": A(380, 352, 0),
     "cactus": B(394, 748, 2), "little_cvetok": B(612, 748, 2),
@@ -68,16 +69,16 @@ PLACE = {
     "audiosystem_little": B(240, 1476, 2),
     "softbox": B(908, 1590, 3, 0.75),
     "mikrofon_little": B(206, 1560, 2, 1.2),
-    "kover": B(200, 1700, 2),
-    # floor, in front
+    "kover": B(200, 1672, 2),
+    # floor, in front, drawn nearest last; everything stands above the bottom bar (y 1680), and
+    # what stands in front of the blogger stays below the knees
     "gitara": B(0, 1604, 3),
-    "kreslo_meshok": B(84, 1652, 3, 0.9),
+    "kreslo_meshok": B(70, 1606, 3, 0.9),
     "popugay": B(926, 1644, 3, 0.85),
     "camera_little": B(790, 1640, 3, 0.75),
-    "little_cat": B(334, 1712, 3, 0.8), "little_dog": B(754, 1712, 3, 0.8),
-    "smartphone_little": B(470, 1698, 3, 0.8),
-    "kofe": B(292, 1694, 3, 0.8), "eda": B(6, 1710, 3, 0.75),
-    "igrovaya_pristavka": B(596, 1716, 3, 0.75), "little_car": B(176, 1718, 3, 0.75),
+    "smartphone_little": B(760, 1540, 3, 0.8),
+    "eda": B(4, 1672, 3, 0.75), "little_cat": B(186, 1670, 3, 0.8), "little_car": B(334, 1672, 3, 0.75),
+    "kofe": B(690, 1672, 3, 0.8), "little_dog": B(752, 1672, 3, 0.8), "igrovaya_pristavka": B(904, 1672, 3, 0.75),
 }
 
 

@@ -15,7 +15,8 @@ from .room_styles import BG_NAMES, PREVIEW_NAMES
 
 def compose(bg, items, with_blogger=True, blogger=None):
     """Draw in the game's order: shelves, wall layer 0, layers 1 and 2, the
-    blogger, then layer 3; within a layer in shop entry order."""
+    blogger, then layer 3; within a layer in shop entry order, except layer 3,
+    where what stands nearer (lower on the canvas) is drawn later."""
     im = bg.convert("RGBA").copy()
 
     def put(names, layers):
@@ -23,6 +24,9 @@ def compose(bg, items, with_blogger=True, blogger=None):
             pic, x, y, lay = items[n]
             if lay in layers:
                 im.alpha_composite(pic, (int(x), int(y)))
+
+    def nearest_last(names):
+        return sorted(names, key=lambda n: items[n][2] + items[n][0].height)
 
     put(SHELF_NAMES, (1,))
     put(DECOR_NAMES, (0,))
@@ -36,7 +40,7 @@ def compose(bg, items, with_blogger=True, blogger=None):
         d.rounded_rectangle(CHARACTER, 60, fill=(128, 128, 136, 200))
         d.ellipse((x0 + 170, y0 + 10, x1 - 170, y0 + 230), fill=(110, 110, 118, 220))
         im.alpha_composite(stand_in)
-    put(DECOR_NAMES, (3,))
+    put(nearest_last(DECOR_NAMES), (3,))
     return im
 
 

@@ -100,7 +100,7 @@ public static partial class MainScene
         var hint = UiKit.Label(scene, field, "inputNameHint", 392, 62, 680, 96, 48, "name_hint", color: UiKit.Navy.WithAlpha(0.45f), align: TextAnchor.MiddleLeft);
         var nudge = new Animator().On(NameRefusedTrigger, new TweenClip { Duration = 0.18f, Ease = Ease.InOutSine, SlideFrom = new(0, 0), SlideTo = new(14, 0), PingPong = true });
         field.AddComponent(nudge);
-        var refused = UiKit.Label(scene, group, "inputNameRefused", 480, 1494, 760, 50, 36, "name_char_refused", color: RefusedInk).gameObject;
+        var refused = UiKit.Label(scene, group, "inputNameRefused", 480, 1494, 860, 50, 36, "name_char_refused", color: RefusedInk).gameObject;
         var feedback = refused.AddComponent(new FieldFeedback { nudge = nudge, nudgeTrigger = NameRefusedTrigger, hint = refused.AddComponent(new CanvasGroup()) });
         refused.SetActive(false);
         score.inputName = field.AddComponent(new InputField

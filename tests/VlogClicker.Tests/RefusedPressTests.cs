@@ -40,6 +40,23 @@ public class RefusedPressTests
     }
 
     [Fact]
+    public void A_drag_of_the_list_that_starts_on_a_grey_buy_button_scrolls_without_a_shake()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.musicIsOn = true;
+        Score.score = 0f;
+        host.Click("shopButton");
+        host.RunSeconds(0.5f);
+        var row = host.Scene.Require("shopRow0");
+        var rest = row.OffsetMin;
+        host.Drag("shopBttn0", new System.Numerics.Vector2(0, -300), 0.3f);
+        host.RunFrames(3);
+        Assert.Equal(rest, row.OffsetMin);
+        Assert.DoesNotContain(Thud, host.Audio.Played);
+        Assert.DoesNotContain("INFO Не хватает денег!", host.Log.Lines);
+    }
+
+    [Fact]
     public void With_the_sound_off_a_refused_buy_still_shakes_but_is_silent()
     {
         var host = new TestHost().LaunchPastFirstRun();

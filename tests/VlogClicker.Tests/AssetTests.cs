@@ -85,7 +85,7 @@ public class AssetFolderTests
         Assert.True(sprites.Length > 200);
         Assert.All(sprites, p => Assert.True(AssetDecoders.DecodePng(File.ReadAllBytes(p)).width > 0));
         var sounds = Directory.GetFiles(Path.Combine(TestHost.AssetRoot, "Resources", "Music"), "*.mp3");
-        Assert.Equal(12, sounds.Length);
+        Assert.Equal(13, sounds.Length);
         Assert.All(sounds, p => Assert.InRange(AssetDecoders.Mp3Seconds(File.ReadAllBytes(p)), 0.03, 600));
         var total = Directory.GetFiles(TestHost.AssetRoot, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
         Assert.True(total < 30L * 1024 * 1024, $"assets hold {total / 1024 / 1024} MB");

@@ -27,6 +27,9 @@ public class DefinitionLintTests
         (nameof(Score.achievementsBttns), Achievements.All.Count),
         (nameof(Score.AchievementText), Achievements.All.Count),
         (nameof(Score.AchievementCost), Achievements.All.Count),
+        (nameof(Score.achievementClaimCaption), Achievements.All.Count),
+        (nameof(Score.achievementClaimedCaption), Achievements.All.Count),
+        (nameof(Score.shopRowShake), ShopCatalog.Entries.Count),
         (nameof(Score.channelPictures), Characters.All.Count),
     ];
 

@@ -19,7 +19,7 @@ LENGTHS = {
     "fanfare": (2.2, 2.8), "click_1": (0.06, 0.09), "click_btn": (0.04, 0.06),
     "take_coin": (0.3, 0.4), "lose_sound": (0.9, 1.2), "boxing_bell": (1.1, 1.3),
     "321": (2.5, 2.7), "go": (0.55, 0.7), "voice_male": (0.6, 0.8),
-    "voice_female": (0.6, 0.8), "achievement": (0.9, 1.1),
+    "voice_female": (0.6, 0.8), "achievement": (0.9, 1.1), "refused": (0.2, 0.3),
     "background_music": (60.0, 70.0),
 }
 BUDGET = 3 * 1024 * 1024

@@ -7,7 +7,7 @@ import numpy as np
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from dsp import (SR, axis, samples, midi_hz, envelope, harmonic_voice,  # noqa: E402
                  partials, band_noise, reverb_ir, reverb, edge_fades, place,
-                 saturate, write_wav)
+                 saturate, write_wav, lowpass_fft)
 from voices import babble  # noqa: E402
 
 
@@ -34,6 +34,19 @@ def click_button():
     n = samples(0.002)
     x[:n] += 0.4 * band_noise(n, 3000, 9000, 5) * np.hanning(n)
     return x * envelope(len(t), 0.0005, 0.004)
+
+
+def refused():
+    """A soft, low 'bup-bum' falling a fourth: says no without scolding.
+    Round sines through a low-pass, so nothing in it is bright or sharp."""
+    out = np.zeros(samples(0.24))
+    for start, hz, dur in ((0.0, 233.08, 0.09), (0.085, 174.61, 0.15)):
+        t = axis(dur)
+        f = hz * (1 + 0.06 * np.exp(-t / 0.012))
+        ph = 2 * np.pi * np.cumsum(f) / SR
+        note = (np.sin(ph) + 0.25 * np.sin(2 * ph)) * envelope(len(t), 0.004, 0.03, decay_tau=dur / 2.5, sustain=0)
+        place(out, samples(start), note)
+    return lowpass_fft(out, 900)
 
 
 def chime(t, hz, tau):
@@ -216,6 +229,7 @@ EFFECTS = {
     "321": countdown,
     "go": go,
     "achievement": achievement,
+    "refused": refused,
     "fanfare": fanfare,
     "voice_male": lambda: saturate(babble(male=True), 1.8),
     "voice_female": lambda: saturate(babble(male=False), 1.8),

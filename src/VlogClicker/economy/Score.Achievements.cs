@@ -17,6 +17,8 @@ public sealed partial class Score
     public Text[] AchievementText = [];
     public Text[] AchievementCost = [];
     public SceneObject panelDostizheniya = null!;
+    /// <summary>Each claim button's "claim" caption, and the "claimed" one that takes its place with the check mark.</summary>
+    public SceneObject[] achievementClaimCaption = [], achievementClaimedCaption = [];
 
     /// <summary>Slides in the notice of a reached achievement and tells the badge, analytics and the games service.</summary>
     public void ShowAchievementNotice(Achievement a)
@@ -128,7 +130,24 @@ public sealed partial class Score
             shownRewards[n].Show((!AchievementUnclaimed(n), language));
             shownDone[n].Show((reached, language));
             achievementsBttns[n].interactable = reached;
+            ShowStanding(n, !AchievementUnclaimed(n) ? AchievementStanding.Claimed : reached ? AchievementStanding.Reached : AchievementStanding.NotReached);
         }
+    }
+
+    /// <summary>The claim button's fill, rim and caption for where its row stands.</summary>
+    private void ShowStanding(int n, AchievementStanding standing)
+    {
+        var look = AchievementLooks.Of(standing);
+        var image = achievementsBttns[n].gameObject.GetRequired<Image>();
+        image.color = look.Fill;
+        image.outline = look.Outline;
+        SetShown(achievementClaimCaption[n], !look.ReadsClaimed);
+        SetShown(achievementClaimedCaption[n], look.ReadsClaimed);
+    }
+
+    private static void SetShown(SceneObject o, bool shown)
+    {
+        if (o.activeSelf != shown) o.SetActive(shown);
     }
 
     private string RewardText(Text label, int n, bool claimed)

@@ -73,7 +73,7 @@ public sealed partial class Score
         }
         else
         {
-            Services.Log.Info("Не хватает денег!");
+            BuyRefused(index);
         }
         updateCosts();
         AnnouncePurchaseAchievements(e);
@@ -81,6 +81,22 @@ public sealed partial class Score
         // The purchase that opens the prestige is kept at once.
         if (gateOfThisLevel && e.levelOfItem > levelBefore) SaveAfterMilestone();
     }
+
+    public const string RefusedTrigger = "refused";
+
+    /// <summary>The animator of each shop row, which shakes it when a press is turned down.</summary>
+    public Animator[] shopRowShake = [];
+
+    /// <summary>A press the balance does not cover: the log line, a short shake of the row and a muted thud.</summary>
+    public void BuyRefused(int index)
+    {
+        Services.Log.Info("Не хватает денег!");
+        if (index < shopRowShake.Length) shopRowShake[index].SetTrigger(RefusedTrigger);
+        Sounds.Play(Services, myFxBIG.Preload(Sounds.Refused.Asset), myFxBIG.volume * RefusedVolume);
+    }
+
+    // Under the other effects: it tells, it does not scold.
+    private const float RefusedVolume = 0.55f;
 
     /// <summary>The purchase rows of the achievement notice, tested after every purchase attempt, in table order.</summary>
     private void AnnouncePurchaseAchievements(Item e)

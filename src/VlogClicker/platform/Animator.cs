@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace VlogClicker.Platform;
 
-public enum Ease { Linear, OutCubic, InCubic, OutBack, InOutSine }
+/// <summary>How a tween moves from its start to its end; Shake swings about the start and settles back on it.</summary>
+public enum Ease { Linear, OutCubic, InCubic, OutBack, InOutSine, Shake }
 
 /// <summary>
 /// A tween over a duration: opacity of the object's canvas group, scale (as a factor of the
@@ -33,6 +34,8 @@ public sealed class TweenClip
         Ease.InCubic => t * t * t,
         Ease.OutBack => 1 + 2.70158f * MathF.Pow(t - 1, 3) + 1.70158f * MathF.Pow(t - 1, 2),
         Ease.InOutSine => -(MathF.Cos(MathF.PI * t) - 1) / 2,
+        // Three swings to either side, each smaller, ending where it began.
+        Ease.Shake => MathF.Sin(6 * MathF.PI * t) * (1 - t),
         _ => t,
     };
 }

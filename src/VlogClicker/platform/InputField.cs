@@ -3,6 +3,9 @@ using System.Text;
 
 namespace VlogClicker.Platform;
 
+/// <summary>Why typed or pasted text was not all taken.</summary>
+public enum InputRejection { Unsupported, TooLong }
+
 /// <summary>
 /// A one-line text field. While focused it takes typed and pasted characters at its caret, which the
 /// arrow keys, Home and End move; Backspace and Delete remove one character as the player sees it (a
@@ -24,8 +27,8 @@ public sealed class InputField : Behaviour
     public Action<string>? onEndEdit;
     /// <summary>Enter was pressed in the field.</summary>
     public Action<string>? onSubmit;
-    /// <summary>Something typed or pasted was not taken (a character the font lacks, or past the limit).</summary>
-    public Action? onRejected;
+    /// <summary>Something typed or pasted was not taken: a character the font lacks, or what went past the limit.</summary>
+    public Action<InputRejection>? onRejected;
     /// <summary>Takes the typing focus each time it comes into view uncovered and free, unless another field has it.</summary>
     public bool focusWhenShown;
 
@@ -92,7 +95,8 @@ public sealed class InputField : Behaviour
             caret = joined.Length;
         }
         if (cut) log.Info($"Поле ввода: не больше {characterLimit} символов, лишнее не принято");
-        if (refused.Length > 0 || cut) onRejected?.Invoke();
+        if (refused.Length > 0) onRejected?.Invoke(InputRejection.Unsupported);
+        else if (cut) onRejected?.Invoke(InputRejection.TooLong);
     }
 
     /// <summary>

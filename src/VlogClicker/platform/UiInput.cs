@@ -132,7 +132,8 @@ public sealed class UiInput : TreeWalker
             if (field != Focused) Unfocus();
             if (ok && field != null) Focus(field);
             pressed = ok ? target?.GetComponentInParent<Button>() : null;
-            if (pressed != null && !pressed.interactable) pressed = null;
+            // A button that takes no taps is still pressed when it has something to say about it.
+            if (pressed != null && !pressed.interactable && pressed.onRefused == null) pressed = null;
             if (pressed != null) pressed.isPressed = true;
             scroll = ok ? target?.GetComponentInParent<ScrollRect>() : null;
             pressedAt = input.Pointer;

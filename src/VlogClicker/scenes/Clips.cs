@@ -23,6 +23,10 @@ public static class Clips
     public static TweenClip SlideDown(string? target = null) => new()
     { Duration = 0.42f, Ease = Ease.InCubic, SlideFrom = Vector2.Zero, SlideTo = new Vector2(0, -1920), Target = target };
 
+    /// <summary>A short sideways shake that ends where it began: "no" without a word.</summary>
+    public static TweenClip Shake() => new()
+    { Duration = 0.36f, Ease = Ease.Shake, SlideFrom = Vector2.Zero, SlideTo = new Vector2(22, 0) };
+
     /// <summary>A panel that opens and closes with a pop.</summary>
     public static Animator Popup(string open, string close) => new Animator().On(open, PopIn()).On(close, PopOut());
 

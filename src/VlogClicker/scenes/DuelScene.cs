@@ -79,8 +79,8 @@ public static partial class DuelScene
         UiKit.Box(little, UiKit.Navy, 55, raycast: false);
         h.littleTimer = little.AddComponent(new Text { fontSize = 66, color = Rgba.White, alignment = TextAnchor.MiddleCenter });
         little.SetActive(false);
-        h.again_btn = MiniGameKit.Pill(scene, card, "again_btn" + Suffix(player), "buttonWide", "mg_again", 240, 650, 380, 130, game.PlayAgain);
-        h.exit_btn = MiniGameKit.Pill(scene, card, "exit_btn" + Suffix(player), "buttonWideRed", "mg_exit", 680, 650, 380, 130, () => game.exitPanelYesNo(1));
+        h.again_btn = Answers.Picture(scene, card, "again_btn" + Suffix(player), "mg_again", 240, 650, 380, 130, Answers.Safe, game.PlayAgain);
+        h.exit_btn = Answers.Picture(scene, card, "exit_btn" + Suffix(player), "mg_exit", 680, 650, 380, 130, Answers.GiveUp, () => game.exitPanelYesNo(1));
         h.again_btn.interactable = h.exit_btn.interactable = false;
     }
 
@@ -108,8 +108,8 @@ public static partial class DuelScene
     {
         var panel = MiniGameKit.Layer(scene, scene.Root, "pausePanel");
         var card = MiniGameKit.Card(scene, panel, "pauseCard", 540, 960, 860, 460, "mg_paused");
-        MiniGameKit.Pill(scene, card, "pauseContinue", "buttonWide", "mg_continue", 225, 300, 360, 130, () => game.exitPanelYesNo(0));
-        MiniGameKit.Pill(scene, card, "pauseExit", "buttonWideRed", "mg_exit", 635, 300, 360, 130, () => game.exitPanelYesNo(1));
+        Answers.Picture(scene, card, "pauseContinue", "mg_continue", 225, 300, 360, 130, Answers.Safe, () => game.exitPanelYesNo(0));
+        Answers.Picture(scene, card, "pauseExit", "mg_exit", 635, 300, 360, 130, Answers.GiveUp, () => game.exitPanelYesNo(1));
         return panel;
     }
 }

@@ -9,6 +9,8 @@ namespace VlogClicker.Scenes;
 public static partial class MainScene
 {
     public const string NameRefusedTrigger = "nameRefused";
+    // Darker than the game's red, so the small line reads on the white card.
+    private static readonly Rgba RefusedInk = Rgba.Hex(0xC0284E);
 
     /// <summary>The four kinds a first run does not offer yet, by the names the controller knows them by.</summary>
     private static readonly Dictionary<int, string> ExtraKinds = new() { [4] = "persCat", [5] = "persDog", [6] = "persFish", [7] = "persAlien" };
@@ -87,7 +89,7 @@ public static partial class MainScene
         return ring;
     }
 
-    /// <summary>The name field: Enter confirms the panel; a refused character nudges the field.</summary>
+    /// <summary>The name field: Enter confirms the panel; what it turns down nudges the field, and a refused character says so under it.</summary>
     private static void BuildNameField(Scene scene, SceneObject group, Score score)
     {
         var field = UiKit.At(scene, group, "inputName", 480, 1400, 760, 124);
@@ -98,10 +100,13 @@ public static partial class MainScene
         var hint = UiKit.Label(scene, field, "inputNameHint", 392, 62, 680, 96, 48, "name_hint", color: UiKit.Navy.WithAlpha(0.45f), align: TextAnchor.MiddleLeft);
         var nudge = new Animator().On(NameRefusedTrigger, new TweenClip { Duration = 0.18f, Ease = Ease.InOutSine, SlideFrom = new(0, 0), SlideTo = new(14, 0), PingPong = true });
         field.AddComponent(nudge);
+        var refused = UiKit.Label(scene, group, "inputNameRefused", 480, 1494, 860, 50, 36, "name_char_refused", color: RefusedInk).gameObject;
+        var feedback = refused.AddComponent(new FieldFeedback { nudge = nudge, nudgeTrigger = NameRefusedTrigger, hint = refused.AddComponent(new CanvasGroup()) });
+        refused.SetActive(false);
         score.inputName = field.AddComponent(new InputField
         {
             textComponent = typed, hint = hint, characterLimit = 16, focusWhenShown = true,
-            onSubmit = _ => score.choicePanelClose(), onRejected = () => nudge.SetTrigger(NameRefusedTrigger),
+            onSubmit = _ => score.choicePanelClose(), onRejected = feedback.Rejected,
         });
         score.inputField = score.inputName;
     }

@@ -98,12 +98,12 @@ public static partial class MainScene
         score.sbrosPanel = UiKit.PanelRoot(scene, parent, Panels.Sbros, new Animator());
         var reset = UiKit.Card(scene, score.sbrosPanel, "sbrosCard", 860, 700, "reset", score.closeSbrosPanel);
         score.bigTextSbros = UiKit.Label(scene, reset, "sbrosText", 430, 300, 760, 240, 46, "reset_question").gameObject;
-        score.yesBtnSbros = UiKit.Pill(scene, reset, "sbrosYes", "reset_confirm", 230, 580, 340, 110, UiKit.Red, score.SbrosYES).gameObject;
-        score.noBtnSbros = UiKit.Pill(scene, reset, "sbrosNo", "no", 630, 580, 340, 110, UiKit.Green, score.closeSbrosPanel).gameObject;
+        score.yesBtnSbros = Answers.Pill(scene, reset, "sbrosYes", "reset_confirm", 230, 580, 340, 110, Answers.GiveUp, score.SbrosYES).gameObject;
+        score.noBtnSbros = Answers.Pill(scene, reset, "sbrosNo", "no", 630, 580, 340, 110, Answers.Safe, score.closeSbrosPanel).gameObject;
         var timer = UiKit.Label(scene, reset, "timerSbros", 430, 320, 400, 260, 200, color: Rgba.White, outline: true);
         score.timerSbros = timer.gameObject;
         score.timerSbros.AddComponent(new Ui.CountDownTimer { analytics = score.analytics, label = timer });
-        score.cancelTimerBtnSbros = UiKit.Pill(scene, reset, "cancelTimerSbros", "reset_cancel", 430, 580, 420, 110, UiKit.Green, score.cancelTimerSbrosPanel).gameObject;
+        score.cancelTimerBtnSbros = Answers.Pill(scene, reset, "cancelTimerSbros", "reset_cancel", 430, 580, 420, 110, Answers.Safe, score.cancelTimerSbrosPanel).gameObject;
         score.timerSbros.SetActive(false);
         score.cancelTimerBtnSbros.SetActive(false);
     }

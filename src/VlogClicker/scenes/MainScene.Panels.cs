@@ -82,8 +82,8 @@ public static partial class MainScene
         score.exitPanel = UiKit.PanelRoot(scene, root, Panels.Exit, Clips.Popup(Panels.Exit));
         var exit = UiKit.Card(scene, score.exitPanel, "exitCard", 860, 600, "exit_title", null);
         UiKit.Label(scene, exit, "exitQuestion", 430, 270, 760, 160, 52, "exit_question");
-        UiKit.Pill(scene, exit, "exitYes", "yes", 230, 490, 340, 120, UiKit.Red, () => score.exitPanelYesNo(1));
-        UiKit.Pill(scene, exit, "exitNo", "no", 630, 490, 340, 120, UiKit.Green, () => score.exitPanelYesNo(0));
+        Answers.Pill(scene, exit, "exitYes", "yes", 230, 490, 340, 120, Answers.GiveUp, () => score.exitPanelYesNo(1));
+        Answers.Pill(scene, exit, "exitNo", "no", 630, 490, 340, 120, Answers.Safe, () => score.exitPanelYesNo(0));
 
         BuildRateUsPanel(scene, root, score, rater);
     }

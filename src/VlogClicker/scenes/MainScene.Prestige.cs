@@ -14,8 +14,8 @@ public static partial class MainScene
         score.levelOfPrestigUpgradeObnuleniyeText = UiKit.Label(scene, ask, "levelOfPrestigUpgradeObnuleniyeText", 460, 200, 820, 90, 58, color: UiKit.Navy);
         (score.obnuleniyePanelOldNumber, score.obnuleniyePanelNewNumber) = Digits(scene, ask, "obnuleniyePanel", 430);
         score.obnuleniyeText = UiKit.Label(scene, ask, "obnuleniyeText", 460, 720, 820, 260, 42, color: UiKit.Navy);
-        UiKit.Pill(scene, ask, "obnuleniyeYesButton", "yes", 240, 1000, 380, 130, UiKit.Green, score.ObnuleniyeYes);
-        UiKit.Pill(scene, ask, "obnuleniyeNoButton", "no", 680, 1000, 380, 130, UiKit.Red, score.ObnuleniyeNo);
+        Answers.Pill(scene, ask, "obnuleniyeYesButton", "yes", 240, 1000, 380, 130, Answers.GiveUp, score.ObnuleniyeYes);
+        Answers.Pill(scene, ask, "obnuleniyeNoButton", "no", 680, 1000, 380, 130, Answers.Safe, score.ObnuleniyeNo);
 
         // The closing button appears only after the digits have had their moment.
         var reveal = new TweenClip { Delay = 1.2f, Duration = 0.5f, Ease = Ease.Linear, AlphaFrom = 0f, AlphaTo = 1f, Target = "NAZADobnuleniyeCongratAnimationPanel" };

@@ -20,6 +20,7 @@ public static partial class MainScene
 
         var n = ShopCatalog.Entries.Count;
         score.shopBttns = new Button[n];
+        score.shopRowShake = new Animator[n];
         score.shopItemsText = new Text[n];
         score.shopItemsLevel = new Text[n];
         score.shopItemsOpis = new Text[n];
@@ -55,6 +56,7 @@ public static partial class MainScene
         var i = e.Index;
         var row = UiKit.At(scene, content, "shopRow" + i, w / 2, y + ShopRowHeight / 2, w - 40, ShopRowHeight);
         UiKit.Box(row, UiKit.Cream, 40, UiKit.Navy, 4, raycast: true);
+        score.shopRowShake[i] = row.AddComponent(new Animator().On(Score.RefusedTrigger, Clips.Shake()));
         var picture = UiKit.At(scene, row, "shopRowPicture" + i, 110, ShopRowHeight / 2, 170, 170);
         UiKit.Box(picture, Rgba.White, 30, UiKit.Navy.WithAlpha(0.25f), 3, raycast: false);
         UiKit.Sprite(scene, picture, "shopRowImage" + i, e.Decoration, 85, 85, 150, 150);
@@ -68,6 +70,7 @@ public static partial class MainScene
         var buy = UiKit.Button(scene, row, "shopBttn" + i, null, w - 160, ShopRowHeight / 2, 230, 130, () => score.BuyBttn(i), UiKit.Green);
         UiKit.Sprite(scene, buy.gameObject, "shopBttnCoin" + i, "coin", 46, 65, 56, 56);
         score.shopItemsText[i] = UiKit.Label(scene, buy.gameObject, "shopItemsText" + i, 135, 65, 160, 80, 40, color: Rgba.White, outline: true);
+        buy.onRefused = () => score.BuyRefused(i);
         score.shopBttns[i] = buy;
 
         if (e.Gate is { } level)

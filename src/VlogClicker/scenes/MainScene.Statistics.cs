@@ -53,6 +53,8 @@ public static partial class MainScene
         score.AchievementText = new Text[all.Count];
         score.AchievementCost = new Text[all.Count];
         score.galochkaAch = new SceneObject[all.Count];
+        score.achievementClaimCaption = new SceneObject[all.Count];
+        score.achievementClaimedCaption = new SceneObject[all.Count];
         var claims = score.AchievementClaims;
         for (var n = 0; n < all.Count; n++) AchievementRow(scene, content, all[n], w - 60, 16 + n * (AchievementRowHeight + 16), score, claims[n]);
         view.SetActive(false);
@@ -68,9 +70,14 @@ public static partial class MainScene
         UiKit.Label(scene, row, "achievementOpis" + n, 400, 92, 400, 44, 30, a.OpisKey, color: UiKit.Navy.WithAlpha(0.7f), align: TextAnchor.MiddleLeft);
         score.AchievementCost[n] = UiKit.Label(scene, row, "AchievementCost" + n, 400, 142, 400, 44, 32, color: UiKit.Gold.WithAlpha(1f), align: TextAnchor.MiddleLeft, outline: true);
         score.AchievementText[n] = UiKit.Label(scene, row, "AchievementText" + n, w - 160, 40, 230, 50, 34, color: UiKit.Navy);
-        var button = UiKit.Pill(scene, row, "achievementsBttn" + n, "claim", w - 160, 125, 230, 100, UiKit.Green, claim);
+        var button = UiKit.Pill(scene, row, "achievementsBttn" + n, "claim", w - 160, 125, 230, 100, AchievementLooks.NotReached.Fill, claim);
         score.achievementsBttns[n] = button;
-        var mark = UiKit.Sprite(scene, row, "galochkaAch" + n, "galochka", 170, 150, 90, 90).gameObject;
+        score.achievementClaimCaption[n] = button.gameObject.FindChild("achievementsBttn" + n + "Text")!;
+        // Once claimed the button reads "claimed" with the check mark beside the word, clear of every other text.
+        var claimed = UiKit.Label(scene, button.gameObject, "achievementClaimed" + n, 146, 50, 156, 80, 36, "polucheno", color: AchievementLooks.ClaimedInk).gameObject;
+        claimed.SetActive(false);
+        score.achievementClaimedCaption[n] = claimed;
+        var mark = UiKit.Sprite(scene, button.gameObject, "galochkaAch" + n, "galochka", 36, 50, 56, 56).gameObject;
         mark.SetActive(false);
         score.galochkaAch[n] = mark;
     }

@@ -85,8 +85,8 @@ public static class MiniGameKit
         var panel = Layer(scene, parent, "exitPanel");
         var card = Card(scene, panel, "exitCard", 540, 960, 860, 560, "exit_title");
         Label(scene, card, "exitText", 430, 250, 760, 150, 56, "mg_exit_question");
-        Pill(scene, card, "exitYes", "buttonWideRed", "yes", 225, 450, 340, 120, yes);
-        Pill(scene, card, "exitNo", "buttonWide", "no", 635, 450, 340, 120, no);
+        Answers.Picture(scene, card, "exitYes", "yes", 225, 450, 340, 120, Answers.GiveUp, yes);
+        Answers.Picture(scene, card, "exitNo", "no", 635, 450, 340, 120, Answers.Safe, no);
         return panel;
     }
 

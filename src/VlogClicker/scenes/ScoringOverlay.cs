@@ -32,7 +32,7 @@ public static class ScoringOverlay
         // The board shows whichever lines are up; with none (a first visit) it steps aside.
         board.AddComponent(new ShownWithAny { lines = [game.yourRecordText.gameObject, game.yourScoreText.gameObject] });
 
-        var play = MiniGameKit.Pill(scene, overlay, "playButton", "buttonWide", "mg_play", 540, 1220, 560, 150, game.Play);
+        var play = Answers.Picture(scene, overlay, "playButton", "mg_play", 540, 1220, 560, 150, Answers.Safe, game.Play);
         play.gameObject.AddComponent(new Animator
         {
             unscaledTime = true,
@@ -40,6 +40,6 @@ public static class ScoringOverlay
         });
         var caption = play.gameObject.FindChild("playButtonText")!.GetRequired<LocalizedTextMiniGames>();
         overlay.AddComponent(new PlayCaption { game = game, caption = caption });
-        MiniGameKit.Pill(scene, overlay, "exitButton", "buttonWideRed", "mg_exit", 540, 1410, 440, 120, game.BackToClicker);
+        Answers.Picture(scene, overlay, "exitButton", "mg_exit", 540, 1410, 440, 120, Answers.GiveUp, game.BackToClicker);
     }
 }

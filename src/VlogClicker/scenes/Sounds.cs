@@ -20,6 +20,8 @@ public static class Sounds
     public static readonly Sound Button = new("Resources/Music/click_btn.mp3", SoundKind.Effect);
     public static readonly Sound Fanfare = new("Resources/Music/fanfare.mp3", SoundKind.Effect);
     public static readonly Sound Achievement = new("Resources/Music/achievement.mp3", SoundKind.Effect);
+    /// <summary>A soft, low thud: a press the game turns down.</summary>
+    public static readonly Sound Refused = new("Resources/Music/refused.mp3", SoundKind.Effect);
     public static readonly Sound ManVoice = new("Resources/Music/voice_male.mp3", SoundKind.Effect);
     public static readonly Sound WomanVoice = new("Resources/Music/voice_female.mp3", SoundKind.Effect);
 
@@ -31,7 +33,7 @@ public static class Sounds
     public static readonly Sound Go = new("Resources/Music/go.mp3", SoundKind.Effect);
 
     public static readonly IReadOnlyList<Sound> All =
-        [BackgroundMusic, Tap, Button, Fanfare, Achievement, ManVoice, WomanVoice, Lose, Coin, Bell, Countdown, Go];
+        [BackgroundMusic, Tap, Button, Fanfare, Achievement, Refused, ManVoice, WomanVoice, Lose, Coin, Bell, Countdown, Go];
 
     /// <summary>Loads an effect into the sound-effect player; the handle is what <see cref="Play"/> takes.</summary>
     public static int Load(PlatformServices s, Sound effect) => s.Audio.LoadEffect(effect.Asset);

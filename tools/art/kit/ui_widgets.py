@@ -102,8 +102,9 @@ def build():
         selectedPage=lambda: page_dot(True), unselectedPage=lambda: page_dot(False),
         buttonRound=lambda: round_button((76, 140, 255), (40, 78, 190)),
         buttonRoundYellow=lambda: round_button((255, 200, 60), (214, 130, 30)),
-        buttonWide=lambda: wide_button((40, 204, 120), (20, 140, 86)),
-        buttonWideRed=lambda: wide_button((239, 71, 96), (160, 36, 62)),
+        # The two answers' pictures wear the fills of the game's answer looks (scenes/Answers.cs).
+        buttonWide=lambda: wide_button((6, 214, 160), (4, 140, 104)),
+        buttonWideRed=lambda: wide_button((239, 71, 111), (160, 36, 66)),
         speechBubble=speech_bubble,
     )
     return out

@@ -15,7 +15,8 @@ public sealed record AchievementLook(Rgba Fill, Rgba Outline, bool ReadsClaimed)
 /// </summary>
 public static class AchievementLooks
 {
-    public static readonly Rgba ClaimedInk = Rgba.Hex(0x05886A);
+    // Dark enough to read on the muted chip of a button that takes no more taps.
+    public static readonly Rgba ClaimedInk = Rgba.Hex(0x024632);
 
     public static readonly AchievementLook NotReached = new(Rgba.Hex(0xA9B0C0), UiKit.Navy, ReadsClaimed: false);
     public static readonly AchievementLook Reached = new(UiKit.Green, UiKit.Navy, ReadsClaimed: false);

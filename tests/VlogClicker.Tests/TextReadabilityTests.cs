@@ -1,0 +1,248 @@
+using System.Numerics;
+using VlogClicker.MiniGames;
+using VlogClicker.Platform;
+using VlogClicker.Tests.MiniGames;
+using VlogClicker.Services;
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+
+namespace VlogClicker.Tests;
+
+/// <summary>
+/// Every text of every panel is big enough, stands out from what is under it, and overlaps no other
+/// text nor an icon of its row, in all fifteen languages, as the window lays it out.
+/// </summary>
+[Collection(GameCollection.Name)]
+public class TextReadabilityTests
+{
+    public const float SmallestText = 24f, TitleSize = 40f;
+
+    /// <summary>The screens a player reaches in the room, each opened from the playing screen.</summary>
+    public static readonly (string name, Action<TestHost> open)[] Screens =
+    [
+        ("playing screen", _ => { }),
+        ("shop, gear", h => h.Score.showShopPan()),
+        ("shop, upgrades", h => { h.Score.showShopPan(); h.RunSeconds(0.5f); h.Score.showShopUpgrades(); }),
+        ("statistics", h => h.Score.showStatisticPan()),
+        ("achievements", h => { h.Score.showStatisticPan(); h.RunSeconds(0.5f); h.Score.showDostizheniya(); }),
+        ("mini-games", h => h.Score.showMiniGamesPanel()),
+        ("menu", h => h.Score.showMenuPanel()),
+        ("settings", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); }),
+        ("help", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSpravkaPanel(); }),
+        ("languages", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showLanguagePanel(); }),
+        ("bloggers", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangePersPanel(); }),
+        ("rooms", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangeRoomPanel(); }),
+        ("reset question", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSbrosPanel(); }),
+        ("exit question", h => h.Score.OpenExitPanel()),
+        ("bonus", h => h.Score.showBonusAds()),
+        ("rate us", h => h.Score.OpenRateUsPanel()),
+        ("welcome back", h => { h.Pause(); h.Clock.Advance(TimeSpan.FromHours(5)); h.Resume(); }),
+    ];
+
+    /// <summary>The screens of the mini-games, each reached from the room through the loading scene.</summary>
+    public static readonly (string name, string scene, bool tutorial, Action<TestHost> open)[] GameScreens =
+    [
+        ("flight tutorial", MiniGameHost.Flying, true, _ => { }),
+        ("flight, get ready", MiniGameHost.Flying, false, _ => { }),
+        ("flight, exit question", MiniGameHost.Flying, false, h => h.Manager<GameManagerFlappyBird>().BackToClicker()),
+        ("flight, playing", MiniGameHost.Flying, false, h => { h.Manager<GameManagerFlappyBird>().Play(); h.RunSeconds(0.5f); }),
+        ("flight, game over", MiniGameHost.Flying, false, h => { h.Manager<GameManagerFlappyBird>().Play(); h.RunSeconds(3f); }),
+        ("run tutorial", MiniGameHost.Running, true, _ => { }),
+        ("run, paused", MiniGameHost.Running, false, h => { h.Manager<GameManagerRunMan>().Play(); h.RunSeconds(0.5f); h.Manager<GameManagerRunMan>().PauseIvent(); }),
+        ("run, game over", MiniGameHost.Running, false, h => { h.Manager<GameManagerRunMan>().Play(); h.RunSeconds(1f); h.Manager<GameManagerRunMan>().GameOver(); }),
+        ("duel tutorial", MiniGameHost.Duel, true, _ => { }),
+        ("duel, duration", MiniGameHost.Duel, false, _ => { }),
+        ("duel, countdown", MiniGameHost.Duel, false, h => { h.Manager<PVPManager>().SetTimer(10); h.RunSeconds(1.5f); }),
+        ("duel, results", MiniGameHost.Duel, false, h => { h.Manager<PVPManager>().SetTimer(10); h.RunSeconds(5f); h.Manager<PVPManager>().onClick_player_1(); h.RunSeconds(12f); }),
+        ("duel, paused", MiniGameHost.Duel, false, h => { h.Manager<PVPManager>().SetTimer(10); h.RunSeconds(5f); h.Manager<PVPManager>().Pause(); }),
+    ];
+
+    public static TheoryData<string> Languages => new(LocalizationManager.Languages.Select(l => l.code));
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_of_every_screen_is_big_enough_clear_of_its_background_and_of_its_neighbours(string language)
+    {
+        var faults = new List<string>();
+        foreach (var (name, open) in Screens)
+        {
+            var host = new TestHost();
+            host.Prefs.Values[StringTable.PreferenceKey] = language;
+            host.Prefs.Values[Score.SaveKey] = Records.Played();
+            // The consent answered, as on every start after the first.
+            host.Prefs.Values["saveGDPR"] = """{"consentInt":1,"consentValue":true,"numberEnter":2}""";
+            host.Launch();
+            if (name != "welcome back")
+            {
+                host.Score.OKReturnBonusPanel();
+                host.RunSeconds(0.5f);
+            }
+            open(host);
+            host.RunSeconds(1.2f);
+            faults.AddRange(TextLint.Faults(ScreenInventory.Of(host.Scene)).Select(f => $"{name}: {f}"));
+        }
+        foreach (var (name, scene, tutorial, open) in GameScreens)
+        {
+            var host = new TestHost();
+            host.Prefs.Values[StringTable.PreferenceKey] = language;
+            host.LaunchInto(scene, tutorialDone: !tutorial);
+            open(host);
+            host.RunSeconds(0.3f);
+            faults.AddRange(TextLint.Faults(ScreenInventory.Of(host.Scene)).Select(f => $"{name}: {f}"));
+        }
+        Assert.True(faults.Count == 0, $"{language}: {faults.Count} faults\n" + string.Join("\n", faults));
+    }
+}
+
+/// <summary>The rules a drawn text is held to.</summary>
+public static class TextLint
+{
+    public static IEnumerable<string> Faults(List<Drawn> screen)
+    {
+        var texts = screen.Where(d => d.Label != null && d.Ink.Area > 0 && Visible(d) && !Hidden(d, screen)).ToList();
+        foreach (var t in texts)
+        {
+            var what = $"\"{Short(t.Label!.text)}\" ({t.Object.Name})";
+            if (t.TextSize < TextReadabilityTests.SmallestText - 0.05f) yield return $"{what} is {t.TextSize:0.#} units high";
+            var ratio = Contrast(t, screen);
+            var needed = t.TextSize >= TextReadabilityTests.TitleSize ? 3f : 4.5f;
+            if (ratio < needed) yield return $"{what} stands out {ratio:0.00}:1 from what is under it";
+            foreach (var icon in IconsOfRow(t, screen))
+                yield return $"{what} overlaps the icon {icon.Sprite} ({icon.Object.Name})";
+        }
+        for (var i = 0; i < texts.Count; i++)
+        for (var j = i + 1; j < texts.Count; j++)
+        {
+            var overlap = texts[i].Ink.Intersect(texts[j].Ink).Area;
+            if (overlap > 0.04f * Math.Min(texts[i].Ink.Area, texts[j].Ink.Area))
+                yield return $"\"{Short(texts[i].Label!.text)}\" ({texts[i].Object.Name}) overlaps \"{Short(texts[j].Label!.text)}\" ({texts[j].Object.Name})";
+        }
+    }
+
+    /// <summary>Covered by something drawn later: an opaque card, or a dimming layer the player sees it through.</summary>
+    private static bool Hidden(Drawn t, List<Drawn> screen)
+    {
+        for (var i = t.Order + 1; i < screen.Count; i++)
+        {
+            var d = screen[i];
+            if (d.Label != null || !d.Box.Contains(t.Ink.Center) || !Visible(d)) continue;
+            var a = d.Color.A / 255f * (d.Sprite == null ? 1 : ScreenInventory.SpriteColorUnder(d.Sprite, d.Box, d.Box.Intersect(t.Ink)).coverage);
+            if (a >= 0.5f) return true;
+        }
+        return false;
+    }
+
+    private static bool Visible(Drawn d) => d.Clip is not { } clip || clip.Contains(d.Ink.Center);
+
+    private static string Short(string s) => (s.Length > 30 ? s[..30] + "…" : s).Replace("\n", " ");
+
+    /// <summary>Sprites beside the text under the same parent, not the row's own background, whose drawn pixels cross the text's lines.</summary>
+    private static IEnumerable<Drawn> IconsOfRow(Drawn t, List<Drawn> screen) =>
+        screen.Where(d => d.Sprite != null && d.Object != t.Object && d.Object.Parent == t.Object.Parent && Visible(d) && !Covers(d.Box, t.Box)
+                          && d.Box.Intersect(t.Ink) is { Area: > 0 } cross
+                          && cross.Area * ScreenInventory.SpriteColorUnder(d.Sprite, d.Box, cross).coverage > 0.03f * t.Ink.Area);
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.X <= inner.X + 1 && outer.Y <= inner.Y + 1 && outer.Right >= inner.Right - 1 && outer.Bottom >= inner.Bottom - 1;
+
+    /// <summary>The text's contrast with what is drawn under it; an outlined text is read against its own outline.</summary>
+    public static float Contrast(Drawn t, List<Drawn> screen)
+    {
+        if (t.OutlineWidth >= 2 && t.Outline.A >= 200) return Ratio(t.Color, t.Outline);
+        var under = Under(t, screen);
+        return Ratio(Blend(t.Color, under), under);
+    }
+
+    /// <summary>What the screen shows under the text's lines: everything drawn before it there, blended in order.</summary>
+    private static Rgba Under(Drawn t, List<Drawn> screen)
+    {
+        var c = new Vector3(0, 0, 0);
+        foreach (var d in screen)
+        {
+            if (d.Order >= t.Order) break;
+            if (d.Label != null || !d.Box.Contains(t.Ink.Center) || !Visible(d)) continue;
+            var (color, coverage) = d.Sprite == null ? (d.Color, 1f) : Tinted(d, t);
+            var a = color.A / 255f * coverage * (d.Sprite == null ? 1 : d.Color.A / 255f);
+            c = c * (1 - a) + new Vector3(color.R, color.G, color.B) * a;
+        }
+        return new Rgba((byte)c.X, (byte)c.Y, (byte)c.Z);
+    }
+
+    private static (Rgba, float) Tinted(Drawn d, Drawn t)
+    {
+        var (px, coverage) = ScreenInventory.SpriteColorUnder(d.Sprite!, d.Box, d.Box.Intersect(t.Ink));
+        return (new Rgba((byte)(px.R * d.Color.R / 255), (byte)(px.G * d.Color.G / 255), (byte)(px.B * d.Color.B / 255), 255), coverage);
+    }
+
+    private static Rgba Blend(Rgba over, Rgba under)
+    {
+        var a = over.A / 255f;
+        return new Rgba((byte)(over.R * a + under.R * (1 - a)), (byte)(over.G * a + under.G * (1 - a)), (byte)(over.B * a + under.B * (1 - a)));
+    }
+
+    public static float Ratio(Rgba a, Rgba b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05f) / (Math.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Rgba c)
+    {
+        static float Channel(byte v)
+        {
+            var s = v / 255f;
+            return s <= 0.03928f ? s / 12.92f : MathF.Pow((s + 0.055f) / 1.055f, 2.4f);
+        }
+        return 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
+    }
+}
+
+/// <summary>The lint itself: each rule catches the fault it is for on a small screen made for it.</summary>
+[Collection(GameCollection.Name)]
+public class TextLintTests
+{
+    private static List<string> FaultsOf(Action<Scene, SceneObject> build)
+    {
+        var host = new TestHost().Launch();
+        host.Engine.Register("lintFixture", scene =>
+        {
+            var card = Scenes.UiKit.At(scene, scene.Root, "card", 540, 960, 900, 600);
+            Scenes.UiKit.Box(card, Scenes.UiKit.Cream, 40);
+            build(scene, card);
+        });
+        host.Engine.LoadScene("lintFixture");
+        return TextLint.Faults(ScreenInventory.Of(host.Scene)).ToList();
+    }
+
+    [Fact]
+    public void A_clear_label_passes()
+    {
+        Assert.Empty(FaultsOf((s, card) => Scenes.UiKit.Label(s, card, "fine", 450, 100, 600, 60, 40, text: "Readable")));
+    }
+
+    [Theory]
+    [InlineData("small", "is 20 units high")]
+    [InlineData("faint", "stands out")]
+    [InlineData("overlap", "overlaps \"Second\"")]
+    [InlineData("icon", "overlaps the icon coin")]
+    public void Each_rule_catches_its_fault(string fault, string said)
+    {
+        var faults = FaultsOf((s, card) =>
+        {
+            switch (fault)
+            {
+                case "small": Scenes.UiKit.Label(s, card, "t", 450, 100, 600, 60, 20, text: "Tiny"); break;
+                case "faint": Scenes.UiKit.Label(s, card, "t", 450, 100, 600, 60, 32, text: "Reward: 100", color: Scenes.UiKit.Gold); break;
+                case "overlap":
+                    Scenes.UiKit.Label(s, card, "a", 450, 100, 600, 60, 40, text: "First line");
+                    Scenes.UiKit.Label(s, card, "b", 450, 110, 600, 60, 40, text: "Second");
+                    break;
+                case "icon":
+                    Scenes.UiKit.Label(s, card, "t", 450, 100, 600, 60, 40, text: "Price 100", align: TextAnchor.MiddleLeft);
+                    Scenes.UiKit.Sprite(s, card, "i", "coin", 170, 100, 60, 60);
+                    break;
+            }
+        });
+        Assert.Contains(faults, f => f.Contains(said, StringComparison.Ordinal));
+    }
+}

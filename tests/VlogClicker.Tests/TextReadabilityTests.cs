@@ -23,6 +23,13 @@ public class TextReadabilityTests
         ("playing screen", _ => { }),
         ("shop, gear", h => h.Score.showShopPan()),
         ("shop, upgrades", h => { h.Score.showShopPan(); h.RunSeconds(0.5f); h.Score.showShopUpgrades(); }),
+        ("shop, far on", h =>
+        {
+            // The longest prices and levels a long play shows.
+            foreach (var item in h.Score.shopItems) (item.cost, item.levelOfItem) = (4.0e26f * 0.999f, 999);
+            h.Score.updateCosts();
+            h.Score.showShopPan();
+        }),
         ("statistics", h => h.Score.showStatisticPan()),
         ("achievements", h => { h.Score.showStatisticPan(); h.RunSeconds(0.5f); h.Score.showDostizheniya(); }),
         ("mini-games", h => h.Score.showMiniGamesPanel()),

@@ -1,0 +1,234 @@
+using System.Numerics;
+using VlogClicker.Platform;
+using VlogClicker.Scenes;
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+
+namespace VlogClicker.Tests;
+
+/// <summary>
+/// The order lint over the real main scene: for every way two panels come to be open together, the one
+/// opened later is drawn over the earlier, takes the tap where it lies, leaves no button of the earlier
+/// one pressable, and is the one the back key closes.
+/// </summary>
+[Collection(GameCollection.Name)]
+public class PanelOrderTests
+{
+    /// <summary>One step of a play: what the player (or the game by itself) does, and the panel it opens.</summary>
+    public sealed record Step(string Panel, Action<TestHost> Act);
+
+    /// <summary>
+    /// A situation: how the game starts, then the panels in the order they open; the last is the card on top.
+    /// Where the back key knows no rule for what is open it does nothing, and then closes no card at all.
+    /// </summary>
+    public sealed record Chain(string Name, Func<TestHost> Start, Step[] Steps, bool BackClosesTop = true);
+
+    private static Step Tap(string button, string panel) => new(panel, h => h.Click(button));
+
+    // Away for a while: the welcome back opens by itself over whatever was open.
+    private static readonly Step Resume = new(Panels.ReturnBonus.Name, h =>
+    {
+        h.Pause();
+        h.Clock.Advance(TimeSpan.FromMinutes(30));
+        h.Resume();
+    });
+
+    private static TestHost Playing() => new TestHost().LaunchPastFirstRun();
+
+    // The fifth start after the first run: the welcome back, and rate-us opening by itself after it.
+    private static TestHost FifthStart()
+    {
+        var host = Playing();
+        for (var i = 0; i < 4; i++)
+        {
+            host.Pause();
+            host.Clock.Advance(TimeSpan.FromHours(1));
+            host.Launch();
+        }
+        return host;
+    }
+
+    // Rate-us left on its own, the screen under it free: a welcome back opened over it and taken.
+    private static TestHost RateUsAlone()
+    {
+        var host = FifthStart();
+        host.RunSeconds(0.6f);
+        Resume.Act(host);
+        host.RunSeconds(0.6f);
+        host.Click("returnOkButton");
+        host.RunSeconds(0.6f);
+        Assert.True(host.Active("rateUsPan") && !host.Active("returnBonusPanel"));
+        return host;
+    }
+
+    private static Step EmptyNameOk(string button) => new(Panels.CantWithoutName.Name, h =>
+    {
+        h.Click("inputName");
+        h.Type("", backspaces: 20);
+        h.Click(button);
+    });
+
+    public static readonly Chain[] Chains =
+    [
+        new("language over the settings over the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_language", "languagePanel")]),
+        new("reset over the settings", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_reset", "sbrosPanel")]),
+        new("name message over the character panel", Playing,
+            [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_character", "choicePersonazhPanel"), EmptyNameOk("choicePersonazhOk")]),
+        new("character panel straight from the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_character", "choicePersonazhPanel")]),
+        new("locked room message over the room panel", Playing,
+            [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_room", "choiceRoomPanel"), Tap("roomIcon1", "choiceRoomPanel"), Tap("choiceRoomOk", "cantRoomPanel")]),
+        new("help over the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_help", "spravkaPanel")]),
+        new("rate-us over the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_rate_us", "rateUsPan")]),
+        new("rate-us by itself over the welcome back", FifthStart, [new("returnBonusPanel", _ => { }), new("rateUsPan", _ => { })]),
+        new("the shop over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("shopButton", "shopPan")], BackClosesTop: false),
+        new("the statistics over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("statisticButton", "statisticPan")], BackClosesTop: false),
+        new("the menu over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("menuButton", "menuPanel")], BackClosesTop: false),
+        new("the bonus over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("showAdsButton", "getBonusAdsPan")], BackClosesTop: false),
+        new("the welcome back over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Resume]),
+        new("the welcome back over the shop", Playing, [Tap("shopButton", "shopPan"), Resume]),
+        new("the welcome back over the settings", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Resume]),
+        new("the welcome back over the mini-games", Playing, [Tap("miniGamesButton", "miniGamesPanel"), Resume]),
+        new("the welcome back over the bonus", Playing, [Tap("showAdsButton", "getBonusAdsPan"), Resume]),
+        new("the welcome back over the games service", Playing, [Tap("statisticButton", "statisticPan"), Tap("showAchiButton", "gamesServicePanel"), Resume]),
+        new("the welcome back over the exit question", Playing, [new("exitPanel", h => h.Back()), Resume]),
+        new("name message of the first run over the character panel", FirstRunToured, [new("choicePersonazhPanel", _ => { }), EmptyNameOk("choicePersonazhOk")],
+            BackClosesTop: false),
+        new("name message of the first run over the tour", FirstRunLastPage, [new("choicePersonazhPanel", _ => { }), new("firstStartTutorialPanel", _ => { }), new("cantWithoutNamePanel", h => h.Back())]),
+    ];
+
+    private static TestHost FirstRunToured()
+    {
+        var host = new TestHost().Launch();
+        host.Click("GDPRYes");
+        host.FinishTutorial();
+        return host;
+    }
+
+    // On the tour's last page the tour still covers the character panel.
+    private static TestHost FirstRunLastPage()
+    {
+        var host = new TestHost().Launch();
+        host.Click("GDPRYes");
+        for (var i = 0; i < MainScene.TutorialPages - 1; i++) host.Click("tutorialNext");
+        host.RunSeconds(0.6f);
+        return host;
+    }
+
+    public static TheoryData<string> ChainNames() => [.. Chains.Select(c => c.Name)];
+
+    [Theory]
+    [MemberData(nameof(ChainNames))]
+    public void A_panel_opened_later_is_drawn_over_takes_the_taps_and_the_back_key_of_every_panel_opened_before(string name)
+    {
+        var chain = Chains.Single(c => c.Name == name);
+        var host = chain.Start();
+        var open = new List<SceneObject>();
+        foreach (var step in chain.Steps)
+        {
+            step.Act(host);
+            host.RunSeconds(0.6f);
+            var top = host.Scene.Require(step.Panel);
+            Assert.True(top.activeInHierarchy, $"{step.Panel} did not open");
+            open.Remove(top);
+            foreach (var earlier in open.Where(o => o.activeInHierarchy)) AssertOver(host, top, earlier);
+            open.Add(top);
+        }
+        var stillOpen = open.Where(o => o.activeInHierarchy).ToArray();
+        host.Back();
+        host.RunSeconds(0.6f);
+        foreach (var earlier in stillOpen[..^1])
+            Assert.True(earlier.activeInHierarchy, $"the back key closed {earlier.Name} under {stillOpen[^1].Name}");
+        Assert.Equal(chain.BackClosesTop, !stillOpen[^1].activeInHierarchy);
+    }
+
+    [Fact]
+    public void Every_set_of_panels_the_back_key_knows_is_played_by_the_lint()
+    {
+        var played = Chains.Select(c => c.Steps.Select(s => s.Panel).ToHashSet()).ToArray();
+        foreach (var rule in BackKeyRules.All.Where(r => r.Open.Length > 1))
+            Assert.True(played.Any(p => rule.Open.All(panel => p.Contains(panel.Name))), $"no chain opens {string.Join(" + ", rule.Open.Select(p => p.Name))}");
+    }
+
+    /// <summary>Drawn over, hit first, and none of the earlier panel's buttons reachable.</summary>
+    private static void AssertOver(TestHost host, SceneObject top, SceneObject earlier)
+    {
+        var drawn = DrawnTexts(host);
+        // A message may sit inside the card it answers (the locked room's): that card is the rest of it.
+        var lastEarlier = drawn.FindLastIndex(o => Within(o, earlier) && !Within(o, top));
+        var firstTop = drawn.FindIndex(o => Within(o, top));
+        Assert.True(firstTop >= 0, $"{top.Name} draws no text");
+        Assert.True(lastEarlier < firstTop, $"{earlier.Name} is drawn over {top.Name}");
+
+        var card = Card(top);
+        var (hit, _) = host.Engine.Ui.HitTest(host.Scene, TreeWalker.ScreenCenter(card));
+        Assert.True(hit != null && Within(hit, top), $"a tap on {top.Name} reaches {hit?.Name ?? "nothing"}");
+
+        foreach (var button in Buttons(earlier).Where(b => !Within(b.gameObject, top)))
+        foreach (var point in Probes(button.gameObject))
+        {
+            var (target, ok) = host.Engine.Ui.HitTest(host.Scene, point);
+            Assert.False(ok && target?.GetComponentInParent<Button>() == button,
+                $"{button.gameObject.Name} of {earlier.Name} takes a tap at {point} with {top.Name} open over it");
+        }
+    }
+
+    private static bool Within(SceneObject o, SceneObject panel) => o == panel || panel.IsAncestorOf(o);
+
+    private static List<SceneObject> DrawnTexts(TestHost host)
+    {
+        var r = new RecordingRenderer();
+        new SceneRenderer().Draw(host.Scene, r);
+        return r.Texts;
+    }
+
+    // The panel's biggest picture: its card or sheet.
+    private static SceneObject Card(SceneObject panel)
+    {
+        SceneObject? best = null;
+        var area = 0f;
+        foreach (var o in Descendants(panel))
+        {
+            if (!o.activeInHierarchy || o.GetComponent<Image>() is not { enabled: true }) continue;
+            var (m, size) = TreeWalker.Placement(o);
+            var a = ScreenRect.From(m, size, o.Scene.CanvasSize.Y).Size;
+            if (a.X * a.Y > area) (best, area) = (o, a.X * a.Y);
+        }
+        return best ?? throw new InvalidOperationException($"{panel.Name} shows no picture");
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject o)
+    {
+        foreach (var c in o.Children)
+        {
+            yield return c;
+            foreach (var d in Descendants(c)) yield return d;
+        }
+    }
+
+    private static IEnumerable<Button> Buttons(SceneObject panel) =>
+        Descendants(panel).Where(o => o.activeInHierarchy).Select(o => o.GetComponent<Button>()).OfType<Button>().Where(b => b.enabled && b.interactable);
+
+    // The middle and the four corners (a little inside) of the object as drawn, y down.
+    private static IEnumerable<Vector2> Probes(SceneObject o)
+    {
+        var (m, size) = TreeWalker.Placement(o);
+        var h = o.Scene.CanvasSize.Y;
+        Vector2[] local = [size / 2, new(3, 3), new(size.X - 3, 3), new(3, size.Y - 3), new(size.X - 3, size.Y - 3)];
+        foreach (var p in local)
+        {
+            var c = Vector2.Transform(p, m);
+            yield return new Vector2(c.X, h - c.Y);
+        }
+    }
+
+    private sealed class RecordingRenderer : IRenderer
+    {
+        public List<SceneObject> Texts { get; } = [];
+        public Vector2 SpriteSize(string sprite) => new(100, 100);
+        public void DrawSprite(string sprite, ScreenRect rect, Rgba tint) { }
+        public void DrawRoundedRect(ScreenRect rect, float radius, Rgba fill, Rgba outline, float outlineWidth) { }
+        public void DrawText(Text label, ScreenRect rect, float fontSize, Rgba color, Rgba outline, float outlineWidth) => Texts.Add(label.gameObject);
+        public void PushClip(ScreenRect rect) { }
+        public void PopClip() { }
+    }
+}

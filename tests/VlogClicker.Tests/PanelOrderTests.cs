@@ -19,9 +19,11 @@ public class PanelOrderTests
 
     /// <summary>
     /// A situation: how the game starts, then the panels in the order they open; the last is the card on top.
-    /// Where the back key knows no rule for what is open it does nothing, and then closes no card at all.
+    /// Where the back key knows no rule for what is open it does nothing; the statistics sheet and its header close as one.
     /// </summary>
-    public sealed record Chain(string Name, Func<TestHost> Start, Step[] Steps, bool BackClosesTop = true);
+    public sealed record Chain(string Name, Func<TestHost> Start, Step[] Steps, BackKey Back = BackKey.ClosesTop);
+
+    public enum BackKey { ClosesTop, DoesNothing, ClosesAll }
 
     private static Step Tap(string button, string panel) => new(panel, h => h.Click(button));
 
@@ -80,19 +82,21 @@ public class PanelOrderTests
         new("help over the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_help", "spravkaPanel")]),
         new("rate-us over the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_rate_us", "rateUsPan")]),
         new("rate-us by itself over the welcome back", FifthStart, [new("returnBonusPanel", _ => { }), new("rateUsPan", _ => { })]),
-        new("the shop over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("shopButton", "shopPan")], BackClosesTop: false),
-        new("the statistics over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("statisticButton", "statisticPan")], BackClosesTop: false),
-        new("the menu over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("menuButton", "menuPanel")], BackClosesTop: false),
-        new("the bonus over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("showAdsButton", "getBonusAdsPan")], BackClosesTop: false),
+        new("the shop over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("shopButton", "shopPan")], Back: BackKey.DoesNothing),
+        new("the statistics over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("statisticButton", "statisticPan")], Back: BackKey.DoesNothing),
+        new("the menu over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("menuButton", "menuPanel")], Back: BackKey.DoesNothing),
+        new("the bonus over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("showAdsButton", "getBonusAdsPan")], Back: BackKey.DoesNothing),
         new("the welcome back over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Resume]),
+        new("the statistics sheet over its channel header", Playing, [Tap("statisticButton", "channelPan"), new("statisticPan", _ => { })], BackKey.ClosesAll),
         new("the welcome back over the shop", Playing, [Tap("shopButton", "shopPan"), Resume]),
         new("the welcome back over the settings", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Resume]),
         new("the welcome back over the mini-games", Playing, [Tap("miniGamesButton", "miniGamesPanel"), Resume]),
         new("the welcome back over the bonus", Playing, [Tap("showAdsButton", "getBonusAdsPan"), Resume]),
+        new("the welcome back over the doubled welcome back", Playing, [Resume, new("getBonusAdsPan", h => h.Score.ShowReklamaUdvoitReturn()), Resume]),
         new("the welcome back over the games service", Playing, [Tap("statisticButton", "statisticPan"), Tap("showAchiButton", "gamesServicePanel"), Resume]),
         new("the welcome back over the exit question", Playing, [new("exitPanel", h => h.Back()), Resume]),
         new("name message of the first run over the character panel", FirstRunToured, [new("choicePersonazhPanel", _ => { }), EmptyNameOk("choicePersonazhOk")],
-            BackClosesTop: false),
+            Back: BackKey.DoesNothing),
         new("name message of the first run over the tour", FirstRunLastPage, [new("choicePersonazhPanel", _ => { }), new("firstStartTutorialPanel", _ => { }), new("cantWithoutNamePanel", h => h.Back())]),
     ];
 
@@ -137,8 +141,8 @@ public class PanelOrderTests
         host.Back();
         host.RunSeconds(0.6f);
         foreach (var earlier in stillOpen[..^1])
-            Assert.True(earlier.activeInHierarchy, $"the back key closed {earlier.Name} under {stillOpen[^1].Name}");
-        Assert.Equal(chain.BackClosesTop, !stillOpen[^1].activeInHierarchy);
+            Assert.True(earlier.activeInHierarchy != (chain.Back == BackKey.ClosesAll), $"the back key closed {earlier.Name} under {stillOpen[^1].Name}");
+        Assert.Equal(chain.Back != BackKey.DoesNothing, !stillOpen[^1].activeInHierarchy);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public static class BackKeyRules
         new([Panels.Shop], s => s.closeShopPan()),
         // A payout is taken once: a second press while its panel closes takes the key silently.
         new([Panels.GetBonus], s => s.getBonusAds(), When: s => Shows(s, getBonus: true, justOk: false, udvoit: false), Gate: s => !s.IsHiding(Panels.GetBonus)),
-        new([Panels.GetBonus], s => s.getBonusAdsJUSTOK(), Exact: false, When: s => Shows(s, getBonus: false, justOk: true, udvoit: false) && OnTop(s, Panels.GetBonus)),
+        new([Panels.GetBonus], s => s.getBonusAdsJUSTOK(), Exact: false, When: s => Shows(s, getBonus: false, justOk: true, udvoit: false)),
         new([Panels.GetBonus], s => s.getBonusRETURN_DOUBLE(), Exact: false, When: s => Shows(s, getBonus: false, justOk: false, udvoit: true) && OnTop(s, Panels.GetBonus),
             Gate: s => !s.IsHiding(Panels.GetBonus)),
         new([Panels.MiniGames], s => s.closeMiniGamesPanel()),

@@ -19,11 +19,12 @@ public class PanelOrderTests
 
     /// <summary>
     /// A situation: how the game starts, then the panels in the order they open; the last is the card on top.
-    /// Where the back key knows no rule for what is open it does nothing; the statistics sheet and its header close as one.
+    /// Where the back key knows no rule for what is open it does nothing; the statistics sheet and its header close as
+    /// one; on the exit question it leaves.
     /// </summary>
     public sealed record Chain(string Name, Func<TestHost> Start, Step[] Steps, BackKey Back = BackKey.ClosesTop);
 
-    public enum BackKey { ClosesTop, DoesNothing, ClosesAll }
+    public enum BackKey { ClosesTop, DoesNothing, ClosesAll, LeavesTheGame }
 
     private static Step Tap(string button, string panel) => new(panel, h => h.Click(button));
 
@@ -88,13 +89,11 @@ public class PanelOrderTests
         new("the bonus over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Tap("showAdsButton", "getBonusAdsPan")], Back: BackKey.DoesNothing),
         new("the welcome back over rate-us", RateUsAlone, [new("rateUsPan", _ => { }), Resume]),
         new("the statistics sheet over its channel header", Playing, [Tap("statisticButton", "channelPan"), new("statisticPan", _ => { })], BackKey.ClosesAll),
-        new("the welcome back over the shop", Playing, [Tap("shopButton", "shopPan"), Resume]),
-        new("the welcome back over the settings", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Resume]),
-        new("the welcome back over the mini-games", Playing, [Tap("miniGamesButton", "miniGamesPanel"), Resume]),
-        new("the welcome back over the bonus", Playing, [Tap("showAdsButton", "getBonusAdsPan"), Resume]),
+        new("the mini-games", Playing, [Tap("miniGamesButton", "miniGamesPanel")]),
+        new("the bonus", Playing, [Tap("showAdsButton", "getBonusAdsPan")]),
         new("the welcome back over the doubled welcome back", Playing, [Resume, new("getBonusAdsPan", h => h.Score.ShowReklamaUdvoitReturn()), Resume]),
-        new("the welcome back over the games service", Playing, [Tap("statisticButton", "statisticPan"), Tap("showAchiButton", "gamesServicePanel"), Resume]),
-        new("the welcome back over the exit question", Playing, [new("exitPanel", h => h.Back()), Resume]),
+        new("the games service over the statistics", Playing, [Tap("statisticButton", "statisticPan"), Tap("showAchiButton", "gamesServicePanel")]),
+        new("the exit question", Playing, [new("exitPanel", h => h.Back())], BackKey.LeavesTheGame),
         new("name message of the first run over the character panel", FirstRunToured, [new("choicePersonazhPanel", _ => { }), EmptyNameOk("choicePersonazhOk")],
             Back: BackKey.DoesNothing),
         new("name message of the first run over the tour", FirstRunLastPage, [new("choicePersonazhPanel", _ => { }), new("firstStartTutorialPanel", _ => { }), new("cantWithoutNamePanel", h => h.Back())]),
@@ -120,29 +119,53 @@ public class PanelOrderTests
 
     public static TheoryData<string> ChainNames() => [.. Chains.Select(c => c.Name)];
 
+    // The first run pays no absence, so no welcome back opens there.
+    public static TheoryData<string> ChainsAwayFrom() => [.. Chains.Where(c => !c.Name.Contains("first run")).Select(c => c.Name)];
+
     [Theory]
     [MemberData(nameof(ChainNames))]
     public void A_panel_opened_later_is_drawn_over_takes_the_taps_and_the_back_key_of_every_panel_opened_before(string name)
     {
         var chain = Chains.Single(c => c.Name == name);
         var host = chain.Start();
+        var open = Play(host, chain.Steps);
+        host.Back();
+        host.RunSeconds(0.6f);
+        foreach (var earlier in open[..^1])
+            Assert.True(earlier.activeInHierarchy != (chain.Back == BackKey.ClosesAll), $"the back key closed {earlier.Name} under {open[^1].Name}");
+        Assert.Equal(chain.Back is BackKey.ClosesTop or BackKey.ClosesAll, !open[^1].activeInHierarchy);
+        Assert.Equal(chain.Back == BackKey.LeavesTheGame, host.Engine.QuitRequested);
+    }
+
+    [Theory]
+    [MemberData(nameof(ChainsAwayFrom))]
+    public void The_welcome_back_opens_over_whatever_was_open_and_the_back_key_takes_it_alone(string name)
+    {
+        var chain = Chains.Single(c => c.Name == name);
+        var host = chain.Start();
+        var open = Play(host, [.. chain.Steps, Resume]);
+        host.Back();
+        host.RunSeconds(0.6f);
+        Assert.False(open[^1].activeInHierarchy, "the back key left the welcome back open");
+        foreach (var earlier in open[..^1]) Assert.True(earlier.activeInHierarchy, $"the back key closed {earlier.Name} under the welcome back");
+    }
+
+    /// <summary>Plays the steps, checking each new panel over every one still open; the panels open at the end, oldest first.</summary>
+    private static SceneObject[] Play(TestHost host, Step[] steps)
+    {
         var open = new List<SceneObject>();
-        foreach (var step in chain.Steps)
+        foreach (var step in steps)
         {
             step.Act(host);
             host.RunSeconds(0.6f);
             var top = host.Scene.Require(step.Panel);
             Assert.True(top.activeInHierarchy, $"{step.Panel} did not open");
             open.Remove(top);
-            foreach (var earlier in open.Where(o => o.activeInHierarchy)) AssertOver(host, top, earlier);
+            open.RemoveAll(o => !o.activeInHierarchy);
+            foreach (var earlier in open) AssertOver(host, top, earlier);
             open.Add(top);
         }
-        var stillOpen = open.Where(o => o.activeInHierarchy).ToArray();
-        host.Back();
-        host.RunSeconds(0.6f);
-        foreach (var earlier in stillOpen[..^1])
-            Assert.True(earlier.activeInHierarchy != (chain.Back == BackKey.ClosesAll), $"the back key closed {earlier.Name} under {stillOpen[^1].Name}");
-        Assert.Equal(chain.Back != BackKey.DoesNothing, !stillOpen[^1].activeInHierarchy);
+        return [.. open];
     }
 
     [Fact]

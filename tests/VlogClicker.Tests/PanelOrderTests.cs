@@ -77,7 +77,7 @@ public class PanelOrderTests
         new("reset over the settings", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_reset", "sbrosPanel")]),
         new("name message over the character panel", Playing,
             [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_character", "choicePersonazhPanel"), EmptyNameOk("choicePersonazhOk")]),
-        new("character panel straight from the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_character", "choicePersonazhPanel")]),
+        new("character panel straight from the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_character", "settingsPanel"), new("choicePersonazhPanel", _ => { })]),
         new("locked room message over the room panel", Playing,
             [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_room", "choiceRoomPanel"), Tap("roomIcon1", "choiceRoomPanel"), Tap("choiceRoomOk", "cantRoomPanel")]),
         new("help over the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_help", "spravkaPanel")]),
@@ -135,6 +135,14 @@ public class PanelOrderTests
             Assert.True(earlier.activeInHierarchy != (chain.Back == BackKey.ClosesAll), $"the back key closed {earlier.Name} under {open[^1].Name}");
         Assert.Equal(chain.Back is BackKey.ClosesTop or BackKey.ClosesAll, !open[^1].activeInHierarchy);
         Assert.Equal(chain.Back == BackKey.LeavesTheGame, host.Engine.QuitRequested);
+        if (chain.Back == BackKey.ClosesTop && open.Length > 1) AssertTakesTaps(host, open[^2]);
+    }
+
+    /// <summary>The card left on top takes a tap again: nothing of the closed card (its dimming layer) stays over it.</summary>
+    private static void AssertTakesTaps(TestHost host, SceneObject panel)
+    {
+        var (hit, ok) = host.Engine.Ui.HitTest(host.Scene, TreeWalker.ScreenCenter(Card(panel)));
+        Assert.True(ok && hit != null && Within(hit, panel), $"with the card over it closed, a tap on {panel.Name} reaches {hit?.Name ?? "nothing"}");
     }
 
     [Theory]
@@ -148,6 +156,22 @@ public class PanelOrderTests
         host.RunSeconds(0.6f);
         Assert.False(open[^1].activeInHierarchy, "the back key left the welcome back open");
         foreach (var earlier in open[..^1]) Assert.True(earlier.activeInHierarchy, $"the back key closed {earlier.Name} under the welcome back");
+    }
+
+    [Theory]
+    [InlineData("rateUsCardClose")]
+    [InlineData("oneStar")]
+    public void Rate_us_closed_over_the_welcome_back_gives_its_taps_back(string button)
+    {
+        var host = FifthStart();
+        host.RunSeconds(0.6f);
+        host.Click(button);
+        host.RunSeconds(1.5f);
+        Assert.False(host.Active("rateUsPan"));
+        host.Click("returnOkButton");
+        host.RunSeconds(0.6f);
+        Assert.False(host.Active("returnBonusPanel"));
+        Assert.True(host.Score.BIGGroup.interactable);
     }
 
     /// <summary>Plays the steps, checking each new panel over every one still open; the panels open at the end, oldest first.</summary>
@@ -186,9 +210,9 @@ public class PanelOrderTests
         Assert.True(firstTop >= 0, $"{top.Name} draws no text");
         Assert.True(lastEarlier < firstTop, $"{earlier.Name} is drawn over {top.Name}");
 
-        var card = Card(top);
-        var (hit, _) = host.Engine.Ui.HitTest(host.Scene, TreeWalker.ScreenCenter(card));
-        Assert.True(hit != null && Within(hit, top), $"a tap on {top.Name} reaches {hit?.Name ?? "nothing"}");
+        // The card may already have one opened with it over it (the settings under the character panel).
+        var (hit, _) = host.Engine.Ui.HitTest(host.Scene, TreeWalker.ScreenCenter(Card(top)));
+        Assert.True(hit != null && (Within(hit, top) || !Within(hit, earlier)), $"a tap on {top.Name} reaches {hit?.Name ?? "nothing"}");
 
         foreach (var button in Buttons(earlier).Where(b => !Within(b.gameObject, top)))
         foreach (var point in Probes(button.gameObject))

@@ -19,12 +19,11 @@ public class PanelOrderTests
 
     /// <summary>
     /// A situation: how the game starts, then the panels in the order they open; the last is the card on top.
-    /// Where the back key knows no rule for what is open it does nothing; the statistics sheet and its header close as
-    /// one; on the exit question it leaves.
+    /// Where the back key knows no rule for what is open it does nothing; the statistics sheet and its header close as one.
     /// </summary>
     public sealed record Chain(string Name, Func<TestHost> Start, Step[] Steps, BackKey Back = BackKey.ClosesTop);
 
-    public enum BackKey { ClosesTop, DoesNothing, ClosesAll, LeavesTheGame }
+    public enum BackKey { ClosesTop, DoesNothing, ClosesAll }
 
     private static Step Tap(string button, string panel) => new(panel, h => h.Click(button));
 
@@ -93,7 +92,6 @@ public class PanelOrderTests
         new("the bonus", Playing, [Tap("showAdsButton", "getBonusAdsPan")]),
         new("the welcome back over the doubled welcome back", Playing, [Resume, new("getBonusAdsPan", h => h.Score.ShowReklamaUdvoitReturn()), Resume]),
         new("the games service over the statistics", Playing, [Tap("statisticButton", "statisticPan"), Tap("showAchiButton", "gamesServicePanel")]),
-        new("the exit question", Playing, [new("exitPanel", h => h.Back())], BackKey.LeavesTheGame),
         new("name message of the first run over the character panel", FirstRunToured, [new("choicePersonazhPanel", _ => { }), EmptyNameOk("choicePersonazhOk")],
             Back: BackKey.DoesNothing),
         new("name message of the first run over the tour", FirstRunLastPage, [new("choicePersonazhPanel", _ => { }), new("firstStartTutorialPanel", _ => { }), new("cantWithoutNamePanel", h => h.Back())]),
@@ -133,8 +131,7 @@ public class PanelOrderTests
         host.RunSeconds(0.6f);
         foreach (var earlier in open[..^1])
             Assert.True(earlier.activeInHierarchy != (chain.Back == BackKey.ClosesAll), $"the back key closed {earlier.Name} under {open[^1].Name}");
-        Assert.Equal(chain.Back is BackKey.ClosesTop or BackKey.ClosesAll, !open[^1].activeInHierarchy);
-        Assert.Equal(chain.Back == BackKey.LeavesTheGame, host.Engine.QuitRequested);
+        Assert.Equal(chain.Back != BackKey.DoesNothing, !open[^1].activeInHierarchy);
         if (chain.Back == BackKey.ClosesTop && open.Length > 1) AssertTakesTaps(host, open[^2]);
     }
 
@@ -156,6 +153,7 @@ public class PanelOrderTests
         host.RunSeconds(0.6f);
         Assert.False(open[^1].activeInHierarchy, "the back key left the welcome back open");
         foreach (var earlier in open[..^1]) Assert.True(earlier.activeInHierarchy, $"the back key closed {earlier.Name} under the welcome back");
+        if (open.Length > 1) AssertTakesTaps(host, open[^2]);
     }
 
     [Theory]

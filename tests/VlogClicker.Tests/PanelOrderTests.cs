@@ -1,7 +1,6 @@
 using System.Numerics;
 using VlogClicker.Platform;
 using VlogClicker.Scenes;
-using VlogClicker.State;
 using VlogClicker.Tests.Support;
 
 namespace VlogClicker.Tests;
@@ -198,6 +197,69 @@ public class PanelOrderTests
             Assert.True(played.Any(p => rule.Open.All(panel => p.Contains(panel.Name))), $"no chain opens {string.Join(" + ", rule.Open.Select(p => p.Name))}");
     }
 
+    // A scene of its own: a card inside a group, a panel inside a clipped list, a card at the top, and a notice built after it.
+    private static (Engine engine, Dictionary<string, SceneObject> o) Fixture()
+    {
+        var host = new TestHost();
+        var engine = new Engine(host.Services());
+        var o = new Dictionary<string, SceneObject>();
+        engine.Register("order", s =>
+        {
+            SceneObject Labelled(string name, SceneObject parent, bool panel)
+            {
+                // The notice is a strip low on the screen; the rest fill what holds them.
+                var x = panel ? UiKit.Full(s, parent, name) : UiKit.At(s, parent, name, 540, 1700, 800, 120);
+                UiKit.Box(x, Rgba.White, 0);
+                UiKit.Label(s, x, name + "Text", 100, 50, 100, 50, 40, text: name);
+                x.IsPanel = panel;
+                x.SetActive(!panel);
+                return o[name] = x;
+            }
+            var group = UiKit.Full(s, s.Root, "group");
+            Labelled("inGroup", group, panel: true);
+            var list = UiKit.At(s, group, "list", 540, 960, 600, 600);
+            list.AddComponent(new RectMask());
+            Labelled("inList", list, panel: true);
+            Labelled("top", s.Root, panel: true);
+            Labelled("notice", s.Root, panel: false);
+        });
+        engine.LoadScene("order");
+        return (engine, o);
+    }
+
+    private static string Drawn(Engine engine)
+    {
+        var r = new RecordingRenderer();
+        new SceneRenderer().Draw(engine.Current!, r);
+        return string.Join(" ", r.Texts.Select(t => (r.ClippedTexts.Contains(t) ? "[" : "") + t.Name[..^4] + (r.ClippedTexts.Contains(t) ? "]" : "")));
+    }
+
+    [Fact]
+    public void The_walk_puts_a_later_panel_over_an_earlier_one_wherever_each_sits_and_keeps_clips_and_what_is_built_after_the_panels()
+    {
+        var (engine, o) = Fixture();
+        engine.Frame(TestHost.FrameTime);
+        o["top"].SetActive(true);
+        engine.Frame(TestHost.FrameTime);
+        o["inGroup"].SetActive(true);
+        o["inList"].SetActive(true);
+        Assert.Equal("[inList] top inGroup notice", Drawn(engine));
+        Assert.Equal("inGroup", engine.Ui.HitTest(engine.Current!, new Vector2(100, 100)).target?.Name);
+
+        // Shown in one frame, panels stack as the scene builds them.
+        o["top"].SetActive(false);
+        o["inGroup"].SetActive(false);
+        engine.Frame(TestHost.FrameTime);
+        o["top"].SetActive(true);
+        o["inGroup"].SetActive(true);
+        Assert.Equal("[inList] inGroup top notice", Drawn(engine));
+
+        o["inGroup"].BringToFront();
+        Assert.Equal("[inList] top inGroup notice", Drawn(engine));
+        Assert.Equal("inGroup", engine.Ui.HitTest(engine.Current!, new Vector2(100, 100)).target?.Name);
+        Assert.Equal("notice", engine.Ui.HitTest(engine.Current!, new Vector2(540, 1700)).target?.Name);
+    }
+
     /// <summary>Drawn over, hit first, and none of the earlier panel's buttons reachable.</summary>
     private static void AssertOver(TestHost host, SceneObject top, SceneObject earlier)
     {
@@ -276,8 +338,14 @@ public class PanelOrderTests
         public Vector2 SpriteSize(string sprite) => new(100, 100);
         public void DrawSprite(string sprite, ScreenRect rect, Rgba tint) { }
         public void DrawRoundedRect(ScreenRect rect, float radius, Rgba fill, Rgba outline, float outlineWidth) { }
-        public void DrawText(Text label, ScreenRect rect, float fontSize, Rgba color, Rgba outline, float outlineWidth) => Texts.Add(label.gameObject);
-        public void PushClip(ScreenRect rect) { }
-        public void PopClip() { }
+        public HashSet<SceneObject> ClippedTexts { get; } = [];
+        private int clips;
+        public void DrawText(Text label, ScreenRect rect, float fontSize, Rgba color, Rgba outline, float outlineWidth)
+        {
+            Texts.Add(label.gameObject);
+            if (clips > 0) ClippedTexts.Add(label.gameObject);
+        }
+        public void PushClip(ScreenRect rect) => clips++;
+        public void PopClip() => clips--;
     }
 }

@@ -38,6 +38,22 @@ public sealed class Scene
 
     internal long NextCreationIndex() => creationCounter++;
 
+    private long openLayer;
+    private int openLayerFrame = -1;
+
+    /// <summary>A layer above every panel opened so far (an open operation starts one).</summary>
+    internal long NewLayer()
+    {
+        openLayerFrame = Time.frameCount;
+        return ++openLayer;
+    }
+
+    /// <summary>
+    /// The layer of a panel shown without an open of its own: the layer of this frame's last open (so a card
+    /// and the layer dimming under it, shown together, stack as the scene builds them), else a new one.
+    /// </summary>
+    internal long LayerOfShow() => openLayerFrame == Time.frameCount ? openLayer : NewLayer();
+
     public SceneObject Create(string name, SceneObject? parent = null)
     {
         var o = new SceneObject(this, name);

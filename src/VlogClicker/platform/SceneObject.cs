@@ -74,9 +74,27 @@ public sealed class SceneObject
 
     public void SetActive(bool value)
     {
+        // A panel shown again (a dimming layer another card asks for) moves up with what is shown now.
+        if (value && IsPanel) OpenLayer = Scene.LayerOfShow();
         if (isActive == value) return;
         isActive = value;
         Scene.OnActivityChanged(this);
+    }
+
+    /// <summary>
+    /// A panel (a card or a dimming layer) is drawn, and takes taps, above the rest of the tree and above
+    /// every panel opened before it; see <see cref="TreeWalker"/>.
+    /// </summary>
+    public bool IsPanel;
+
+    /// <summary>When the panel was last opened, as a layer number (0: never, so drawn in its place in the tree).</summary>
+    public long OpenLayer { get; private set; }
+
+    /// <summary>Opens a new layer and puts this panel in it, above every panel opened before.</summary>
+    public void BringToFront()
+    {
+        IsPanel = true;
+        OpenLayer = Scene.NewLayer();
     }
 
     /// <summary>Size of the layout rectangle, given the parent's size.</summary>

@@ -1,3 +1,4 @@
+using VlogClicker.Platform;
 using VlogClicker.State;
 using VlogClicker.Ui;
 
@@ -48,16 +49,17 @@ public static class BackKeyRules
         // A payout is taken once: a second press while its panel closes takes the key silently.
         new([Panels.GetBonus], s => s.getBonusAds(), When: s => Shows(s, getBonus: true, justOk: false, udvoit: false), Gate: s => !s.IsHiding(Panels.GetBonus)),
         new([Panels.GetBonus], s => s.getBonusAdsJUSTOK(), Exact: false, When: s => Shows(s, getBonus: false, justOk: true, udvoit: false)),
-        new([Panels.GetBonus], s => s.getBonusRETURN_DOUBLE(), Exact: false, When: s => Shows(s, getBonus: false, justOk: false, udvoit: true), Gate: s => !s.IsHiding(Panels.GetBonus)),
+        new([Panels.GetBonus], s => s.getBonusRETURN_DOUBLE(), Exact: false, When: s => Shows(s, getBonus: false, justOk: false, udvoit: true) && OnTop(s, Panels.GetBonus),
+            Gate: s => !s.IsHiding(Panels.GetBonus)),
         new([Panels.MiniGames], s => s.closeMiniGamesPanel()),
         new([Panels.Menu], s => s.closeMenuPanel()),
         new([Panels.Menu, Panels.Settings], s => s.closeSettingsPanel()),
         new([Panels.Menu, Panels.Settings, Panels.Language], s => s.closeLanguagePanel()),
         new([Panels.Menu, Panels.Settings, Panels.Sbros], s => s.closeSbrosPanel()),
         new([Panels.Menu, Panels.Spravka], s => s.closeSpravkaPanel()),
-        new([Panels.RateUs, Panels.ReturnBonus], s => s.closeRateUsPanel()),
+        new([Panels.RateUs, Panels.ReturnBonus], s => s.closeRateUsPanel(), When: s => OnTop(s, Panels.RateUs)),
         new([Panels.RateUs], s => s.closeRateUsPanel()),
-        new([Panels.Menu, Panels.RateUs], s => s.closeRateUsPanel()),
+        new([Panels.Menu, Panels.RateUs], s => s.closeRateUsPanel(), When: s => OnTop(s, Panels.RateUs)),
         new([Panels.Obnuleniye], s => s.ObnuleniyeNo()),
         new([Panels.Congrat], s => s.ObnuleniyeChangeNumberAnimationOK(), When: s => s.CongratulationClosable),
         new([Panels.ReturnBonus], s => s.OKReturnBonusPanel(), Exact: false, Gate: s => !s.IsHiding(Panels.ReturnBonus)),
@@ -71,6 +73,21 @@ public static class BackKeyRules
         new([], s => s.OpenExitPanel()),
         new([Panels.Exit], s => s.exitPanelYesNo(1), Sound: BackSound.First),
     ];
+
+    /// <summary>
+    /// Whether the panel is the card the player sees on top: drawn over every other open panel that is not
+    /// on its way out. Where two panels can open in either order, the key acts on the one on top.
+    /// </summary>
+    public static bool OnTop(Score s, PanelDefinition p)
+    {
+        var panel = p.Panel(s);
+        foreach (var other in Watched.Append(Panels.GamesService))
+        {
+            var o = other.Panel(s);
+            if (other != p && o.activeSelf && !s.IsHiding(other) && TreeWalker.DrawnAbove(o, panel)) return false;
+        }
+        return true;
+    }
 
     /// <summary>The watched panels open now, one bit each.</summary>
     public static uint OpenNow(Score s)

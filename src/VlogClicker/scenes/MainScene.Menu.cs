@@ -6,11 +6,17 @@ namespace VlogClicker.Scenes;
 // The menu and what opens from it: settings with their sub-panels, help, character and room.
 public static partial class MainScene
 {
+    // The menu's rows are laid out for this width; the help card takes it too, so it covers the menu.
+    private const float MenuCardWidth = 880;
+
     private static void BuildMenuPanels(Scene scene, SceneObject parent, Score score)
     {
         score.menuPanel = UiKit.PanelRoot(scene, parent, Panels.Menu, Clips.Popup(Panels.Menu));
-        var menu = UiKit.Card(scene, score.menuPanel, "menuCard", 880, 1000, "menu", score.closeMenuPanel);
+        var menu = UiKit.Card(scene, score.menuPanel, "menuCard", MenuCardWidth, 1000, "menu", null);
         score.menuGroup = UiKit.Full(scene, menu, "menuGroup").AddComponent(new CanvasGroup());
+        // Inside the card's corner and the menu's group: the cards opened over the menu are as wide as it,
+        // so they hide the button whole, and while they are open it takes no tap.
+        UiKit.Button(scene, score.menuGroup.gameObject, "menuCardClose", "iconClose", MenuCardWidth - 60, 60, 110, 110, score.closeMenuPanel);
         MenuRows(scene, score.menuGroup.gameObject, "menu_",
         [
             ("settings", "iconSettings", score.showSettingsPanel),
@@ -44,8 +50,8 @@ public static partial class MainScene
 
         score.spravkaPanel = UiKit.PanelRoot(scene, parent, Panels.Spravka, Clips.Popup(Panels.Spravka));
         // Tall enough for the three links and, under them, the mail button of the rating flow.
-        var help = UiKit.Card(scene, score.spravkaPanel, "spravkaCard", 860, 1270, "help", score.closeSpravkaPanel);
-        UiKit.Label(scene, help, "spravkaText", 430, 260, 760, 180, 44, "help_text");
+        var help = UiKit.Card(scene, score.spravkaPanel, "spravkaCard", MenuCardWidth, 1270, "help", score.closeSpravkaPanel);
+        UiKit.Label(scene, help, "spravkaText", MenuCardWidth / 2, 260, 760, 180, 44, "help_text");
         MenuRows(scene, help, "spravka_",
         [
             ("privacy_policy", "iconHelp", score.PoliticConfidenButton),

@@ -84,6 +84,7 @@ public static class UiKit
     {
         var restingScale = panel.RestingScale;
         var o = Full(scene, parent, panel.Name);
+        o.IsPanel = true;
         o.RestingScale = restingScale;
         o.LocalScale = new Vector3(restingScale, restingScale, restingScale);
         o.AddComponent(new CanvasGroup());
@@ -127,6 +128,7 @@ public static class UiKit
     {
         var o = Full(scene, parent, name);
         Box(o, Dim.WithAlpha(alpha), 0);
+        o.IsPanel = true;
         o.AddComponent(new CanvasGroup());
         if (animator != null) o.AddComponent(animator);
         o.SetActive(false);

@@ -1,3 +1,4 @@
+using VlogClicker.Platform;
 using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
@@ -47,7 +48,16 @@ public sealed partial class Score
         }
     }
 
-    public void active_no_RateUs_pan() => HideLater(Panels.RateUs);
+    public void active_no_RateUs_pan() => HideLater(Panels.RateUs, () => AfterRateUs(returnBonusPanel));
+
+    /// <summary>
+    /// Rate-us gone, a welcome back it covered comes back over the big grey layer the two share, which rate-us
+    /// had brought over it; the welcome back takes the taps again.
+    /// </summary>
+    public static void AfterRateUs(SceneObject returnBonusPanel)
+    {
+        if (returnBonusPanel.activeSelf) returnBonusPanel.BringToFront();
+    }
 
     /// <summary>At every start until rated: counted, and opened from the fifth start while the network is there.</summary>
     private void MaybeOpenRateUsByItself()

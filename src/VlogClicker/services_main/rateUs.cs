@@ -131,6 +131,7 @@ public sealed class rateUs : Behaviour
     {
         yield return Wait.Seconds(HideDelay);
         rateUsPan.SetActive(false);
+        Score.AfterRateUs(returnBonusPanel);
         rateUsPan.LocalScale = new Vector3(Scenes.Panels.RateUs.RestingScale);
         if (rateUsPan.GetComponent<CanvasGroup>() is { } g) g.alpha = 1f;
         for (var i = 0; i < stars.Length; i++) stars[i].sprite = DarkPicture(i + 1);

@@ -9,8 +9,8 @@ public sealed partial class Score
     public void BackButtonMechanizm()
     {
         if (!Scene.Engine.Input.Back) return;
-        // The games service's own screens sit over the game as the system's do on a phone, and take the key first.
-        if (gamesServicePanel.activeSelf)
+        // The games service's own screens take the key first, unless a panel opened over them (the welcome back).
+        if (gamesServicePanel.activeSelf && BackKeyRules.OnTop(this, Panels.GamesService))
         {
             PlayBackSound();
             CloseGamesService();

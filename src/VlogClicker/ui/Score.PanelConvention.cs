@@ -33,11 +33,15 @@ public sealed partial class Score
 
     private void Later(float seconds, Action steps) => StartCoroutine(After(seconds, steps));
 
-    /// <summary>Opens a panel: activate, its open trigger, its group blocked, its dimming layer shown.</summary>
+    /// <summary>
+    /// Opens a panel: activate, its open trigger, its group blocked, its dimming layer shown; the panel
+    /// then comes to the front, over its dimming layer and over every panel opened before it.
+    /// </summary>
     private void Open(PanelDefinition p)
     {
         hiding.Remove(p);
-        p.Panel(this).SetActive(true);
+        var panel = p.Panel(this);
+        panel.SetActive(true);
         if (p.OpenTrigger != null) Fire(p.TriggerTarget(this), p.OpenTrigger);
         if (p.Group != null) p.Group(this).interactable = false;
         switch (p.Dim)
@@ -47,6 +51,7 @@ public sealed partial class Score
             case Dim.None: break;
             default: DimLayer(p.Dim).SetActive(true); break;
         }
+        panel.BringToFront();
     }
 
     /// <summary>Closes a panel: its close trigger and, for the two grey layers, theirs; the panel's own hide follows.</summary>

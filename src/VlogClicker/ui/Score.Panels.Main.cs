@@ -22,8 +22,9 @@ public sealed partial class Score
 
     public void showStatisticPan()
     {
-        Open(Panels.Statistic);
+        // The channel's header lies under the sheet: opened first, so the sheet comes over it.
         Open(Panels.Channel);
+        Open(Panels.Statistic);
     }
 
     public void closeStatisticPan()

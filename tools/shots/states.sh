@@ -2,7 +2,7 @@
 # a virtual screen by tools/shots.sh with: bash states.sh BUILD_DIR LANG OUT_DIR LAYOUT [GROUP...]
 set -euo pipefail
 bin=$1 lang=$2 out=$3 layout=$4; shift 4
-groups=${*:-first panels rooms flying running duel}
+groups=${*:-first panels later rooms flying running duel}
 mkdir -p "$out"; : > "$out/tiles.tsv"
 source "$(dirname "$0")/kit.sh"
 tmp=$(mktemp -d)
@@ -55,6 +55,8 @@ panels() {
   snap "statistics + channel"
   tap dostizheniyaLittleButton
   snap "achievements (claimed, reached, not)"
+  tap achievementsBttn3
+  snap "achievement claimed by play"
   wheel_to_end panelDostizheniya
   snap "achievements, end"
   tap statisticLittleButton; sleep 0.3
@@ -116,7 +118,7 @@ rooms() {
     for r in One Two Three Four Five; do opened+=("\$.openRoom$r" true); done
     local prestige=()
     for l in 1 2 3 4 5; do prestige+=("\$.updateGame_$l" "$([ "$l" = "$n" ] && echo true || echo false)"); done
-    seed "$tmp/r$n" '$.theName' '"Alex"' '$.firstOpen' false '$.score' 1e30 '$.levelOfItem' "$ones" \
+    seed "$tmp/r$n" '$.theName' '"Alex"' '$.firstOpen' false '$.score' 1e30 '$.levelOfItem' "$ones" '$.bonusCounter' "$ones" \
       '$.ChoiceRoom' "$n" '$.date' "$(hours_ago 0)" "${opened[@]:0:$((2 * n))}" "${prestige[@]}"
     start "$tmp/r$n"
     tap returnOkButton
@@ -129,6 +131,16 @@ rooms() {
     fi
     stop
   done
+}
+
+# The fifth start, not rated yet: rate-us opens by itself (while the network is there) with the welcome back.
+later() {
+  seed "$tmp/l" "${returning[@]}" '$.date' "$(hours_ago 3)" '$.rateUsEnter' 5
+  start "$tmp/l"
+  snap "later start: rate us by itself"
+  back
+  snap "later start: after one back"
+  stop
 }
 
 # The main scene's mini-games panel, then a game's Play; the loading scene leads into it.

@@ -11,9 +11,9 @@ trap 'stop; rm -rf "$tmp"' EXIT
 ones=$(printf '1%.0s,' {1..50}); ones="[${ones%,}]"
 some="[5,4,3,2,1,1$(printf ',0%.0s' {1..44})]"
 # A returning player in room 0: named, past the tour, away for three hours, some gear bought,
-# some achievements reached and one of them claimed.
+# some achievements reached and the first of those claimed (its flag is true until claimed).
 returning=('$.theName' '"Alex"' '$.firstOpen' false '$.score' 2.5e7 '$.levelOfItem' "$some" '$.bonusCounter' "$some"
-  '$.clickNumTextScore' 1600 '$.valueOfSnaryazheniyaScore' 15 '$.valueOfUlucheniyaScore' 3 '$.isAchievement2' true)
+  '$.clickNumTextScore' 1600 '$.valueOfSnaryazheniyaScore' 15 '$.valueOfUlucheniyaScore' 3 '$.isAchievement2' false)
 
 first() {
   rm -rf "$tmp/first"; mkdir -p "$tmp/first"

@@ -52,5 +52,7 @@ for l in "${langs[@]}"; do
   montage -title "VlogClicker $l" -pointsize 22 "${args[@]}" -tile 8x -geometry 508x904+8+8 "$out/sheet-$l.png"
   echo "$out/sheet-$l.png: $(wc -l < "$out/$l/tiles.tsv") states"
 done
+# A lost tap shows as a tile unlike the same tile of the other languages.
+if [ ${#langs[@]} -gt 1 ]; then /usr/bin/python3 tools/shots/drift.py "$out" "${langs[@]}" || failed=1; fi
 echo "$(( $(date +%s) - start )) s for ${langs[*]}"
 exit "$failed"

@@ -44,11 +44,12 @@ stop() {
   pid=
 }
 
-# A press held over a few frames at a canvas point (y down).
+# A press held over a few frames at a canvas point (y down): with four games drawing at once a
+# frame can take longer than a short press, and a press and release in one frame is lost.
 tapxy() { # x, y
   local sx sy
   sx=$(echo "$X + $1 * $WIDTH / 1080" | bc); sy=$(echo "$Y + $2 * $HEIGHT / 1920" | bc)
-  xdotool mousemove "$sx" "$sy" mousedown 1 sleep 0.1 mouseup 1
+  xdotool mousemove "$sx" "$sy" mousedown 1 sleep 0.25 mouseup 1
   sleep 0.25
 }
 

@@ -164,6 +164,8 @@ flying() {
   # No more flaps: the blogger falls.
   sleep 4
   snap "flying: game over"
+  back
+  snap "flying: exit question"
   stop
 }
 
@@ -190,7 +192,10 @@ duel() {
   sleep 3
   for _ in 1 2 3 4 5 6 7; do tap click_btn_player_1; tap click_btn_player_1; tap click_btn_player_2; done
   settle=0 snap "duel: match"
-  sleep 8
+  tap pauseDuelButton
+  snap "duel: paused"
+  tap pauseContinue
+  sleep 9
   snap "duel: results"
   stop
 }

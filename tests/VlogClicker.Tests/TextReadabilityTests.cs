@@ -97,6 +97,24 @@ public class TextReadabilityTests
             host.RunSeconds(0.3f);
             faults.AddRange(TextLint.Faults(ScreenInventory.Of(host.Scene)).Select(f => $"{name}: {f}"));
         }
+        // A first run: the consent card over the tour, each page of the tour, then the blogger and the name.
+        var fresh = new TestHost();
+        fresh.Prefs.Values[StringTable.PreferenceKey] = language;
+        fresh.Launch();
+        fresh.RunSeconds(1f);
+        faults.AddRange(TextLint.Faults(ScreenInventory.Of(fresh.Scene)).Select(f => $"consent over the tour: {f}"));
+        fresh.Click("GDPRYes");
+        for (var page = 1; page <= Scenes.MainScene.TutorialPages; page++)
+        {
+            fresh.RunSeconds(0.8f);
+            faults.AddRange(TextLint.Faults(ScreenInventory.Of(fresh.Scene)).Select(f => $"tour page {page}: {f}"));
+            fresh.Click("tutorialNext");
+        }
+        fresh.RunSeconds(0.8f);
+        faults.AddRange(TextLint.Faults(ScreenInventory.Of(fresh.Scene)).Select(f => $"blogger and name: {f}"));
+        fresh.Click("choicePersonazhOk");
+        fresh.RunSeconds(0.8f);
+        faults.AddRange(TextLint.Faults(ScreenInventory.Of(fresh.Scene)).Select(f => $"name message: {f}"));
         Assert.True(faults.Count == 0, $"{language}: {faults.Count} faults\n" + string.Join("\n", faults));
     }
 }

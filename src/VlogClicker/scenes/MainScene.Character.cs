@@ -97,7 +97,7 @@ public static partial class MainScene
         // Written from the left, as a desktop field is: the caret waits at the start of the hint.
         var typed = UiKit.Label(scene, field, "inputNameText", 380, 62, 680, 96, 56, align: TextAnchor.MiddleLeft);
         (typed.wrap, typed.minFontSize, typed.ellipsis) = (false, 30, true);
-        var hint = UiKit.Label(scene, field, "inputNameHint", 392, 62, 680, 96, 48, "name_hint", color: UiKit.Navy.WithAlpha(0.45f), align: TextAnchor.MiddleLeft);
+        var hint = UiKit.Label(scene, field, "inputNameHint", 392, 62, 680, 96, 48, "name_hint", color: UiKit.Navy.WithAlpha(0.6f), align: TextAnchor.MiddleLeft);
         var nudge = new Animator().On(NameRefusedTrigger, new TweenClip { Duration = 0.18f, Ease = Ease.InOutSine, SlideFrom = new(0, 0), SlideTo = new(14, 0), PingPong = true });
         field.AddComponent(nudge);
         var refused = UiKit.Label(scene, group, "inputNameRefused", 480, 1494, 860, 50, 36, "name_char_refused", color: RefusedInk).gameObject;

@@ -14,9 +14,12 @@ public class DesktopWindowTests
     /// <summary>What the player sees at a moment: the balance gained, the bonus countdown, its button, the shop boost.</summary>
     private sealed record Seen(float Gained, string Countdown, bool BonusReady, float BoostedIncome);
 
+    // A real machine's frames are never exactly as long as asked: a little longer, a little shorter.
+    private static readonly float[] Wobble = [1.03f, 0.98f, 1.01f, 0.97f, 1.02f, 0.99f];
+
     /// <summary>
-    /// Twenty a second, a bonus cool-down with 7.6 s left and a shop boost of 6 s bought, then 10 s of
-    /// frames of this length, looked at after 5 s and after 10 s.
+    /// Twenty a second, a bonus cool-down with 7.6 s left and a shop boost of 6 s bought, then a minute of
+    /// frames about this long, looked at after 5 s, 10 s and a minute.
     /// </summary>
     private static Seen[] Play(float frame, bool focused)
     {
@@ -34,10 +37,10 @@ public class DesktopWindowTests
         var start = Score.score;
         var pace = new BackgroundPace(slowInBackground: true);
         var seen = new List<Seen>();
-        var frames = (int)MathF.Round(5f / frame);
-        for (var look = 0; look < 2; look++)
+        var shown = 0;
+        foreach (var until in (float[])[5f, 10f, 60f])
         {
-            for (var i = 0; i < frames; i++) pace.Advance(host.Engine, frame, new InputFrame(), focused);
+            for (; shown < MathF.Round(until / frame); shown++) pace.Advance(host.Engine, frame * Wobble[shown % Wobble.Length], new InputFrame(), focused);
             seen.Add(new Seen(Score.score - start, s.timerReklamaNumbers.GetRequired<TimerReklama>().label.text,
                 s.showAdsButton.GetRequired<Button>().interactable, s.shopItems[0].bonusPerSec));
         }
@@ -50,13 +53,13 @@ public class DesktopWindowTests
     public void Behind_other_windows_the_income_and_the_timers_run_as_in_front(float backgroundFrame)
     {
         var front = Play(1f / 60, focused: true);
-        // In front: six boosted ticks pay 40 and four more 20; the countdown shows 3 s left, then has ended.
-        Assert.Equal([new Seen(200f, "3", false, 20f), new Seen(320f, "0", true, 10f)], front);
+        // In front: six boosted ticks pay 40 and then 20 each, one a second; the countdown shows 3 s left, then has ended.
+        Assert.Equal([new Seen(200f, "3", false, 20f), new Seen(320f, "0", true, 10f), new Seen(1320f, "0", true, 10f)], front);
         Assert.Equal(front, Play(backgroundFrame, focused: false));
     }
 
     [Fact]
-    public void A_tap_behind_other_windows_counts_once()
+    public void A_tap_and_a_typed_key_behind_other_windows_count_once()
     {
         var host = new TestHost().LaunchPastFirstRun();
         Score.scoreIncrease = 1f;
@@ -67,6 +70,26 @@ public class DesktopWindowTests
         pace.Advance(host.Engine, 0.1f, new InputFrame { Pointer = at, PointerUp = true }, focused: false);
         Assert.Equal(1, Score.clickNumTextScore);
         Assert.Equal(before + 2f, Score.score);
+
+        host = new TestHost().Launch();
+        host.FinishTutorial();
+        host.Click("inputName");
+        pace.Advance(host.Engine, 0.1f, new InputFrame { Typed = "Alex" }, focused: false);
+        pace.Advance(host.Engine, 0.1f, new InputFrame { Backspaces = 1 }, focused: false);
+        Assert.Equal("Ale", host.Score.inputName.text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stalled_frame_counts_a_third_of_a_second_in_front_and_behind(bool focused)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Click("showAdsButton");
+        host.Click("justOkButton");
+        TimerReklama.currentTime = 5f;
+        new BackgroundPace(slowInBackground: true).Advance(host.Engine, 2f, new InputFrame(), focused);
+        Assert.Equal(4.667f, TimerReklama.currentTime, 0.001f);
     }
 
     [Fact]

@@ -43,13 +43,22 @@ public sealed class BackgroundPace(bool slowInBackground)
         for (var i = 1; i < steps && !engine.QuitRequested; i++) engine.Frame(step, still);
     }
 
-    /// <summary>After a shown frame: behind other windows, sleeps out the rest of the frame's share of a second.</summary>
-    public void Rest(bool focused)
+    /// <summary>
+    /// After a shown frame: behind other windows, sleeps out the rest of the frame's share of a second,
+    /// waking at the focused pace for <paramref name="meanwhile"/> (the music stream, whose buffer
+    /// holds less than a background frame).
+    /// </summary>
+    public void Rest(bool focused, Action meanwhile)
     {
         if (FpsFor(focused) == BackgroundFps)
         {
-            var left = TimeSpan.FromSeconds(1.0 / BackgroundFps) - Stopwatch.GetElapsedTime(restedAt);
-            if (left > TimeSpan.Zero) Thread.Sleep(left);
+            var frame = TimeSpan.FromSeconds(1.0 / BackgroundFps);
+            var slice = TimeSpan.FromSeconds(1.0 / FocusedFps);
+            for (var left = frame - Stopwatch.GetElapsedTime(restedAt); left > TimeSpan.Zero; left = frame - Stopwatch.GetElapsedTime(restedAt))
+            {
+                Thread.Sleep(left < slice ? left : slice);
+                meanwhile();
+            }
         }
         restedAt = Stopwatch.GetTimestamp();
     }

@@ -56,7 +56,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
                 painter.Paint(renderer.List, view, width, height, cache);
             }
             Raylib.EndDrawing();
-            window.Pace.Rest(focused);
+            window.Pace.Rest(focused, audio.Update);
             stats?.FrameShown();
             frame++;
         }

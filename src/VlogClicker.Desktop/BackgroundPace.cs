@@ -19,8 +19,6 @@ public sealed class BackgroundPace(bool slowInBackground)
     private readonly InputFrame still = new();
     private long restedAt;
 
-    public bool SlowInBackground => slowInBackground;
-
     public int FpsFor(bool focused) => focused || !slowInBackground ? FocusedFps : BackgroundFps;
 
     /// <summary>Gives the engine the real time since the last frame, with this frame's input in the first step.</summary>

@@ -6,9 +6,9 @@ namespace VlogClicker.Desktop;
 
 /// <summary>
 /// The window: the canvas drawn straight at the window's letterboxed size, the mouse as the finger,
-/// Escape as the back key, minimise as pause, close as pause then quit.
+/// Escape as the back key, minimise as pause, close as pause then quit, fewer frames behind other windows.
 /// </summary>
-public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer renderer, CanvasPainter painter, PrefixCache cache, ILog log, LocalNotifications reminders)
+public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer renderer, CanvasPainter painter, PrefixCache cache, ILog log, LocalNotifications reminders, WindowControl window)
 {
     private readonly SceneRenderer sceneRenderer = new();
     private readonly InputFrame input = new();
@@ -33,10 +33,12 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
                 cache.Forget();
                 log.Info(minimised ? "Window minimised: game paused" : "Window restored: game resumed");
             }
+            var focused = Raylib.IsWindowFocused();
+            window.Frame(minimised, focused);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             var view = CanvasView.Letterbox(width, height);
             ReadInput(view);
-            engine.Frame(Raylib.GetFrameTime(), input);
+            window.Pace.Advance(engine, Raylib.GetFrameTime(), input, focused);
             audio.Update();
             reminders.ShowDue();
             if (engine.QuitRequested)
@@ -54,6 +56,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
                 painter.Paint(renderer.List, view, width, height, cache);
             }
             Raylib.EndDrawing();
+            window.Pace.Rest(focused, audio.Update);
             stats?.FrameShown();
             frame++;
         }

@@ -43,14 +43,9 @@ var starting = Task.Run(() => GameStart.Make(dataDir, assetRoot, log, systemLang
 
 // Keep the loop running while minimised, so the pause (and its save) happens then and not at the restore.
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-var monitorHeight = 1024;
 Raylib.InitWindow(540, 960, "VlogClicker");
-if (Raylib.GetMonitorCount() > 0) monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-var windowHeight = Math.Clamp(monitorHeight - 120, 480, 1600);
-Raylib.SetWindowSize(windowHeight * 9 / 16, windowHeight);
-Raylib.SetWindowMinSize(270, 480);
+var window = WindowControl.Open(Path.Combine(dataDir, WindowMemory.File), log);
 Raylib.SetExitKey(KeyboardKey.Null);
-Raylib.SetTargetFPS(60);
 windowView.SetResult(CanvasView.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 FrameStats.Mark("window");
 var shapes = new RoundedRects(log);
@@ -74,10 +69,11 @@ CultureInfo.CurrentCulture = game.Culture;
 CultureInfo.CurrentUICulture = game.UICulture;
 var (engine, audio, fonts) = (game.Engine, game.Audio, game.Fonts);
 using var quitting = Quitting.Watch(engine, log);
-new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log, game.Reminders).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
+new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log, game.Reminders, window).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
 // Every way out saves as a window close does: a signal's quit and the exit popup's too.
 engine.SetPaused(true);
 engine.ApplicationQuit();
+window.Remember();
 // Textures, font and sounds go before the window and the sound device they live in.
 sprites.Dispose();
 fonts.Dispose();

@@ -31,7 +31,7 @@ public class AffordTimeTests
     [InlineData(171000f, 0f, 1f, "in 2 days")]
     [InlineData(86348160f, 0f, 1f, "in 999 days")]
     [InlineData(86356800f, 0f, 1f, "in 1.00K days")]
-    [InlineData(3e38f, 0f, 1e-30f, "in 3.47E+63 days")]
+    [InlineData(3e38f, 0f, 1e-30f, "in ∞ days")]
     public void The_waiting_time_reads_in_the_largest_unit_under_its_limit(float price, float balance, float perSecond, string shown)
     {
         Assert.Equal(shown, AffordTime.Of(price, balance, perSecond).Text(key => English[key]));
@@ -73,13 +73,13 @@ public class AffordTimeTests
     {
         var host = new TestHost().LaunchPastFirstRun();
         host.Score.shopItems[0].bonusCounter = 2;
-        Score.score = 40f;
         host.Click("shopButton");
-        host.RunSeconds(1.5f);
+        host.RunSeconds(0.5f);
         host.Prefs.Writes.Capacity = 4096;
         // The game stands still (no income tick, no balance change) while the lines refresh every second.
         host.Engine.Time.timeScale = 0f;
-        host.RunFrames(2);
+        Score.score = 40f;
+        host.RunSeconds(1.1f);
         var input = new InputFrame();
         var allocating = new List<int>(64);
         for (var frame = 0; frame < 4 * 60; frame++)

@@ -54,4 +54,25 @@ public class RoomKeysTests
         Assert.Equal([panel], BandPanels.Where(host.Active));
         Assert.Equal(0, Score.clickNumTextScore);
     }
+
+    // Screens that leave the bottom band in reach of a click.
+    public static readonly TheoryData<string> OpenScreens = ["rate us", "prestige congratulation", "welcome back"];
+
+    [Theory]
+    [MemberData(nameof(OpenScreens))]
+    public void No_room_key_acts_while_a_panel_is_shown(string screen)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        switch (screen)
+        {
+            case "rate us": host.Score.OpenRateUsPanel(); break;
+            case "prestige congratulation": host.Score.obnuleniyeCongratAnimationPanel.SetActive(true); break;
+            case "welcome back": host.Pause(); host.Clock.Advance(TimeSpan.FromHours(5)); host.Resume(); break;
+        }
+        host.RunSeconds(0.6f);
+        var all = Keys.Digit1 | Keys.Digit2 | Keys.Digit3 | Keys.Digit4 | Keys.Digit5;
+        Frame(host, new InputFrame { Struck = all, Held = all });
+        host.RunSeconds(0.6f);
+        Assert.DoesNotContain(BandPanels, host.Active);
+    }
 }

@@ -98,7 +98,22 @@ public class ShopKeysTests
         Assert.Equal(("100.00", "—"), (Label(host, "shopItemsText0"), Label(host, "shopAffordText0")));
         host.Engine.Frame(TestHost.FrameTime, new InputFrame { Held = Keys.LeftShift });
         Assert.Equal(("2.03K", "×10"), (Label(host, "shopItemsText0"), Label(host, "shopAffordText0")));
+        // The ×10 price is the balance that buys ten (see the edge rows above), not the float sum an ulp short of it.
+        Assert.Equal(2030.37183f, Score.TenPrice(host.Score.shopItems[0]));
         host.Engine.Frame(TestHost.FrameTime, new InputFrame());
         Assert.Equal(("100.00", "—"), (Label(host, "shopItemsText0"), Label(host, "shopAffordText0")));
+    }
+
+    // Made a bonus entry as in the shop's tests: 50 a unit of entry 0, doubling its income for 3 s.
+    [Fact]
+    public void A_bonus_entry_is_bought_once_whatever_key_is_held_so_its_boost_does_not_stack()
+    {
+        var host = ShopOpen(10000f);
+        var bonus = host.Score.shopItems[1];
+        (bonus.itsBonus, bonus.itemIndex, bonus.itemMultiplier, bonus.timeOfBonus, bonus.cost) = (true, 0, 2f, 3f, 50f);
+        host.Score.shopItems[0].bonusCounter = 3;
+        ClickHolding(host, "shopBttn1", Keys.Ctrl);
+        Assert.Equal(9850f, Score.score);
+        Assert.Equal(4f, host.Score.shopItems[0].bonusPerSec);
     }
 }

@@ -9,9 +9,10 @@ public sealed partial class Score
     public const int ShiftBuys = 10;
 
     /// <summary>
-    /// A Ctrl press buys at most this many: each purchase writes its leaderboard to the store and tests the
-    /// achievements, so a hundred stay within a frame or two, and an entry whose price does not grow would
-    /// otherwise never end against an infinite balance. Another press buys the next hundred.
+    /// A Ctrl press buys at most this many: an entry whose price does not grow would otherwise never end
+    /// against an infinite balance, and each purchase writes its leaderboard to the store, so a hundred
+    /// (about 3 ms, CtrlBuyOnDesktopServices) stay well inside a frame. At a growth of 1.15 a hundred units
+    /// raise the price a million times, so the cap only bites on a far larger balance; another press buys on.
     /// </summary>
     public const int CtrlBuys = 100;
 

@@ -26,11 +26,14 @@ internal static class KeyboardInput
 
     private static bool Down(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
 
-    // The mini-games' keys: struck once per press (no repeats), and held.
+    // The game keys: struck once per press (no repeats), and held. Several keys may stand for one.
     private static readonly (KeyboardKey key, Keys as_)[] Game =
     [
         (KeyboardKey.Space, Keys.Space), (KeyboardKey.Up, Keys.Up), (KeyboardKey.Left, Keys.Left), (KeyboardKey.Right, Keys.Right),
         (KeyboardKey.A, Keys.A), (KeyboardKey.D, Keys.D), (KeyboardKey.LeftShift, Keys.LeftShift), (KeyboardKey.RightShift, Keys.RightShift),
+        (KeyboardKey.LeftControl, Keys.Ctrl), (KeyboardKey.RightControl, Keys.Ctrl), (KeyboardKey.LeftSuper, Keys.Ctrl), (KeyboardKey.RightSuper, Keys.Ctrl),
+        (KeyboardKey.One, Keys.Digit1), (KeyboardKey.Two, Keys.Digit2), (KeyboardKey.Three, Keys.Digit3), (KeyboardKey.Four, Keys.Digit4), (KeyboardKey.Five, Keys.Digit5),
+        (KeyboardKey.Kp1, Keys.Digit1), (KeyboardKey.Kp2, Keys.Digit2), (KeyboardKey.Kp3, Keys.Digit3), (KeyboardKey.Kp4, Keys.Digit4), (KeyboardKey.Kp5, Keys.Digit5),
     ];
 
     public static (Keys struck, Keys held) ReadGame()

@@ -30,6 +30,7 @@ public class DefinitionLintTests
         (nameof(Score.achievementClaimCaption), Achievements.All.Count),
         (nameof(Score.achievementClaimedCaption), Achievements.All.Count),
         (nameof(Score.shopRowShake), ShopCatalog.Entries.Count),
+        (nameof(Score.shopAffordText), ShopCatalog.Entries.Count),
         (nameof(Score.channelPictures), Characters.All.Count),
     ];
 

@@ -137,7 +137,7 @@ public sealed partial class Score
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
-            shownPrices[i].Show(item.itsBonus ? item.cost * shopItems[item.itemIndex].bonusCounter : item.cost);
+            shownPrices[i].Show(ShownPrice(item));
             shopItemsOpis[i].text = item.opis;
             shownLevels[i].Show(item.levelOfItem);
         }
@@ -146,8 +146,11 @@ public sealed partial class Score
     private void EnableAffordableShopEntries()
     {
         var n = Math.Min(shopItems.Count, shopBttns.Length);
-        for (var i = 0; i < n; i++) shopBttns[i].interactable = score >= shopItems[i].cost && float.IsFinite(shopItems[i].cost);
+        for (var i = 0; i < n; i++) shopBttns[i].interactable = Covers(shopItems[i]);
     }
+
+    /// <summary>Whether the balance pays one more unit of an ordinary entry.</summary>
+    private static bool Covers(Item item) => score >= item.cost && float.IsFinite(item.cost);
 
     // The label gets its figure back after a purchase wrote the description over it, without formatting it again.
     private ShownText<float>[]? shownIncomes;

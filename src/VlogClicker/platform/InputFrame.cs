@@ -20,6 +20,16 @@ public enum Keys
     D = 512,
     LeftShift = 1024,
     RightShift = 2048,
+    /// <summary>Either Ctrl key (or the Command key on a Mac), held: a click buys as many as the balance covers.</summary>
+    Ctrl = 4096,
+    /// <summary>The number keys 1 to 5 (top row or keypad): the room's bottom buttons.</summary>
+    Digit1 = 8192,
+    Digit2 = 16384,
+    Digit3 = 32768,
+    Digit4 = 65536,
+    Digit5 = 131072,
+    /// <summary>Either Shift key.</summary>
+    Shift = LeftShift | RightShift,
 }
 
 /// <summary>What the pointer and keyboard did since the last frame; positions on the canvas, y down.</summary>
@@ -36,9 +46,9 @@ public sealed class InputFrame
     public int Backspaces;
     public bool Enter;
     public Keys Pressed;
-    /// <summary>The mini-games' keys that went down in this frame, without the system's repeats.</summary>
+    /// <summary>The game keys (mini-games, room, shop) that went down in this frame, without the system's repeats.</summary>
     public Keys Struck;
-    /// <summary>The mini-games' keys held down now.</summary>
+    /// <summary>The game keys held down now.</summary>
     public Keys Held;
 
     public void Clear()

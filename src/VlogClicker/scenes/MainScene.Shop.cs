@@ -1,3 +1,4 @@
+using VlogClicker.Economy;
 using VlogClicker.Platform;
 using VlogClicker.State;
 
@@ -24,11 +25,13 @@ public static partial class MainScene
         score.shopItemsText = new Text[n];
         score.shopItemsLevel = new Text[n];
         score.shopItemsOpis = new Text[n];
+        score.shopAffordText = new Text[n];
         var top = 370f;
         var viewH = h - top - 36;
         score.shopEquip = ShopList(scene, card, "shopEquip", w, top, viewH, score, Pays.PerSecond);
         score.shopUpgrades = ShopList(scene, card, "shopUpgrades", w, top, viewH, score, Pays.PerTap);
         score.shopUpgrades.SetActive(false);
+        card.AddComponent(new ShopLines { score = score });
     }
 
     /// <summary>A tab button: the active or grey picture with an icon and a caption.</summary>
@@ -67,7 +70,9 @@ public static partial class MainScene
         UiKit.Label(scene, row, "shopLevelCaption" + i, 700, 150, 110, 40, 30, "shop_level", color: UiKit.NavySoft);
         score.shopItemsLevel[i] = UiKit.Label(scene, row, "shopItemsLevel" + i, 700, 188, 110, 44, 40, color: UiKit.Navy);
 
-        var buy = UiKit.Button(scene, row, "shopBttn" + i, null, w - 160, ShopRowHeight / 2, 230, 130, () => score.BuyBttn(i), UiKit.Green);
+        // Over the buy button: the ×10 mark while Shift is held, else how long the income takes to pay it.
+        score.shopAffordText[i] = UiKit.Label(scene, row, "shopAffordText" + i, w - 160, 24, 230, 36, 28, color: UiKit.NavySoft);
+        var buy = UiKit.Button(scene, row, "shopBttn" + i, null, w - 160, ShopRowHeight / 2, 230, 130, () => score.BuyWithKeys(i), UiKit.Green);
         UiKit.Sprite(scene, buy.gameObject, "shopBttnCoin" + i, "coin", 46, 65, 56, 56);
         score.shopItemsText[i] = UiKit.Label(scene, buy.gameObject, "shopItemsText" + i, 135, 65, 160, 80, 40, color: Rgba.White, outline: true);
         buy.onRefused = () => score.BuyRefused(i);

@@ -12,6 +12,7 @@ public sealed partial class Score
         zagruzka_circle.SetActive(false);
         (returnUdvoitControl ??= returnUdvoitButton.GetRequired<Platform.Button>()).interactable = true;
         BackButtonMechanizm();
+        ReadRoomKeys();
         UpdateIncomeFigures();
         ShowBalance();
         ShowIncomePerSecond();

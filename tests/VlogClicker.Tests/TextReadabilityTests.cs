@@ -30,6 +30,14 @@ public class TextReadabilityTests
             h.Score.updateCosts();
             h.Score.showShopPan();
         }),
+        ("shop, waiting", h =>
+        {
+            // Income, and prices it takes a while to reach: every row says how long.
+            h.Score.shopItems[0].bonusCounter = 5;
+            Score.score = 10;
+            h.Score.showShopPan();
+            h.RunSeconds(1.2f);
+        }),
         ("statistics", h => h.Score.showStatisticPan()),
         ("achievements", h => { h.Score.showStatisticPan(); h.RunSeconds(0.5f); h.Score.showDostizheniya(); }),
         ("mini-games", h => h.Score.showMiniGamesPanel()),

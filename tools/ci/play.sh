@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # A short scripted play in a real window: agree on the consent card, page through the seven-page tour (one drag, then the
-# forward button), choose the black woman and name her, tap the room five times, collect the bonus,
-# buy the first gear in the shop, close the shop with Escape, switch the music off in the settings and
+# forward button), choose the black woman and name her, tap the room five times, tap it with Space
+# three times and hold Space once (one more tap), collect the bonus, buy the first gear with Shift+click, close the shop with Escape, switch the music off in the settings and
 # close them and the menu with Escape, open the mini-games panel and start the flying game, confirm
 # its tutorial, fly with Space for a few seconds, fall, leave through its exit question (Escape twice),
 # collect the welcome back in the room with Escape, then press Escape twice on the playing
@@ -65,6 +65,8 @@ xdotool type --delay 150 'CI'
 tap 540 1700                       # the character panel's OK
 sleep 0.5
 for i in 1 2 3 4 5; do tap 540 1000; done
+for i in 1 2 3; do xdotool keydown space sleep 0.12 keyup space; sleep 0.3; done   # three taps with Space
+xdotool keydown space sleep 1.5 keyup space; sleep 0.3                             # held: one tap, no repeats
 if [ "$mode" = term ]; then
   kill -TERM "$game"
 else
@@ -74,7 +76,9 @@ else
   sleep 0.6
   tap 110 1795                       # the shop
   sleep 0.9
-  tap 890 652                        # buy the first gear
+  xdotool keydown shift; sleep 0.2
+  tap 890 652                        # Shift+click: up to ten of the first gear (the balance covers two)
+  xdotool keyup shift
   sleep 0.5
   back                               # closes the shop
   sleep 0.8

@@ -7,9 +7,9 @@
 #   peak RSS       of the 660-frame runs
 # and the ratios game / bare; for the game also the managed allocation per frame, and how many of
 # those frames allocated at all (the speech bubble's new line of text, at 10 s, is one such frame).
-# Usage: tools/bench/frame.sh [-n RUNS] [-s room|first] [-S SCREEN] [-G GAME_BUILD_DIR] [--no-build]
-#   room   a returning player with every piece of gear (the welcome-back card over the full room),
-#          whose data folder has seen one start already
+# Usage: tools/bench/frame.sh [-n RUNS] [-s room|shop|first] [-S SCREEN] [-G GAME_BUILD_DIR] [--no-build]
+#   room   a returning player with every piece of gear, who has answered the consent question (the
+#          welcome-back card over the full room), whose data folder has seen one start already
 #   shop   the same player, who closes the card and opens the shop at once (xdotool, about 1 s in,
 #          in the long runs only, so the shop's opening counts in the frames measured)
 #   first  a first start (the blogger picker over the empty room)
@@ -25,7 +25,7 @@ while [ $# -gt 0 ]; do
     -S) screen=$2; shift 2 ;;
     -G) gamedir=$(realpath "$2"); shift 2 ;;
     --no-build) build=0; shift ;;
-    *) echo "usage: $0 [-n RUNS] [-s room|first] [-S SCREEN] [-G GAME_BUILD_DIR] [--no-build]" >&2; exit 2 ;;
+    *) echo "usage: $0 [-n RUNS] [-s room|shop|first] [-S SCREEN] [-G GAME_BUILD_DIR] [--no-build]" >&2; exit 2 ;;
   esac
 done
 case $state in room|first|shop) ;; *) echo "unknown state $state (room, first or shop)" >&2; exit 2 ;; esac
@@ -46,7 +46,9 @@ mkdir -p "$seed"
 if [ "$state" != first ]; then
   all=$(printf '1%.0s,' {1..50})
   sqlite3 "$seed/prefs.db" "UPDATE prefs SET value = json_set(value, '$.theName', 'Alex', '$.firstOpen', json('false'),
-    '$.levelOfItem', json('[${all%,}]')) WHERE key = 'SV';"
+    '$.levelOfItem', json('[${all%,}]')) WHERE key = 'SV';
+    INSERT INTO prefs (key, value) VALUES ('saveGDPR', '{\"consentInt\":1,\"consentValue\":true,\"numberEnter\":1}')
+      ON CONFLICT(key) DO UPDATE SET value = excluded.value;"
   # One start on the seeded record, as a returning player has had: the data folder then holds what
   # that start showed first (startup-sprites.txt).
   "$game" --data-dir "$seed" --frames 5 >/dev/null 2>&1

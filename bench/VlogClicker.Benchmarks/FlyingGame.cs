@@ -10,10 +10,13 @@ namespace VlogClicker.Benchmarks;
 /// <summary>
 /// One second of the flying game in play (60 frames: the blogger kept in the air by Space, obstacles
 /// coming in, scrolling and going, the physics stepping, points scored) against one second of the idle
-/// main scene (the baseline). An iteration is <see cref="Seconds"/> such seconds of one run.
+/// main scene (the baseline). An iteration is <see cref="Seconds"/> such seconds of one run. The JIT
+/// reaches its final code for these frames only after some twenty such iterations, so that many are
+/// warm-up whatever the job says.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(Seconds)]
+[WarmupCount(30)]
 public class FlyingGame
 {
     private const int Frames = 60;
@@ -57,6 +60,10 @@ public class FlyingGame
     {
         flying.Engine.LoadScene(FlyingScene.Name);
         NewRun();
+        // The scene left behind is garbage: collected here, not inside the seconds measured.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     /// <summary>The iteration measured flight only: the run did not end and the obstacles' interval did not change.</summary>

@@ -51,6 +51,7 @@ class Window:
         geometry = dict(line.split("=") for line in xdotool("getwindowgeometry", "--shell", wid).split())
         self.x, self.y = int(geometry["X"]), int(geometry["Y"])
         self.w, self.h = int(geometry["WIDTH"]), int(geometry["HEIGHT"])
+        self.refused = 0
         self.sky = np.asarray(Image.open(SKY).convert("RGB").resize((self.w, self.h), Image.BILINEAR), dtype=np.int16)
 
     def px(self, cx, cy):
@@ -67,8 +68,16 @@ class Window:
         xdotool("mousemove", x, y, "mousedown", 1, "sleep", 0.08, "mouseup", 1)
 
     def grab(self):
-        shot = ImageGrab.grab(bbox=(self.x, self.y, self.x + self.w, self.y + self.h))
-        return np.asarray(shot.convert("RGB"), dtype=np.int16)
+        # A connection to a busy virtual screen is now and then refused: a few tries, then the error.
+        for attempt in range(20):
+            try:
+                shot = ImageGrab.grab(bbox=(self.x, self.y, self.x + self.w, self.y + self.h))
+                return np.asarray(shot.convert("RGB"), dtype=np.int16)
+            except OSError:
+                if attempt == 19:
+                    raise
+                self.refused += 1
+                time.sleep(0.05)
 
 
 def ground_is_bricks(win, frame):
@@ -179,7 +188,8 @@ def main():
         time.sleep(0.02)
     with open(log, "w") as f:
         # Each Play on a stopped game is one ended run or the new run's start: two a lost run.
-        f.write(f"seconds {time.time() - began:.1f}\nstrikes {strikes}\nplays_on_a_stopped_game {restarts}\nlooks_without_the_blogger {lost_sight}\n")
+        f.write(f"seconds {time.time() - began:.1f}\nstrikes {strikes}\nplays_on_a_stopped_game {restarts}\nlooks_without_the_blogger {lost_sight}\n"
+                f"refused_screen_grabs {win.refused}\n")
 
 
 if __name__ == "__main__":

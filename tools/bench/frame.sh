@@ -128,6 +128,6 @@ printf '%-6s %14s %14s %16s %12s\n' "ratio" "$(ratio "${frame[game]}" "${frame[b
 echo "game managed allocation per frame: $alloc B (over the last $span frames; frames that allocated at all: $allocating)"
 if [ "$state" = flying ]; then
   # What the flyer saw in the long runs: a run that ended would put game-over frames among those measured.
-  cat "$work"/game-long-*.flight | awk '{ v[$1] += $2 } END { printf "flight in the long runs: %d strikes of Space in %.0f s of play; Play pressed on a stopped game %d times (each lost run takes two); %d looks without the blogger found\n", v["strikes"], v["seconds"], v["plays_on_a_stopped_game"], v["looks_without_the_blogger"] }'
+  cat "$work"/game-long-*.flight | awk '{ v[$1] += $2 } END { printf "flight in the long runs: %d strikes of Space in %.0f s of play; Play pressed on a stopped game %d times (each lost run takes two); %d looks without the blogger found; %d screen grabs refused and tried again\n", v["strikes"], v["seconds"], v["plays_on_a_stopped_game"], v["looks_without_the_blogger"], v["refused_screen_grabs"] }'
 fi
 rm -rf "$work"

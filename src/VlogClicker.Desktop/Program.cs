@@ -45,6 +45,14 @@ var starting = Task.Run(() => GameStart.Make(dataDir, assetRoot, log, systemLang
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
 var monitorHeight = 1024;
 Raylib.InitWindow(540, 960, "VlogClicker");
+var icon = Raylib.LoadImage(Path.Combine(assetRoot, "Sprites", "icon_1.png"));
+if (Raylib.IsImageValid(icon))
+{
+    Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+    Raylib.SetWindowIcon(icon);
+}
+else log.Warning("The window's icon Sprites/icon_1.png cannot be read; the window has none");
+Raylib.UnloadImage(icon);
 if (Raylib.GetMonitorCount() > 0) monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
 var windowHeight = Math.Clamp(monitorHeight - 120, 480, 1600);
 Raylib.SetWindowSize(windowHeight * 9 / 16, windowHeight);

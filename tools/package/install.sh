@@ -13,9 +13,10 @@ bin=$HOME/.local/bin
 sizes="16 32 48 64 128 256"
 
 refresh() {
-  # Desktops that cache the menu and the icons pick up the change at once; others at the next login.
+  # Menus that cache their entries see the change at once. The icon folder's new time tells icon
+  # caches to look again (a cache of our own there would hide other programs' icons later).
   command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$apps" 2>/dev/null || true
-  command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$icons" 2>/dev/null || true
+  [ -d "$icons" ] && touch "$icons" || true
 }
 
 if [ "${1:-}" = --uninstall ]; then

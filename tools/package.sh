@@ -72,6 +72,17 @@ case $rid in
     archive=dist/$name.tar.gz ;;
   win-x64)
     copy_game "$out"
+    # A game opens no console window: mark the executable a windows program (PE subsystem 2), as a
+    # WinExe build would; the project stays Exe, so one project file serves every system.
+    /usr/bin/python3 - "$out/$exe" <<'PY'
+import struct, sys
+with open(sys.argv[1], "r+b") as f:
+    head = f.read(4096)
+    pe = struct.unpack_from("<I", head, 0x3C)[0]
+    assert head[pe:pe + 4] == b"PE\0\0", "not a PE executable"
+    f.seek(pe + 24 + 68)
+    f.write(struct.pack("<H", 2))
+PY
     (cd dist && zip -qr "$name.zip" "$name")
     archive=dist/$name.zip ;;
   osx-arm64)

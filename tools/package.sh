@@ -9,7 +9,7 @@
 # --mode aot is a NativeAOT build (one native executable; Linux only, as the native compiler does
 # not link for another system), --mode r2r a ReadyToRun build with the .NET runtime beside it.
 # The default for linux-x64 is aot, which starts sooner (tools/bench/frame.sh -G on both); r2r
-# elsewhere.
+# elsewhere. tools/package/check.sh starts a Linux package once under a virtual screen.
 # usage: tools/package.sh [--rid linux-x64|win-x64|osx-arm64] [--mode aot|r2r]
 set -euo pipefail
 cd "$(dirname "$0")/.."

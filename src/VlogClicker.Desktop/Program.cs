@@ -44,6 +44,14 @@ var starting = Task.Run(() => GameStart.Make(dataDir, assetRoot, log, systemLang
 // Keep the loop running while minimised, so the pause (and its save) happens then and not at the restore.
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
 Raylib.InitWindow(540, 960, "VlogClicker");
+var icon = Raylib.LoadImage(Path.Combine(assetRoot, "Sprites", "icon_1.png"));
+if (Raylib.IsImageValid(icon))
+{
+    Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+    Raylib.SetWindowIcon(icon);
+}
+else log.Warning("The window's icon Sprites/icon_1.png cannot be read; the window has none");
+Raylib.UnloadImage(icon);
 var window = WindowControl.Open(Path.Combine(dataDir, WindowMemory.File), log);
 Raylib.SetExitKey(KeyboardKey.Null);
 windowView.SetResult(CanvasView.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));

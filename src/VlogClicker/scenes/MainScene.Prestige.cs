@@ -19,10 +19,11 @@ public static partial class MainScene
         Answers.Pill(scene, ask, "obnuleniyeYesButton", "yes", 240, 1300, 380, 130, Answers.GiveUp, score.ObnuleniyeYes);
         Answers.Pill(scene, ask, "obnuleniyeNoButton", "no", 680, 1300, 380, 130, Answers.Safe, score.ObnuleniyeNo);
 
-        // The button on the playing screen says what it is: a picture alone reads as decoration.
-        var caption = UiKit.At(scene, score.obnuleniyeButton, "obnuleniyeButtonCaption", 95, 222, 230, 60);
-        UiKit.Box(caption, UiKit.Navy.WithAlpha(0.85f), 30, null, 0, raycast: false);
-        UiKit.Label(scene, caption, "obnuleniyeButtonText", 115, 30, 210, 52, 36, "prestige", color: Rgba.White);
+        // The button on the playing screen says what it is: a picture alone reads as decoration. A band
+        // over the foot of its own picture, so it covers no more of the room than the button does.
+        var caption = UiKit.At(scene, score.obnuleniyeButton, "obnuleniyeButtonCaption", 95, 160, 190, 54);
+        UiKit.Box(caption, UiKit.Navy.WithAlpha(0.85f), 27, null, 0, raycast: false);
+        UiKit.Label(scene, caption, "obnuleniyeButtonText", 95, 27, 176, 48, 34, "prestige", color: Rgba.White);
 
         // The closing button appears only after the digits have had their moment.
         var reveal = new TweenClip { Delay = 1.2f, Duration = 0.5f, Ease = Ease.Linear, AlphaFrom = 0f, AlphaTo = 1f, Target = "NAZADobnuleniyeCongratAnimationPanel" };

@@ -56,8 +56,16 @@ public class SaveFileTests
         var host = InSaves();
         Score.score = 14401.9f;
         Score.clickNumTextScore = 460;
+        host.SaveFiles.WriteFails = "No space left on device";
+        host.Click("savesExport");
+        Assert.Equal("The file could not be written. Nothing was changed.", host.Score.savesMessage.text);
+        Assert.Empty(host.SaveFiles.Files);
+        host.SaveFiles.WriteFails = null;
+        host.Clock.Advance(TimeSpan.FromMinutes(5));
         host.Click("savesExport");
         Assert.Equal("Your progress is in the file:\n" + FixedPath, host.Score.savesMessage.text);
+        // The save the export made is kept as a generation five minutes on, and the list shows it at once.
+        Assert.Equal([true, true, false], Enumerable.Range(1, 3).Select(n => host.Active("savesRow" + n)));
 
         // Played on after the export, then the file is taken back in.
         Score.score = 99f;
@@ -74,7 +82,7 @@ public class SaveFileTests
 
         Assert.Equal((14401.9f, 460), (Score.score, Score.clickNumTextScore));
         var newest = SaveGenerations.List(host.Prefs)[0];
-        Assert.Equal(new DateTime(2026, 12, 23, 10, 1, 0), newest.Time);
+        Assert.Equal(new DateTime(2026, 12, 23, 10, 6, 0), newest.Time);
         Assert.Equal(900, Save.FromJson(host.Prefs.Values[newest.Key]).clickNumTextScore);
         Assert.Equal(460, Save.FromJson(host.Prefs.Values["SV"]).clickNumTextScore);
     }
@@ -104,6 +112,12 @@ public class SaveFileTests
         for (var i = 1; i <= 3; i++)
         {
             host.Clock.Advance(TimeSpan.FromMinutes(5));
+            // A wall clock (+3 a tap) bought in the first of them.
+            if (i == 1)
+            {
+                Score.score = 1e6f;
+                host.Score.BuyBttn(26);
+            }
             Score.clickNumTextScore = 100 * i;
             Score.score = 2500f * i;
             host.Score.updateGame_2 = i == 3;
@@ -121,6 +135,8 @@ public class SaveFileTests
         host.RunFrames(4);
 
         Assert.Equal((2500f, 100), (Score.score, Score.clickNumTextScore));
+        // The tap value is made again from that save alone, not added to the one of the progress it replaced.
+        Assert.Equal(4f, Score.scoreIncrease);
         Assert.Equal(0, host.Score.PrestigeLevel);
         // The progress it replaced, with the taps since the last save, heads the list.
         Assert.Equal(333, Save.FromJson(host.Prefs.Values[SaveGenerations.List(host.Prefs)[0].Key]).clickNumTextScore);

@@ -39,7 +39,8 @@ public sealed partial class Score
         var failed = text == null ? "no save" : Services.SaveFiles.Write(text);
         if (failed != null) Services.Log.Error($"The save was not exported ({failed})");
         else Services.Log.Info($"The save was exported to {Services.SaveFiles.FixedPath}");
-        savesMessage.text = failed == null ? Localized("saves_exported", Services.SaveFiles.FixedPath) : Localized("saves_export_failed");
+        // The save just made may have been kept as a generation too: the list shows it.
+        ShowSavesList(failed == null ? Localized("saves_exported", Services.SaveFiles.FixedPath) : Localized("saves_export_failed"));
     }
 
     /// <summary>The file dropped on the window, else the fixed one: checked now, taken in only after a yes.</summary>

@@ -61,6 +61,13 @@ public class SaveFileTests
         Assert.Equal("The file could not be written. Nothing was changed.", host.Score.savesMessage.text);
         Assert.Empty(host.SaveFiles.Files);
         host.SaveFiles.WriteFails = null;
+        // A store that refuses the save does not send older progress to the file.
+        host.Prefs.FailWrites = new IOException("disk full");
+        Score.clickNumTextScore = 470;
+        host.Click("savesExport");
+        Assert.Equal(470, Save.FromJson(host.SaveFiles.Files[FixedPath]).clickNumTextScore);
+        host.Prefs.FailWrites = null;
+        Score.clickNumTextScore = 460;
         host.Clock.Advance(TimeSpan.FromMinutes(5));
         host.Click("savesExport");
         Assert.Equal("Your progress is in the file:\n" + FixedPath, host.Score.savesMessage.text);

@@ -35,7 +35,8 @@ public sealed partial class Score
     public void ExportSave()
     {
         SaveKrasave();
-        var (text, _) = SaveTransfer.Export(Services.Preferences);
+        // A store that refused that save still holds older progress: the file gets what the player has.
+        var text = RecordWrites.Unsaved ?? SaveTransfer.Export(Services.Preferences).text;
         var failed = text == null ? "no save" : Services.SaveFiles.Write(text);
         if (failed != null) Services.Log.Error($"The save was not exported ({failed})");
         else Services.Log.Info($"The save was exported to {Services.SaveFiles.FixedPath}");

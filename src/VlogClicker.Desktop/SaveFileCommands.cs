@@ -15,19 +15,16 @@ public static class SaveFileCommands
         if (options.Import is { } from && DesktopStartup.WithStore(dataDir, "--import", (store, log) => Import(store, log, from)) is { } refused)
             return DesktopStartup.Refused(refused);
         if (options.Export is not { } to) return null;
-        string? written = null;
         var problem = DesktopStartup.WithStore(dataDir, "--export", (store, log) =>
         {
             var (text, outcome) = SaveTransfer.Export(store);
             if (text == null) return $"--export {to}: {outcome.Detail}; no file was written";
             if (DesktopSaveFiles.WriteTo(to, text) is { } failed) return $"--export {to}: the file could not be written ({failed})";
-            written = Path.GetFullPath(to);
-            log.Info($"The save was written to {written}");
+            // The log copies its line to the console: that is the word the command line gets.
+            log.Info($"The save was written to {Path.GetFullPath(to)}");
             return null;
         });
-        if (problem != null) return DesktopStartup.Refused(problem);
-        SafeConsole.Error.WriteLine($"The save was written to {written}");
-        return 0;
+        return problem != null ? DesktopStartup.Refused(problem) : 0;
     }
 
     private static string? Import(SqlitePreferences store, VlogClicker.Platform.ILog log, string from)

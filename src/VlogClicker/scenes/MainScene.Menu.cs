@@ -29,7 +29,7 @@ public static partial class MainScene
             ("character", "iconCharacter", score.showChangePersPanel),
             ("room", "iconRoom", score.showChangeRoomPanel),
             ("reset", "iconReset", score.showSbrosPanel),
-            ("saves", "iconSettings", score.showSavesPanel),
+            ("saves", "iconSaves", score.showSavesPanel),
         ], first: 440);
         score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1450, 600, 50, 34, color: UiKit.NavySoft);
 

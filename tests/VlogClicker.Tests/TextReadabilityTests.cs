@@ -40,7 +40,7 @@ public class TextReadabilityTests
         ("bloggers", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangePersPanel(); }),
         ("rooms", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangeRoomPanel(); }),
         ("reset question", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSbrosPanel(); }),
-        ("saves", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); }),
+        ("saves", h => { h.Score.SaveKrasave(); h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); }),
         ("saves, exported", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); h.RunSeconds(0.5f); h.Score.ExportSave(); }),
         ("saves, no file", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); h.RunSeconds(0.5f); h.Score.ImportSave(); }),
         ("saves, refused", h =>
@@ -55,6 +55,8 @@ public class TextReadabilityTests
         }),
         ("saves, restore question", h =>
         {
+            // A save kept first, so there is one to ask about.
+            h.Score.SaveKrasave();
             h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); h.RunSeconds(0.5f); h.Score.ChooseGeneration(1);
         }),
         ("prestige question", h => { h.Score.obnuleniyeButton.SetActive(true); h.Score.showObnuleniye(); }),

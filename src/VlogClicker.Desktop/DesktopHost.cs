@@ -38,6 +38,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             var view = CanvasView.Letterbox(width, height);
             ReadInput(view);
+            DroppedFiles.Poll(engine.Services.SaveFiles);
             window.Pace.Advance(engine, Raylib.GetFrameTime(), input, focused);
             audio.Update();
             reminders.ShowDue();

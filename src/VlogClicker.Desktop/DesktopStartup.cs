@@ -7,7 +7,8 @@ namespace VlogClicker.Desktop;
 /// <summary>
 /// What the desktop makes sure of before the game touches its data folder: a folder it can write,
 /// one game per folder (the lock is held until the process ends), a store it can open (a damaged one
-/// moved aside), and a save put back when --restore asks for one. A refusal is shown in the window.
+/// moved aside), a save put back when --restore asks for one, a save file taken in by --import and
+/// written out by --export (which then quits). A refusal is shown in the window.
 /// </summary>
 public static class DesktopStartup
 {
@@ -25,7 +26,12 @@ public static class DesktopStartup
             return 3;
         }
         held = claim.Lock;
-        if (claim.Problem is not { } problem) return options.Restore is { } n ? Restore(dataDir, n) : null;
+        if (claim.Problem is not { } problem)
+        {
+            if (options.Restore is { } n) return Restore(dataDir, n);
+            if (options.Import != null || options.Export != null) return SaveFileCommands.Run(dataDir, options);
+            return null;
+        }
 
         Say(dataDir, $"VlogClicker cannot keep its files in {dataDir}: {problem}. Nothing was changed; the game quits.");
         MessageScreen.Show(claim.DiskFull ? "data_folder_full" : "data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
@@ -41,31 +47,39 @@ public static class DesktopStartup
     }
 
     /// <summary>--restore N: puts save N back as the current one, the current one kept aside; a bad N changes nothing.</summary>
-    private static int? Restore(string dataDir, int number)
+    private static int? Restore(string dataDir, int number) =>
+        WithStore(dataDir, $"--restore {number}", (store, log) => SaveGenerations.Restore(store, number, DateTime.Now, log)) is { } refused ? Refused(refused) : null;
+
+    /// <summary>
+    /// Runs a change of the store before the game opens it: null when done, else the refusal, which
+    /// is logged. A store that cannot be opened, or fails on the way, changes nothing.
+    /// </summary>
+    internal static string? WithStore(string dataDir, string what, Func<SqlitePreferences, ILog, string?> change)
     {
         using var log = new FileLog(Path.Combine(dataDir, DataFolder.LogFile));
         var (store, problem) = StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log, Score.StoreKeptAsideKey);
-        if (store == null)
-        {
-            SafeConsole.Error.WriteLine(problem);
-            return 2;
-        }
+        if (store == null) return problem;
         using (store)
         {
             string? refused;
             try
             {
-                refused = SaveGenerations.Restore(store, number, DateTime.Now, log);
+                refused = change(store, log);
             }
             catch (Microsoft.Data.Sqlite.SqliteException e)
             {
-                refused = $"--restore {number}: the store failed ({e.Message}); nothing was changed";
+                refused = $"{what}: the store failed ({e.Message}); nothing was changed";
             }
-            if (refused == null) return null;
-            log.Error(refused);
-            SafeConsole.Error.WriteLine(refused);
-            return 2;
+            if (refused != null) log.Error(refused);
+            return refused;
         }
+    }
+
+    /// <summary>A command that could not be done: said on standard error, exit code 2.</summary>
+    internal static int Refused(string line)
+    {
+        SafeConsole.Error.WriteLine(line);
+        return 2;
     }
 
     // Into the log when there is one to add to, and always on standard error: the folder gets no new file.

@@ -102,6 +102,7 @@ public sealed class GameStart : IDisposable
             Ads = new LoggedAdBanner(log),
             Review = new UnavailableReviewFlow(),
             Notifications = reminders,
+            SaveFiles = new DesktopSaveFiles(dataDir),
         };
         ProcessState.Reset();
         var engine = new Engine(services);

@@ -1,13 +1,13 @@
 namespace VlogClicker.Desktop;
 
 /// <summary>Command-line options, so that a run can be scripted under a virtual screen.</summary>
-public sealed record Options(string? DataDir, int? Frames, string? Screenshot, string? Lang, string? Stats = null, int? Restore = null)
+public sealed record Options(string? DataDir, int? Frames, string? Screenshot, string? Lang, string? Stats = null, int? Restore = null, string? Export = null, string? Import = null)
 {
-    public const string Usage = "usage: VlogClicker.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--lang CODE] [--stats FILE] [--restore N]";
+    public const string Usage = "usage: VlogClicker.Desktop [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--lang CODE] [--stats FILE] [--restore N | --import FILE] [--export FILE]";
 
     public static Options Parse(string[] args)
     {
-        string? dataDir = null, screenshot = null, lang = null, stats = null;
+        string? dataDir = null, screenshot = null, lang = null, stats = null, export = null, import = null;
         int? frames = null, restore = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -18,6 +18,8 @@ public sealed record Options(string? DataDir, int? Frames, string? Screenshot, s
                 case "--screenshot": screenshot = Next(); break;
                 case "--lang": lang = Next(); break;
                 case "--stats": stats = Next(); break;
+                case "--export": export = Next(); break;
+                case "--import": import = Next(); break;
                 case "--frames":
                     var v = Next();
                     frames = int.TryParse(v, out var n) && n > 0 ? n : throw new ArgumentException($"--frames needs a positive number, not \"{v}\"");
@@ -30,7 +32,9 @@ public sealed record Options(string? DataDir, int? Frames, string? Screenshot, s
                 default: throw new ArgumentException($"unknown option {args[i]}\n{Usage}");
             }
         }
-        return new Options(dataDir, frames, screenshot, lang, stats, restore);
+        // Both would replace the save; which one the player meant is not ours to guess.
+        if (restore != null && import != null) throw new ArgumentException($"--restore and --import both replace the save: give one of them\n{Usage}");
+        return new Options(dataDir, frames, screenshot, lang, stats, restore, export, import);
     }
 
     /// <summary>The per-user data folder: --data-dir, else the platform's application-data folder.</summary>

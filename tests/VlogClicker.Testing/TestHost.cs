@@ -29,6 +29,7 @@ public sealed class TestHost
     public FakeClipboard Clipboard { get; } = new();
     public RecordingAds Ads { get; } = new();
     public FakeReviewFlow Review { get; } = new();
+    public FakeSaveFiles SaveFiles { get; } = new();
     /// <summary>The game's real font decides what a field may take, as on the desktop.</summary>
     public static readonly IGlyphCoverage Glyphs = new Platform.Desktop.FontCoverage(File.ReadAllBytes(Path.Combine(AssetRoot, "Fonts", "game.ttf")));
     public Engine Engine { get; private set; } = null!;
@@ -54,7 +55,7 @@ public sealed class TestHost
     {
         Preferences = Prefs, Clock = Clock, Random = Random, Log = Log, Audio = Audio, Urls = Urls, Device = Device,
         Network = Network, Games = Games, AnalyticsEngine = Analytics, AnalyticsSdk = Analytics, Assets = Assets,
-        Clipboard = Clipboard, Glyphs = Glyphs, Ads = Ads, Review = Review,
+        Clipboard = Clipboard, Glyphs = Glyphs, Ads = Ads, Review = Review, SaveFiles = SaveFiles,
         // Made again with each process, from what the store kept.
         Notifications = Reminders = new LocalNotifications(Prefs, Clock, Log, ShownReminders.Add),
     };

@@ -18,6 +18,7 @@ public class AnswerLookTests
         ("leave the game", MainScene.Name, "exitYes", "exitNo"),
         ("prestige", MainScene.Name, "obnuleniyeYesButton", "obnuleniyeNoButton"),
         ("reset the game", MainScene.Name, "sbrosYes", "sbrosNo"),
+        ("another save in place of the progress", MainScene.Name, "savesYes", "savesNo"),
         ("stop the reset's countdown", MainScene.Name, null, "cancelTimerSbros"),
         ("consent, where neither answer gives anything up", MainScene.Name, null, "GDPRNo"),
         ("consent, the other answer", MainScene.Name, null, "GDPRYes"),

@@ -18,6 +18,8 @@ public class DefinitionLintTests
         (nameof(Score.decorationShelves), ShopCatalog.Entries.Count),
         (nameof(Score.persObjects), Characters.All.Count),
         (nameof(Score.shelves), RoomDecorations.Shelves.Length),
+        (nameof(Score.savesRows), VlogClicker.State.SaveSettings.Generations),
+        (nameof(Score.savesRowTexts), VlogClicker.State.SaveSettings.Generations),
         (nameof(Score.clickTextPool), 30),
         (nameof(Score.shopBttns), ShopCatalog.Entries.Count),
         (nameof(Score.shopItemsText), ShopCatalog.Entries.Count),

@@ -48,6 +48,26 @@ public class TextReadabilityTests
         ("bloggers", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangePersPanel(); }),
         ("rooms", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangeRoomPanel(); }),
         ("reset question", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSbrosPanel(); }),
+        ("saves", h => { h.Score.SaveKrasave(); h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); }),
+        ("saves, exported", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); h.RunSeconds(0.5f); h.Score.ExportSave(); }),
+        ("saves, no file", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); h.RunSeconds(0.5f); h.Score.ImportSave(); }),
+        ("saves, refused", h =>
+        {
+            h.SaveFiles.Files[h.SaveFiles.FixedPath] = """{"score":"lots"}""";
+            h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); h.RunSeconds(0.5f); h.Score.ImportSave();
+        }),
+        ("saves, import question", h =>
+        {
+            h.SaveFiles.Files[h.SaveFiles.FixedPath] = Records.Played();
+            h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); h.RunSeconds(0.5f); h.Score.ImportSave();
+        }),
+        ("saves, restore question", h =>
+        {
+            // A save kept first, so there is one to ask about.
+            h.Score.SaveKrasave();
+            h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); h.RunSeconds(0.5f); h.Score.ChooseGeneration(1);
+        }),
+        ("prestige question", h => { h.Score.obnuleniyeButton.SetActive(true); h.Score.showObnuleniye(); }),
         ("exit question", h => h.Score.OpenExitPanel()),
         ("bonus", h => h.Score.showBonusAds()),
         ("rate us", h => h.Score.OpenRateUsPanel()),

@@ -10,7 +10,7 @@ public sealed partial class Score
 {
     public const float FanfareDelay = 4.4f;
 
-    public Text levelOfPrestigUpgradeObnuleniyeText = null!, obnuleniyeText = null!;
+    public Text levelOfPrestigUpgradeObnuleniyeText = null!, obnuleniyeText = null!, obnuleniyeGainText = null!;
     public Image obnuleniyePanelOldNumber = null!, obnuleniyePanelNewNumber = null!;
     public Image obnuleniyeOldNumber = null!, obnuleniyeNewNumber = null!;
     public CanvasGroup NAZADobnuleniyeCongratAnimationPanel = null!;
@@ -41,9 +41,15 @@ public sealed partial class Score
         levelOfPrestigUpgradeObnuleniyeText.text = Localized("naverhu_uroven_prestija_cifra") + next;
         BindKey(obnuleniyeText, "povush_prestij_opis_1");
         obnuleniyeText.text = Localized("povush_prestij_opis_1", next);
+        BindKey(obnuleniyeGainText, "prestige_gain");
+        obnuleniyeGainText.text = Localized("prestige_gain", MultiplierText(level), MultiplierText(level + 1), Localized("room_" + (level + 1)));
         obnuleniyePanelOldNumber.sprite = PrestigeLevels.All[level].Digit;
         obnuleniyePanelNewNumber.sprite = PrestigeLevels.All[level + 1].Digit;
     }
+
+    /// <summary>A level's income multiplier as the question writes it: "×1", "×1.5".</summary>
+    private static string MultiplierText(int level) =>
+        "×" + PrestigeLevels.All[level].Multiplier.ToString("0.##", CultureInfo.GetCultureInfo("en-US"));
 
     public void ObnuleniyeNo()
     {

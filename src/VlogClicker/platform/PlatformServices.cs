@@ -20,4 +20,5 @@ public sealed record PlatformServices
     public required IAdBanner Ads { get; init; }
     public required IReviewFlow Review { get; init; }
     public required INotifications Notifications { get; init; }
+    public ISaveFiles SaveFiles { get; init; } = new NoSaveFiles();
 }

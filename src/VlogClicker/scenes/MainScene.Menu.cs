@@ -25,8 +25,8 @@ public static partial class MainScene
             ("rate_us", "iconStar", score.RateUsButton),
         ]);
 
-        score.settingsPanel = UiKit.PanelRoot(scene, parent, Panels.Settings, Clips.Popup(Panels.Settings).PopsChild(Panels.Language).PopsChild(Panels.Sbros));
-        var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1300, "settings", score.closeSettingsPanel);
+        score.settingsPanel = UiKit.PanelRoot(scene, parent, Panels.Settings, Clips.Popup(Panels.Settings).PopsChild(Panels.Language).PopsChild(Panels.Sbros).PopsChild(Panels.Saves));
+        var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1500, "settings", score.closeSettingsPanel);
         score.mainGroupSettings = UiKit.Full(scene, settings, "mainGroupSettings").AddComponent(new CanvasGroup());
         BuildMusicSwitch(scene, score.mainGroupSettings.gameObject, score);
         MenuRows(scene, score.mainGroupSettings.gameObject, "settings_",
@@ -35,8 +35,9 @@ public static partial class MainScene
             ("character", "iconCharacter", score.showChangePersPanel),
             ("room", "iconRoom", score.showChangeRoomPanel),
             ("reset", "iconReset", score.showSbrosPanel),
+            ("saves", "iconSaves", score.showSavesPanel),
         ], first: 440);
-        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1250, 600, 50, 34, color: UiKit.NavySoft);
+        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1450, 600, 50, 34, color: UiKit.NavySoft);
 
         score.greyBackgroundSettingsLittle = UiKit.Dimmer(scene, parent, "greyBackgroundSettingsLittle", null, 0.6f);
 
@@ -44,6 +45,7 @@ public static partial class MainScene
         BuildLanguageButtons(scene, UiKit.Card(scene, score.languagePanel, "languageCard", 920, 1420, "language", score.closeLanguagePanel), score.localization);
 
         BuildResetPanel(scene, parent, score);
+        BuildSavesPanel(scene, parent, score);
 
         BuildCharacterPanel(scene, parent, score);
         BuildRoomPanel(scene, parent, score);

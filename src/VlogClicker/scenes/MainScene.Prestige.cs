@@ -10,12 +10,20 @@ public static partial class MainScene
     private static void BuildPrestigePanels(Scene scene, SceneObject parent, Score score)
     {
         score.obnuleniyePanel = UiKit.PanelRoot(scene, parent, Panels.Obnuleniye, Clips.Popup(Panels.Obnuleniye));
-        var ask = UiKit.Card(scene, score.obnuleniyePanel, "obnuleniyeCard", 920, 1120, "prestige", score.ObnuleniyeNo);
+        var ask = UiKit.Card(scene, score.obnuleniyePanel, "obnuleniyeCard", 920, 1420, "prestige", score.ObnuleniyeNo);
         score.levelOfPrestigUpgradeObnuleniyeText = UiKit.Label(scene, ask, "levelOfPrestigUpgradeObnuleniyeText", 460, 200, 820, 90, 58, color: UiKit.Navy);
         (score.obnuleniyePanelOldNumber, score.obnuleniyePanelNewNumber) = Digits(scene, ask, "obnuleniyePanel", 430);
         score.obnuleniyeText = UiKit.Label(scene, ask, "obnuleniyeText", 460, 720, 820, 260, 42, color: UiKit.Navy);
-        Answers.Pill(scene, ask, "obnuleniyeYesButton", "yes", 240, 1000, 380, 130, Answers.GiveUp, score.ObnuleniyeYes);
-        Answers.Pill(scene, ask, "obnuleniyeNoButton", "no", 680, 1000, 380, 130, Answers.Safe, score.ObnuleniyeNo);
+        // What the yes gives and what it keeps, in figures.
+        score.obnuleniyeGainText = UiKit.Label(scene, ask, "obnuleniyeGainText", 460, 1020, 820, 280, 40, color: UiKit.Navy);
+        Answers.Pill(scene, ask, "obnuleniyeYesButton", "yes", 240, 1300, 380, 130, Answers.GiveUp, score.ObnuleniyeYes);
+        Answers.Pill(scene, ask, "obnuleniyeNoButton", "no", 680, 1300, 380, 130, Answers.Safe, score.ObnuleniyeNo);
+
+        // The button on the playing screen says what it is: a picture alone reads as decoration. A band
+        // over the foot of its own picture, so it covers no more of the room than the button does.
+        var caption = UiKit.At(scene, score.obnuleniyeButton, "obnuleniyeButtonCaption", 95, 160, 190, 54);
+        UiKit.Box(caption, UiKit.Navy.WithAlpha(0.85f), 27, null, 0, raycast: false);
+        UiKit.Label(scene, caption, "obnuleniyeButtonText", 95, 27, 176, 48, 34, "prestige", color: Rgba.White);
 
         // The closing button appears only after the digits have had their moment.
         var reveal = new TweenClip { Delay = 1.2f, Duration = 0.5f, Ease = Ease.Linear, AlphaFrom = 0f, AlphaTo = 1f, Target = "NAZADobnuleniyeCongratAnimationPanel" };

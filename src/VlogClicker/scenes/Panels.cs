@@ -64,6 +64,8 @@ public static class Panels
         nameof(Score.active_no_Language_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, TriggersOn: s => s.settingsPanel);
     public static readonly PanelDefinition Sbros = new("sbrosPanel", s => s.sbrosPanel, 128, "openSbrosPanel", "closeSbrosPanel",
         nameof(Score.active_no_Sbros_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, TriggersOn: s => s.settingsPanel);
+    public static readonly PanelDefinition Saves = new("savesPanel", s => s.savesPanel, 128, "openSavesPanel", "closeSavesPanel",
+        nameof(Score.active_no_Saves_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, TriggersOn: s => s.settingsPanel);
     public static readonly PanelDefinition Settings = new("settingsPanel", s => s.settingsPanel, 1, "openSettingsPanel", "closeSettingsPanel",
         nameof(Score.active_no_Settings_pan), Group: s => s.menuGroup);
     public static readonly PanelDefinition Spravka = new("spravkaPanel", s => s.spravkaPanel, 1, "openSpravkaPanel", "closeSpravkaPanel",
@@ -88,6 +90,6 @@ public static class Panels
     public static readonly IReadOnlyList<PanelDefinition> All =
     [
         GreyBackground, GreyBig, GamesService, Exit, ReturnBonus, GetBonus, RateUs, CantWithoutName, CantRoom, ChoicePersonazh, ChoiceRoom,
-        Language, Sbros, Settings, Spravka, FirstStart, Congrat, Obnuleniye, Menu, Shop, Statistic, Channel, MiniGames,
+        Language, Sbros, Saves, Settings, Spravka, FirstStart, Congrat, Obnuleniye, Menu, Shop, Statistic, Channel, MiniGames,
     ];
 }

@@ -21,7 +21,7 @@ public sealed class LocalizationManager : StringTable
     {
         "poka_tebya_ne_bylo", "reklama_za_bonus_opisaniye", "vy_poluchili_ochkov", "naverhu_uroven_prestija_cifra",
         "povush_prestij_opis_1", "rezultat", "record", "perejdite_na_prestij_otkr_komnatu", "dialog_box_2", "dialog_box_3",
-        "notification_title", "notification_text",
+        "notification_title", "notification_text", "prestige_gain",
     };
 
     public SceneObject? galochkaRus, galochkaEng, galochkaUA, galochkaPL, galochkaDE, galochkaFR, galochkaPT, galochkaES;

@@ -53,19 +53,39 @@ public static class SaveGenerations
         newest = kept.Count > 0 ? kept[0].Time : null;
         if (kept.Count > 0 && now >= kept[0].Time && now - kept[0].Time < SaveSettings.GenerationSpacing) return;
 
+        if (Add(s.Preferences, kept, text, now, (key, value) => RecordWrites.Write(s, key, value), s.Log)) newest = now;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="text"/> as the newest generation whatever the spacing (an import is about
+    /// to replace it), written durably and read back; false, and the store's "SV" untouched, when it did not hold.
+    /// </summary>
+    public static bool KeepNow(IPreferences prefs, string text, DateTime now, ILog log)
+    {
+        var done = Add(prefs, List(prefs), text, now, (key, value) =>
+        {
+            prefs.SetDurable(key, value);
+            return AsideKeys.Holds(prefs, key, value);
+        }, log);
+        newest = done ? now : null;
+        return done;
+    }
+
+    private static bool Add(IPreferences prefs, IReadOnlyList<Generation> kept, string text, DateTime now, Func<string, string, bool> write, ILog log)
+    {
         var key = KeyPrefix + now.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
         for (var n = 2; kept.Any(g => g.Key == key); n++) key = KeyPrefix + now.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture) + "_" + n;
         var staying = kept.Take(SaveSettings.Generations - 1).ToList();
         var lines = new[] { key + " " + now.ToString(TimeFormat, CultureInfo.InvariantCulture) }
             .Concat(staying.Select(g => g.Key + " " + g.Time.ToString(TimeFormat, CultureInfo.InvariantCulture)));
         // The text first, then the index that names it, then the one that fell out.
-        if (!RecordWrites.Write(s, key, text) || !RecordWrites.Write(s, IndexKey, string.Join("\n", lines))) return;
-        newest = now;
+        if (!write(key, text) || !write(IndexKey, string.Join("\n", lines))) return false;
         foreach (var dropped in kept.Skip(staying.Count))
         {
-            try { s.Preferences.DeleteKey(dropped.Key); }
-            catch (Exception e) { s.Log.Warning($"Старое сохранение {dropped.Key} не удалено ({e.Message})"); }
+            try { prefs.DeleteKey(dropped.Key); }
+            catch (Exception e) { log.Warning($"Старое сохранение {dropped.Key} не удалено ({e.Message})"); }
         }
+        return true;
     }
 
     /// <summary>

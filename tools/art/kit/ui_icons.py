@@ -219,7 +219,8 @@ def timer(pic, f):
     pic.flat(pic.shape().circle(*f.p(50, 58), f.l(5)), NAVY)
 
 
-def save_warning(pic, f):
+def saves(pic, f):
+    """A floppy disk: the settings' saves."""
     disk = pic.shape().poly(f.pts([(8, 8), (78, 8), (94, 24), (94, 92), (8, 92)]), round_r=f.l(8))
     pic.paint(disk, PALETTE["blue"], ow=OW, top=(120, 160, 255), bottom=(60, 100, 230))
     shutter = pic.shape().rect(f.b(26, 8, 70, 36), f.l(3))
@@ -227,6 +228,10 @@ def save_warning(pic, f):
     pic.flat(pic.shape().rect(f.b(54, 13, 63, 31), f.l(2)), NAVY, 0.75)
     label = pic.shape().rect(f.b(20, 52, 82, 92), f.l(5))
     pic.paint(label, (255, 255, 255), ow=OW * 0.8, dark=0.9, light=0)
+
+
+def save_warning(pic, f):
+    saves(pic, f)
     badge = pic.shape().circle(*f.p(72, 72), f.l(24))
     pic.paint(badge, PALETTE["red"], ow=OW, top=(255, 120, 140), bottom=(220, 40, 80))
     mark = pic.shape().rect(f.b(68, 56, 76, 78), f.l(4)).circle(*f.p(72, 86), f.l(4.5))
@@ -262,5 +267,6 @@ def build():
         "iconCharacter": icon(character), "iconRoom": icon(room), "iconReset": icon(reset),
         "iconStar": icon(rate_star), "iconMail": icon(mail), "iconAchievements": icon(achievements),
         "iconChannel": icon(channel), "iconTimer": icon(timer), "iconSaveWarning": icon(save_warning),
+        "iconSaves": icon(saves),
         "icon_0": icon(app_small, 96), "icon_1": icon(app_large, 256),
     }

@@ -1,0 +1,140 @@
+using System.Globalization;
+using VlogClicker.MiniGames;
+using VlogClicker.Platform;
+using VlogClicker.Scenes;
+
+namespace VlogClicker.State;
+
+// The settings' saves: export to a file, import from one, and the older saves put back.
+public sealed partial class Score
+{
+    public SceneObject savesPanel = null!, savesListGroup = null!, savesQuestionGroup = null!;
+    public Text savesMessage = null!, savesQuestion = null!, savesEmpty = null!;
+    public Button[] savesRows = [];
+    public Text[] savesRowTexts = [];
+
+    // What a yes in the question does: put back the generation under this key, or take in the text of a file.
+    private string? restoreKey;
+    private string? importText;
+
+    public void showSavesPanel()
+    {
+        OpenSettingsSubPanel(Panels.Saves, settingsPanel.activeSelf);
+        ShowSavesList(Localized("saves_hint", Services.SaveFiles.FixedPath));
+    }
+
+    public void closeSavesPanel()
+    {
+        Close(Panels.Saves);
+        active_no_Saves_pan();
+    }
+
+    public void active_no_Saves_pan() => HideLater(Panels.Saves);
+
+    /// <summary>The current progress written to the fixed file, and where it went.</summary>
+    public void ExportSave()
+    {
+        SaveKrasave();
+        // A store that refused that save still holds older progress: the file gets what the player has.
+        var text = RecordWrites.Unsaved ?? SaveTransfer.Export(Services.Preferences).text;
+        var failed = text == null ? "no save" : Services.SaveFiles.Write(text);
+        if (failed != null) Services.Log.Error($"The save was not exported ({failed})");
+        else Services.Log.Info($"The save was exported to {Services.SaveFiles.FixedPath}");
+        // The save just made may have been kept as a generation too: the list shows it.
+        ShowSavesList(failed == null ? Localized("saves_exported", Services.SaveFiles.FixedPath) : Localized("saves_export_failed"));
+    }
+
+    /// <summary>The file dropped on the window, else the fixed one: checked now, taken in only after a yes.</summary>
+    public void ImportSave()
+    {
+        var path = Services.SaveFiles.TakeDropped() ?? Services.SaveFiles.FixedPath;
+        var (text, problem) = Services.SaveFiles.Read(path);
+        if (text == null)
+        {
+            Services.Log.Error($"The save file {path} cannot be read ({problem})");
+            savesMessage.text = Localized("saves_no_file", path);
+            return;
+        }
+        var (_, outcome) = SaveTransfer.Check(text);
+        if (!outcome.Done)
+        {
+            Services.Log.Error($"The save file {path} is refused ({outcome.Problem}: {outcome.Detail})");
+            savesMessage.text = Refusal(outcome.Problem);
+            return;
+        }
+        (importText, restoreKey) = (text, null);
+        Ask(Localized("saves_import_question", path));
+    }
+
+    /// <summary>A row of the list: the question to go back to that save.</summary>
+    public void ChooseGeneration(int number)
+    {
+        var kept = SaveGenerations.List(Services.Preferences);
+        if (number < 1 || number > kept.Count) return;
+        (importText, restoreKey) = (null, kept[number - 1].Key);
+        Ask(Localized("saves_restore_question", TimeText(kept[number - 1].Time)));
+    }
+
+    /// <summary>Yes: the current progress stored and kept, the chosen record put in its place, the room made again from it.</summary>
+    public void SavesYes()
+    {
+        // A kept save goes back in as a file does: checked, and the progress it replaces kept in the list,
+        // where the player can take it back from the same view. Its key, not its place: an autosave
+        // during the question may have kept a new one in front of it.
+        var text = importText ?? (restoreKey != null && Services.Preferences.GetString(restoreKey) is { Length: > 0 } kept ? kept : null);
+        (importText, restoreKey) = (null, null);
+        // The progress of the last seconds goes into the store first, or nothing replaces it.
+        if (!RecordWrites.ResetInProgress && !RecordWrites.Failing) SaveKrasave();
+        if (text == null || RecordWrites.ResetInProgress || RecordWrites.Failing || !SaveTransfer.Import(Services.Preferences, text, Services.Clock.Now, Services.Log).Done)
+        {
+            ShowSavesList(Refusal(SaveTransfer.Problem.StoreFailed));
+            return;
+        }
+        // Every value the record does not hold is made again from it, as in a new process.
+        ResetUnsavedStatics();
+        LoadingSceneScript.Load(Scene.Engine, MainScene.Name);
+    }
+
+    public void SavesNo() => ShowSavesList(Localized("saves_hint", Services.SaveFiles.FixedPath));
+
+    private void Ask(string question)
+    {
+        savesQuestion.text = question;
+        savesListGroup.SetActive(false);
+        savesQuestionGroup.SetActive(true);
+    }
+
+    /// <summary>The kept saves, newest first: when, the balance and the prestige level each held.</summary>
+    private void ShowSavesList(string message)
+    {
+        savesMessage.text = message;
+        savesQuestionGroup.SetActive(false);
+        savesListGroup.SetActive(true);
+        var kept = SaveGenerations.List(Services.Preferences);
+        for (var i = 0; i < savesRows.Length; i++)
+        {
+            var shown = i < kept.Count;
+            savesRows[i].gameObject.SetActive(shown);
+            if (shown) savesRowTexts[i].text = RowText(kept[i]);
+        }
+        savesEmpty.gameObject.SetActive(kept.Count == 0);
+    }
+
+    private string RowText(SaveGenerations.Generation g)
+    {
+        var record = Save.FromJson(Services.Preferences.GetString(g.Key, "{}"));
+        // As the room reads it: exactly one flag names the level, any other row is 0.
+        var set = PrestigeLevels.All.Skip(1).Where(l => typeof(Save).GetField("updateGame_" + l.Level)!.GetValue(record) is true).ToList();
+        var level = set.Count == 1 ? set[0].Level : 0;
+        return Localized("saves_row", TimeText(g.Time), GetSuffixValue(record.score), level);
+    }
+
+    private static string TimeText(DateTime t) => t.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+
+    private string Refusal(SaveTransfer.Problem p) => Localized(p switch
+    {
+        SaveTransfer.Problem.BadMembers => "saves_refused_values",
+        SaveTransfer.Problem.StoreFailed => "saves_refused_store",
+        _ => "saves_refused_unreadable",
+    });
+}

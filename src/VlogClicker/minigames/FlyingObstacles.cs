@@ -13,9 +13,14 @@ public sealed class PipeSpawner : Behaviour
     /// <summary>The current spawn interval, from the score.</summary>
     public float maxTime;
     private float timer;
+    private readonly Dictionary<SceneObject, CopyPool> pools = [];
 
     // The scoring triggers come with the copies; their sound is loaded once here.
-    public override void Awake() => AddScoreFlappyBird.sound_plusScore = Services.Audio.LoadEffect(MiniGameSounds.Coin);
+    public override void Awake()
+    {
+        AddScoreFlappyBird.sound_plusScore = Services.Audio.LoadEffect(MiniGameSounds.Coin);
+        foreach (var t in (ReadOnlySpan<SceneObject>)[pipe, pipe1, pipe2, pipe3, pipe4]) pools[t] = new CopyPool(t);
+    }
 
     public override void Start() => Spawn(pipe1);
 
@@ -42,10 +47,8 @@ public sealed class PipeSpawner : Behaviour
 
     private void Spawn(SceneObject template)
     {
-        var o = Scene.Instantiate(template);
-        o.LocalPosition = gameObject.LocalPosition + new Vector2(0, Services.Random.Range(-height, height));
-        o.SetActive(true);
-        Scene.Destroy(o, FlyingGameTable.Lifetime);
+        var o = pools[template].Take(gameObject.LocalPosition + new Vector2(0, Services.Random.Range(-height, height)));
+        CopyPool.Release(o, FlyingGameTable.Lifetime);
     }
 }
 

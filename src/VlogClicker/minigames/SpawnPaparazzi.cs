@@ -12,6 +12,9 @@ public sealed class SpawnPaparazzi : Behaviour
     public float intervalCoin = RunGameTable.CoinInterval;
     /// <summary>The score is past the next level: photographers come running.</summary>
     public bool nextLvl;
+    private CopyPool walking = null!, running = null!, coinPool = null!;
+
+    public override void Awake() => (walking, running, coinPool) = (new(paparazzi), new(paparazziRun), new(coins));
 
     public override void Start()
     {
@@ -35,7 +38,7 @@ public sealed class SpawnPaparazzi : Behaviour
             yield return null;
             if (PlayerRunMan.lose) yield break;
             if (Time.time < next) continue;
-            Drop(nextLvl ? paparazziRun : paparazzi);
+            Drop(nextLvl ? running : walking);
             next += intervalPaparazzi;
         }
     }
@@ -50,16 +53,14 @@ public sealed class SpawnPaparazzi : Behaviour
             if (PlayerRunMan.lose) yield break;
             if (Time.time < next) continue;
             next += intervalCoin;
-            Drop(coins);
+            Drop(coinPool);
         }
     }
 
-    private void Drop(SceneObject template)
+    private void Drop(CopyPool pool)
     {
-        var o = Scene.Instantiate(template);
         var x = Services.Random.Range(-RunGameTable.SpawnHalfWidth, RunGameTable.SpawnHalfWidth);
-        o.LocalPosition = new Vector2(x, RunGameTable.SpawnY);
-        o.SetActive(true);
+        pool.Take(new Vector2(x, RunGameTable.SpawnY));
     }
 }
 
@@ -70,7 +71,7 @@ public sealed class FallDownPaparazzi : Behaviour
 
     public override void Update()
     {
-        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) Scene.Destroy(gameObject);
+        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) CopyPool.Release(gameObject);
         if (RunGameTable.FallSpeeds.TryAt(ScoreRunMan.scoreRunMan, out var faster)) fallSpeed = faster;
         gameObject.LocalPosition -= new Vector2(0, fallSpeed * Time.deltaTime);
     }
@@ -83,7 +84,7 @@ public sealed class FallDownCoinsPaparazzi : Behaviour
 
     public override void Update()
     {
-        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) Scene.Destroy(gameObject);
+        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) CopyPool.Release(gameObject);
         gameObject.LocalPosition -= new Vector2(0, fallSpeed * Time.deltaTime);
     }
 }

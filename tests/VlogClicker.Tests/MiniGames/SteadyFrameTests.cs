@@ -71,6 +71,9 @@ public class SteadyFrameTests
         Assert.Equal(0, Allocated(host, 6 * 60, Hold));
         Assert.Equal(score + 6, ScoreFlappyBird.scoreFlappyBird);
         Assert.Equal(copies, pipes.Children.Count);
+        // A copy used again is drawn over the older ones, as a new copy is: the last shown is the newest, nearest the spawner.
+        var shown = pipes.Children.Where(c => c.activeSelf).ToList();
+        Assert.Same(shown.MaxBy(c => c.LocalPosition.X), shown[^1]);
         Assert.False(host.Active("gameOverCanvas"));
     }
 

@@ -21,14 +21,34 @@ public sealed class CopyPool(SceneObject template)
             o = reused;
             o.SetParent(o.Parent);
         }
-        else
-        {
-            o = template.Scene.Instantiate(template);
-            o.AddComponent(new PooledCopy { pool = this, bodies = Bodies(o) });
-        }
+        else o = New();
         o.GetRequired<PooledCopy>().goneAt = float.PositiveInfinity;
         o.LocalPosition = at;
         o.SetActive(true);
+        return o;
+    }
+
+    /// <summary>
+    /// Makes copies ahead, woken once (so their bodies exist) and put back: made with the scene, they spare
+    /// play the cost of making them. A pool that runs out makes more as it goes.
+    /// </summary>
+    public void Fill(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var o = New();
+            o.SetActive(true);
+            PutBack(o.GetRequired<PooledCopy>());
+        }
+    }
+
+    /// <summary>How many copies living this long can be out at once when one comes at most every interval.</summary>
+    public static int MostOut(float lifetime, float shortestInterval) => (int)MathF.Ceiling(lifetime / shortestInterval) + 1;
+
+    private SceneObject New()
+    {
+        var o = template.Scene.Instantiate(template);
+        o.AddComponent(new PooledCopy { pool = this, bodies = Bodies(o) });
         return o;
     }
 

@@ -19,7 +19,21 @@ public sealed class PipeSpawner : Behaviour
     public override void Awake()
     {
         AddScoreFlappyBird.sound_plusScore = Services.Audio.LoadEffect(MiniGameSounds.Coin);
-        foreach (var t in (ReadOnlySpan<SceneObject>)[pipe, pipe1, pipe2, pipe3, pipe4]) pools[t] = new CopyPool(t);
+        foreach (var t in (ReadOnlySpan<SceneObject>)[pipe, pipe1, pipe2, pipe3, pipe4])
+        {
+            pools[t] = new CopyPool(t);
+            pools[t].Fill(CopyPool.MostOut(FlyingGameTable.Lifetime, ShortestInterval(t.Name)));
+        }
+    }
+
+    /// <summary>The shortest interval at any score that makes obstacles of this template (past the tables' last rows nothing changes).</summary>
+    private static float ShortestInterval(string template)
+    {
+        var shortest = float.PositiveInfinity;
+        var last = Math.Max(FlyingGameTable.Intervals.Rows[^1].fromScore, FlyingGameTable.TemplateByScore.Rows[^1].fromScore);
+        for (var score = 0; score <= last; score++)
+            if (FlyingGameTable.TemplateByScore.At(score) == template) shortest = Math.Min(shortest, FlyingGameTable.Intervals.At(score));
+        return shortest;
     }
 
     public override void Start() => Spawn(pipe1);

@@ -14,7 +14,16 @@ public sealed class SpawnPaparazzi : Behaviour
     public bool nextLvl;
     private CopyPool walking = null!, running = null!, coinPool = null!;
 
-    public override void Awake() => (walking, running, coinPool) = (new(paparazzi), new(paparazziRun), new(coins));
+    public override void Awake()
+    {
+        (walking, running, coinPool) = (new(paparazzi), new(paparazziRun), new(coins));
+        // Everything falls the whole street at the slowest speed at most, photographers at most every shortest interval.
+        var fall = (RunGameTable.SpawnY - RunGameTable.GoneBelow) / Math.Min(RunGameTable.FallSpeed, RunGameTable.CoinFallSpeed);
+        var photographers = CopyPool.MostOut(fall, RunGameTable.PaparazziIntervals.Rows.Min(r => r.value));
+        walking.Fill(photographers);
+        running.Fill(photographers);
+        coinPool.Fill(CopyPool.MostOut(fall, intervalCoin));
+    }
 
     public override void Start()
     {

@@ -25,8 +25,8 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>A trigger that is not dynamic: tested by the world's own overlap check, not by the solver.</summary>
     internal bool IsSensor => isTrigger && kind != BodyKind.Dynamic;
     internal bool InWorld;
-    /// <summary>For a sensor: the dynamic bodies it overlapped at the last step.</summary>
-    internal List<Rigidbody2D> Touching = [];
+    /// <summary>For a sensor: the dynamic bodies it overlapped at the last step (room for a few made with it, not in play).</summary>
+    internal List<Rigidbody2D> Touching = new(2);
 
     public System.Numerics.Vector2 velocity
     {
@@ -43,7 +43,7 @@ public sealed class Rigidbody2D : Behaviour
     {
         Body = null;
         InWorld = false;
-        Touching = [];
+        Touching = new(2);
     }
 
     /// <summary>Moves the body (and the object) to a point of its parent at once.</summary>
@@ -200,12 +200,13 @@ public sealed class Physics2D
     {
         var d = new System.Numerics.Vector2(other.Body!.Position.X, other.Body.Position.Y) - at;
         // The distance between the two shapes' cores (a circle's centre, a box) against their radii and skins.
-        var half = (sensor.radius > 0 ? default : sensor.boxSize / 2) + (other.radius > 0 ? default : other.boxSize / 2);
-        var reach = Math.Max(sensor.radius, 0) + Math.Max(other.radius, 0)
-            + (sensor.radius > 0 ? 0 : PolygonSkin) + (other.radius > 0 ? 0 : PolygonSkin);
-        var outside = System.Numerics.Vector2.Max(System.Numerics.Vector2.Abs(d) - half, default);
-        return outside.Length() < reach;
+        var outside = System.Numerics.Vector2.Max(System.Numerics.Vector2.Abs(d) - HalfCore(sensor) - HalfCore(other), default);
+        return outside.Length() < Reach(sensor) + Reach(other);
     }
+
+    private static System.Numerics.Vector2 HalfCore(Rigidbody2D rb) => rb.radius > 0 ? default : rb.boxSize / 2;
+
+    private static float Reach(Rigidbody2D rb) => rb.radius > 0 ? rb.radius : PolygonSkin;
 
     /// <summary>Where an object is in the world: its local position plus its parents' up to the world's root.</summary>
     internal static System.Numerics.Vector2 WorldPoint(SceneObject o)

@@ -89,6 +89,25 @@ public sealed class Physics2D
     {
         world = new World(new AVec(gravity.X, gravity.Y));
         world.ContactManager.BeginContact = OnBegin;
+        MakeContactsAhead();
+    }
+
+    /// <summary>Contacts the solver may have at once, made with the world and put back.</summary>
+    private const int ContactsAhead = 8;
+
+    /// <summary>
+    /// The solver keeps the contacts that ended for the next ones, but makes each one it never had: a few
+    /// made and ended here, far from everything, spare play the cost of the first ones.
+    /// </summary>
+    private void MakeContactsAhead()
+    {
+        var far = new AVec(-1e4f, -1e4f);
+        var ground = world.CreateRectangle(4, 1, 1f, far, 0f, BodyType.Static);
+        var balls = new Body[ContactsAhead];
+        for (var i = 0; i < balls.Length; i++) balls[i] = world.CreateCircle(0.2f, 1f, far + new AVec(i * 0.3f - 1.2f, 0.6f), BodyType.Dynamic);
+        world.Step(0);
+        foreach (var b in balls) world.Remove(b);
+        world.Remove(ground);
     }
 
     public void Add(Rigidbody2D rb)

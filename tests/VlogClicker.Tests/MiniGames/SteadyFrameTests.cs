@@ -78,6 +78,33 @@ public class SteadyFrameTests
     }
 
     [Fact]
+    public void A_new_run_allocates_nothing_from_its_first_seconds_through_its_first_obstacles_and_templates()
+    {
+        var host = new TestHost().LaunchInto(MiniGameHost.Flying);
+        host.Random.Float = (_, _) => 0;
+        RoomForSounds(host);
+        // Nine seconds: five obstacles, the first three of one template and then another, the first ones let go.
+        long NewRun()
+        {
+            host.Engine.LoadScene(MiniGameHost.Flying);
+            host.Click("playButton");
+            var bird = host.Scene.Require("bird").GetRequired<Rigidbody2D>();
+            void Hold()
+            {
+                bird.Teleport(new System.Numerics.Vector2(-1.25f, 0.35f));
+                bird.velocity = default;
+            }
+            Allocated(host, 5, Hold);
+            return Allocated(host, 9 * 60, Hold);
+        }
+        // The first run in the process also makes what the runtime keeps for good: the second is measured.
+        NewRun();
+        Assert.Equal(0, NewRun());
+        Assert.Equal(4, ScoreFlappyBird.scoreFlappyBird);
+        Assert.Equal("pipe2", host.Scene.Require("pipes").Children.Last(c => c.activeSelf).Name);
+    }
+
+    [Fact]
     public void A_run_between_two_photographers_allocates_nothing()
     {
         var host = new TestHost().LaunchInto(MiniGameHost.Running);

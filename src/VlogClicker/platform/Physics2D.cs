@@ -79,6 +79,8 @@ public sealed class Physics2D
     private readonly World world;
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Rigidbody2D> sensors = [];
+    /// <summary>The dynamic bodies in the simulation at this step, which are what sensors test against.</summary>
+    private readonly List<Rigidbody2D> moving = new(8);
     /// <summary>The solver's shapes are this much larger than their boxes (its skin around polygons).</summary>
     private const float PolygonSkin = 0.01f;
     // Two lists taken in turn, so a step with contacts makes no garbage and a callback may add more;
@@ -191,6 +193,9 @@ public sealed class Physics2D
     /// <summary>Each sensor against each dynamic body: an overlap that begins is a contact; one that ended is forgotten.</summary>
     private void TestSensors()
     {
+        moving.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+            if (bodies[i].kind == BodyKind.Dynamic && Simulated(bodies[i])) moving.Add(bodies[i]);
         for (var s = 0; s < sensors.Count; s++)
         {
             var sensor = sensors[s];
@@ -203,10 +208,10 @@ public sealed class Physics2D
             var at = WorldPoint(sensor.gameObject);
             for (var i = touching.Count - 1; i >= 0; i--)
                 if (!Simulated(touching[i]) || !Overlap(sensor, at, touching[i])) touching.RemoveAt(i);
-            for (var i = 0; i < bodies.Count; i++)
+            for (var i = 0; i < moving.Count; i++)
             {
-                var other = bodies[i];
-                if (other.kind != BodyKind.Dynamic || !Simulated(other) || touching.Contains(other) || !Overlap(sensor, at, other)) continue;
+                var other = moving[i];
+                if (touching.Contains(other) || !Overlap(sensor, at, other)) continue;
                 touching.Add(other);
                 contacts.Add((sensor, other, true));
             }

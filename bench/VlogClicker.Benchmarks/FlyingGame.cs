@@ -42,6 +42,9 @@ public class FlyingGame
         var chance = new Random(17);
         flying.Random.Float = (min, max) => min + (max - min) * chance.NextSingle();
         flying.LaunchPastFirstRun("Bench");
+        // The recording sound double keeps every effect of the whole run: its lists get their room here, so
+        // their growth is not counted as the game's.
+        flying.Audio.Played.Capacity = flying.Audio.Requested.Capacity = 100_000;
         flying.Prefs.Values[GameManagerFlappyBird.RecordKey] = """{"scoreRecordFlappyBird":0,"isFirstEnter":false,"whenReklama":0}""";
         flying.Click("miniGamesButton");
         flying.RunSeconds(0.6f);

@@ -13,9 +13,28 @@ public sealed class PipeSpawner : Behaviour
     /// <summary>The current spawn interval, from the score.</summary>
     public float maxTime;
     private float timer;
+    private readonly Dictionary<SceneObject, CopyPool> pools = [];
 
     // The scoring triggers come with the copies; their sound is loaded once here.
-    public override void Awake() => AddScoreFlappyBird.sound_plusScore = Services.Audio.LoadEffect(MiniGameSounds.Coin);
+    public override void Awake()
+    {
+        AddScoreFlappyBird.sound_plusScore = Services.Audio.LoadEffect(MiniGameSounds.Coin);
+        foreach (var t in (ReadOnlySpan<SceneObject>)[pipe, pipe1, pipe2, pipe3, pipe4])
+        {
+            pools[t] = new CopyPool(t);
+            pools[t].Fill(CopyPool.MostOut(FlyingGameTable.Lifetime, ShortestInterval(t.Name)));
+        }
+    }
+
+    /// <summary>The shortest interval at any score that makes obstacles of this template (past the tables' last rows nothing changes).</summary>
+    private static float ShortestInterval(string template)
+    {
+        var shortest = float.PositiveInfinity;
+        var last = Math.Max(FlyingGameTable.Intervals.Rows[^1].fromScore, FlyingGameTable.TemplateByScore.Rows[^1].fromScore);
+        for (var score = 0; score <= last; score++)
+            if (FlyingGameTable.TemplateByScore.At(score) == template) shortest = Math.Min(shortest, FlyingGameTable.Intervals.At(score));
+        return shortest;
+    }
 
     public override void Start() => Spawn(pipe1);
 
@@ -42,10 +61,8 @@ public sealed class PipeSpawner : Behaviour
 
     private void Spawn(SceneObject template)
     {
-        var o = Scene.Instantiate(template);
-        o.LocalPosition = gameObject.LocalPosition + new Vector2(0, Services.Random.Range(-height, height));
-        o.SetActive(true);
-        Scene.Destroy(o, FlyingGameTable.Lifetime);
+        var o = pools[template].Take(gameObject.LocalPosition + new Vector2(0, Services.Random.Range(-height, height)));
+        CopyPool.Release(o, FlyingGameTable.Lifetime);
     }
 }
 

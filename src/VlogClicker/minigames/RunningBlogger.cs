@@ -76,7 +76,7 @@ public sealed class PlayerRunMan : Behaviour
                 MiniGameSounds.Play(Services, sound_youLose);
                 break;
             case Scenes.RunGameTable.CoinTag:
-                Scene.Destroy(other);
+                CopyPool.Release(other);
                 ScoreRunMan.scoreRunMan++;
                 MiniGameSounds.Play(Services, sound_plusScore);
                 break;

@@ -12,6 +12,18 @@ public sealed class SpawnPaparazzi : Behaviour
     public float intervalCoin = RunGameTable.CoinInterval;
     /// <summary>The score is past the next level: photographers come running.</summary>
     public bool nextLvl;
+    private CopyPool walking = null!, running = null!, coinPool = null!;
+
+    public override void Awake()
+    {
+        (walking, running, coinPool) = (new(paparazzi), new(paparazziRun), new(coins));
+        // Everything falls the whole street at the slowest speed at most, photographers at most every shortest interval.
+        var fall = (RunGameTable.SpawnY - RunGameTable.GoneBelow) / Math.Min(RunGameTable.FallSpeed, RunGameTable.CoinFallSpeed);
+        var photographers = CopyPool.MostOut(fall, RunGameTable.PaparazziIntervals.Rows.Min(r => r.value));
+        walking.Fill(photographers);
+        running.Fill(photographers);
+        coinPool.Fill(CopyPool.MostOut(fall, intervalCoin));
+    }
 
     public override void Start()
     {
@@ -35,7 +47,7 @@ public sealed class SpawnPaparazzi : Behaviour
             yield return null;
             if (PlayerRunMan.lose) yield break;
             if (Time.time < next) continue;
-            Drop(nextLvl ? paparazziRun : paparazzi);
+            Drop(nextLvl ? running : walking);
             next += intervalPaparazzi;
         }
     }
@@ -50,16 +62,14 @@ public sealed class SpawnPaparazzi : Behaviour
             if (PlayerRunMan.lose) yield break;
             if (Time.time < next) continue;
             next += intervalCoin;
-            Drop(coins);
+            Drop(coinPool);
         }
     }
 
-    private void Drop(SceneObject template)
+    private void Drop(CopyPool pool)
     {
-        var o = Scene.Instantiate(template);
         var x = Services.Random.Range(-RunGameTable.SpawnHalfWidth, RunGameTable.SpawnHalfWidth);
-        o.LocalPosition = new Vector2(x, RunGameTable.SpawnY);
-        o.SetActive(true);
+        pool.Take(new Vector2(x, RunGameTable.SpawnY));
     }
 }
 
@@ -70,7 +80,7 @@ public sealed class FallDownPaparazzi : Behaviour
 
     public override void Update()
     {
-        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) Scene.Destroy(gameObject);
+        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) CopyPool.Release(gameObject);
         if (RunGameTable.FallSpeeds.TryAt(ScoreRunMan.scoreRunMan, out var faster)) fallSpeed = faster;
         gameObject.LocalPosition -= new Vector2(0, fallSpeed * Time.deltaTime);
     }
@@ -83,7 +93,7 @@ public sealed class FallDownCoinsPaparazzi : Behaviour
 
     public override void Update()
     {
-        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) Scene.Destroy(gameObject);
+        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) CopyPool.Release(gameObject);
         gameObject.LocalPosition -= new Vector2(0, fallSpeed * Time.deltaTime);
     }
 }

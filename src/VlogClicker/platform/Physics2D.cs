@@ -10,7 +10,7 @@ public enum BodyKind { Dynamic, Kinematic, Static }
 /// A physics body for a world object. Its place in the world is the sum of its object's local position
 /// and those of its parents up to the scene's <see cref="WorldSpace"/>, so a body on a part of a moving
 /// obstacle moves with the obstacle. A body joins its scene's world when its object first wakes, so an
-/// inactive template has none and each copy gets its own.
+/// inactive template has none and each copy gets its own. Shapes stay upright: boxes are axis-aligned.
 /// </summary>
 public sealed class Rigidbody2D : Behaviour
 {
@@ -22,6 +22,11 @@ public sealed class Rigidbody2D : Behaviour
     public bool isTrigger;
     public bool fixedRotation = true;
     internal Body? Body;
+    /// <summary>A trigger that is not dynamic: tested by the world's own overlap check, not by the solver.</summary>
+    internal bool IsSensor => isTrigger && kind != BodyKind.Dynamic;
+    internal bool InWorld;
+    /// <summary>For a sensor: the dynamic bodies it overlapped at the last step (room for a few made with it, not in play).</summary>
+    internal List<Rigidbody2D> Touching = new(2);
 
     public System.Numerics.Vector2 velocity
     {
@@ -34,7 +39,12 @@ public sealed class Rigidbody2D : Behaviour
 
     public override void Awake() => Scene.Physics?.Add(this);
 
-    protected override void ResetAfterCopy() => Body = null;
+    protected override void ResetAfterCopy()
+    {
+        Body = null;
+        InWorld = false;
+        Touching = new(2);
+    }
 
     /// <summary>Moves the body (and the object) to a point of its parent at once.</summary>
     public void Teleport(System.Numerics.Vector2 p)
@@ -43,13 +53,14 @@ public sealed class Rigidbody2D : Behaviour
         if (Body != null) Body.Position = Physics2D.ToWorld(Physics2D.WorldPoint(gameObject));
     }
 
-    public bool simulated
+    /// <summary>
+    /// Takes the body out of the simulation at once, its contacts forgotten (a body comes back when its object
+    /// is active at a step); a sensor forgets what it overlapped, so it reports it again when it comes back.
+    /// </summary>
+    public void LeaveSimulation()
     {
-        get => Body?.Enabled ?? false;
-        set
-        {
-            if (Body != null) Body.Enabled = value;
-        }
+        if (Body != null) Body.Enabled = false;
+        Touching.Clear();
     }
 }
 
@@ -59,24 +70,57 @@ public sealed class WorldSpace : Component;
 /// <summary>
 /// The scene's physics world: fixed steps, then contact callbacks to the behaviours of both objects.
 /// Each contact that begins is told once to each side, triggers and solid contacts alike; a behaviour
-/// reads the other object's tag to know what it met.
+/// reads the other object's tag to know what it met. Triggers that do not fall are kept out of the solver
+/// (its sensor contacts make garbage every step they last) and tested against the dynamic bodies here,
+/// at the point of the step where the solver tests its own contacts.
 /// </summary>
 public sealed class Physics2D
 {
     private readonly World world;
     private readonly List<Rigidbody2D> bodies = [];
-    // Two lists taken in turn, so a step with contacts makes no garbage and a callback may add more.
-    private List<(Rigidbody2D a, Rigidbody2D b, bool trigger)> contacts = [], delivering = [];
+    private readonly List<Rigidbody2D> sensors = [];
+    /// <summary>The dynamic bodies in the simulation at this step, which are what sensors test against.</summary>
+    private readonly List<Rigidbody2D> moving = new(8);
+    /// <summary>The solver's shapes are this much larger than their boxes (its skin around polygons).</summary>
+    private const float PolygonSkin = 0.01f;
+    // Two lists taken in turn, so a step with contacts makes no garbage and a callback may add more;
+    // each with room for a few from the start, so the first contacts of a run make none either.
+    private List<(Rigidbody2D a, Rigidbody2D b, bool trigger)> contacts = new(8), delivering = new(8);
 
     public Physics2D(System.Numerics.Vector2 gravity)
     {
         world = new World(new AVec(gravity.X, gravity.Y));
         world.ContactManager.BeginContact = OnBegin;
+        MakeContactsAhead();
+    }
+
+    /// <summary>Contacts the solver may have at once, made with the world and put back.</summary>
+    private const int ContactsAhead = 8;
+
+    /// <summary>
+    /// The solver keeps the contacts that ended for the next ones, but makes each one it never had: a few
+    /// made and ended here, far from everything, spare play the cost of the first ones.
+    /// </summary>
+    private void MakeContactsAhead()
+    {
+        var far = new AVec(-1e4f, -1e4f);
+        var ground = world.CreateRectangle(4, 1, 1f, far, 0f, BodyType.Static);
+        var balls = new Body[ContactsAhead];
+        for (var i = 0; i < balls.Length; i++) balls[i] = world.CreateCircle(0.2f, 1f, far + new AVec(i * 0.3f - 1.2f, 0.6f), BodyType.Dynamic);
+        world.Step(0);
+        foreach (var b in balls) world.Remove(b);
+        world.Remove(ground);
     }
 
     public void Add(Rigidbody2D rb)
     {
-        if (rb.Body != null) return;
+        if (rb.InWorld) return;
+        rb.InWorld = true;
+        if (rb.IsSensor)
+        {
+            sensors.Add(rb);
+            return;
+        }
         var pos = ToWorld(WorldPoint(rb.gameObject));
         var type = rb.kind switch { BodyKind.Static => BodyType.Static, BodyKind.Kinematic => BodyType.Kinematic, _ => BodyType.Dynamic };
         var body = rb.radius > 0
@@ -105,7 +149,16 @@ public sealed class Physics2D
             if (rb.gameObject != o && !o.IsAncestorOf(rb.gameObject)) continue;
             if (rb.Body != null) world.Remove(rb.Body);
             rb.Body = null;
+            rb.InWorld = false;
             bodies.RemoveAt(i);
+        }
+        for (var i = sensors.Count - 1; i >= 0; i--)
+        {
+            var rb = sensors[i];
+            if (rb.gameObject != o && !o.IsAncestorOf(rb.gameObject)) continue;
+            rb.InWorld = false;
+            rb.Touching.Clear();
+            sensors.RemoveAt(i);
         }
     }
 
@@ -119,6 +172,7 @@ public sealed class Physics2D
             // Objects moved by code carry their bodies with them.
             if (active && rb.kind != BodyKind.Dynamic) rb.Body.Position = ToWorld(WorldPoint(rb.gameObject));
         }
+        TestSensors();
         world.Step(dt);
         foreach (var rb in bodies)
         {
@@ -135,6 +189,48 @@ public sealed class Physics2D
         }
         delivering.Clear();
     }
+
+    /// <summary>Each sensor against each dynamic body: an overlap that begins is a contact; one that ended is forgotten.</summary>
+    private void TestSensors()
+    {
+        moving.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+            if (bodies[i].kind == BodyKind.Dynamic && Simulated(bodies[i])) moving.Add(bodies[i]);
+        for (var s = 0; s < sensors.Count; s++)
+        {
+            var sensor = sensors[s];
+            var touching = sensor.Touching;
+            if (!sensor.gameObject.activeInHierarchy)
+            {
+                touching.Clear();
+                continue;
+            }
+            var at = WorldPoint(sensor.gameObject);
+            for (var i = touching.Count - 1; i >= 0; i--)
+                if (!Simulated(touching[i]) || !Overlap(sensor, at, touching[i])) touching.RemoveAt(i);
+            for (var i = 0; i < moving.Count; i++)
+            {
+                var other = moving[i];
+                if (touching.Contains(other) || !Overlap(sensor, at, other)) continue;
+                touching.Add(other);
+                contacts.Add((sensor, other, true));
+            }
+        }
+    }
+
+    private static bool Simulated(Rigidbody2D rb) => rb.Body is { Enabled: true };
+
+    private static bool Overlap(Rigidbody2D sensor, System.Numerics.Vector2 at, Rigidbody2D other)
+    {
+        var d = new System.Numerics.Vector2(other.Body!.Position.X, other.Body.Position.Y) - at;
+        // The distance between the two shapes' cores (a circle's centre, a box) against their radii and skins.
+        var outside = System.Numerics.Vector2.Max(System.Numerics.Vector2.Abs(d) - HalfCore(sensor) - HalfCore(other), default);
+        return outside.Length() < Reach(sensor) + Reach(other);
+    }
+
+    private static System.Numerics.Vector2 HalfCore(Rigidbody2D rb) => rb.radius > 0 ? default : rb.boxSize / 2;
+
+    private static float Reach(Rigidbody2D rb) => rb.radius > 0 ? rb.radius : PolygonSkin;
 
     /// <summary>Where an object is in the world: its local position plus its parents' up to the world's root.</summary>
     internal static System.Numerics.Vector2 WorldPoint(SceneObject o)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VlogClicker.MiniGames;
 using VlogClicker.Platform;
 using VlogClicker.Scenes;
 using VlogClicker.Tests.Support;
@@ -42,5 +43,39 @@ public class PhysicsContactTests
         Assert.Equal(["hit:ball"], ground.Calls);
         Assert.Equal(["trigger:ball"], gate.Calls);
         Assert.InRange(host.Scene.Require("ball").LocalPosition.Y, 0.15f, 0.25f);
+    }
+
+    [Fact]
+    public void A_copy_put_back_and_taken_again_before_a_step_reports_its_contacts_anew()
+    {
+        var host = new TestHost().Launch();
+        var ball = new Probe();
+        CopyPool pool = null!;
+        host.Engine.Register("poolProbe", scene =>
+        {
+            var world = MiniGameKit.World(scene, scene.Root, 100, new Vector2(0, -10));
+            var b = MiniGameKit.Thing(scene, world, "ball", new Vector2(0, 0.5f), Vector2.Zero);
+            b.AddComponent(new Rigidbody2D { radius = 0.2f });
+            b.AddComponent(ball);
+            // A hidden template: a solid floor under the ball and a trigger around it.
+            var gate = MiniGameKit.Thing(scene, world, "gate", Vector2.Zero, Vector2.Zero);
+            MiniGameKit.Thing(scene, gate, "floor", Vector2.Zero, Vector2.Zero)
+                .AddComponent(new Rigidbody2D { kind = BodyKind.Kinematic, boxSize = new Vector2(2, 0.2f) });
+            MiniGameKit.Thing(scene, gate, "zone", new Vector2(0, 0.5f), Vector2.Zero)
+                .AddComponent(new Rigidbody2D { kind = BodyKind.Kinematic, boxSize = new Vector2(1, 1), isTrigger = true });
+            gate.SetActive(false);
+            pool = new CopyPool(gate);
+        });
+        host.Engine.LoadScene("poolProbe");
+        var copy = pool.Take(Vector2.Zero);
+        host.RunSeconds(1f);
+        Assert.Equal(["trigger:zone", "hit:floor"], ball.Calls);
+        CopyPool.Release(copy);
+        host.RunFrames(1);
+        Assert.False(copy.activeSelf);
+        // Taken again at once, where it was: as a new copy there, it meets the ball anew.
+        Assert.Same(copy, pool.Take(Vector2.Zero));
+        host.RunSeconds(0.5f);
+        Assert.Equal(["trigger:zone", "hit:floor", "trigger:zone", "hit:floor"], ball.Calls);
     }
 }

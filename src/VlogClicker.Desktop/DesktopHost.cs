@@ -11,6 +11,8 @@ namespace VlogClicker.Desktop;
 public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer renderer, CanvasPainter painter, PrefixCache cache, ILog log, LocalNotifications reminders, WindowControl window)
 {
     private readonly SceneRenderer sceneRenderer = new();
+    // Made once: a method group handed over each frame would be a new delegate each frame.
+    private readonly Action updateAudio = audio.Update;
     private readonly InputFrame input = new();
 
     public void Run(int? frames, string? screenshot, FrameStats? stats)
@@ -57,7 +59,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
                 painter.Paint(renderer.List, view, width, height, cache);
             }
             Raylib.EndDrawing();
-            window.Pace.Rest(focused, audio.Update);
+            window.Pace.Rest(focused, updateAudio);
             stats?.FrameShown();
             frame++;
         }

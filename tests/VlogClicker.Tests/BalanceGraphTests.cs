@@ -180,6 +180,34 @@ public class BalanceGraphTests
         Assert.True(host.Active("panelStatistic") && !host.Active("panelGraph"));
     }
 
+    [Fact]
+    public void With_the_graph_open_only_the_frames_that_write_a_sample_allocate()
+    {
+        var host = Seeded(1000f, 10f);
+        host.Audio.Played.Capacity = 64;
+        host.Prefs.Writes.Capacity = 4096;
+        var input = new InputFrame();
+        var allocating = new List<string>(64);
+        var samples = 0;
+        // Silent: the blogger's voice 10 s in allocates 88 B with this sheet open, graph drawn or not;
+        // the idle room's own test holds the voice to its rule.
+        Score.musicIsOn = false;
+        // Three minutes of the wall clock at a tenth of a second a frame.
+        for (var frame = 0; frame < 1800; frame++)
+        {
+            host.Clock.Advance(TimeSpan.FromSeconds(0.1));
+            var writes = host.Prefs.Writes.Count;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Engine.Frame(1f / 60, input);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (host.Prefs.Writes.Skip(writes).Contains(Score.GraphKey)) samples++;
+            else if (bytes != 0 && host.Prefs.Writes.Count == writes) allocating.Add($"frame {frame}: {bytes} B");
+        }
+        Assert.Empty(allocating);
+        Assert.Equal(3, samples);
+        Assert.Equal(12 + 1, host.Score.graphBalanceBars.Count(b => b.activeSelf));
+    }
+
     /// <summary>The game with 120 stored minutes rising evenly to the given tops, the graph tab open.</summary>
     private static TestHost Seeded(float top, float topIncome)
     {

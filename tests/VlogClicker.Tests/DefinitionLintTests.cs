@@ -34,6 +34,10 @@ public class DefinitionLintTests
         (nameof(Score.shopRowShake), ShopCatalog.Entries.Count),
         (nameof(Score.shopAffordText), ShopCatalog.Entries.Count),
         (nameof(Score.channelPictures), Characters.All.Count),
+        (nameof(Score.graphBalanceBars), Score.GraphColumns),
+        (nameof(Score.graphIncomeMarks), Score.GraphColumns),
+        (nameof(Score.graphBalanceLabels), 3),
+        (nameof(Score.graphIncomeLabels), 3),
     ];
 
     [Fact]

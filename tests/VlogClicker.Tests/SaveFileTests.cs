@@ -78,6 +78,8 @@ public class SaveFileTests
         Score.score = 99f;
         Score.clickNumTextScore = 900;
         host.Clock.Advance(TimeSpan.FromMinutes(1));
+        // The minute's sample of the balance graph is written first: it belongs to no save.
+        host.RunFrames(1);
         var before = new Dictionary<string, string>(host.Prefs.Values);
         host.Click("savesImport");
         Assert.True(host.Active("savesQuestionGroup"));

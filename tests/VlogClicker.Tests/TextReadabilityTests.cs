@@ -40,6 +40,15 @@ public class TextReadabilityTests
         }),
         ("statistics", h => h.Score.showStatisticPan()),
         ("achievements", h => { h.Score.showStatisticPan(); h.RunSeconds(0.5f); h.Score.showDostizheniya(); }),
+        ("graph", h =>
+        {
+            // A day's history reaching long amounts, so the axes show their longest labels.
+            var g = h.Score.Graph;
+            for (var i = 1; i <= 1440; i++) g.Record(h.Clock.Now.AddMinutes(i), 7.77e29f * i / 1440, 9.99e26f * i / 1440);
+            h.Score.showStatisticPan();
+            h.RunSeconds(0.5f);
+            h.Score.showGraph();
+        }),
         ("mini-games", h => h.Score.showMiniGamesPanel()),
         ("menu", h => h.Score.showMenuPanel()),
         ("settings", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); }),

@@ -13,9 +13,23 @@ public sealed partial class Score
     /// <summary>The channel picture of each blogger, by number 1 to 14.</summary>
     public SceneObject[] channelPictures = [];
 
-    public void showStatistics() => SelectTab(panelStatistic, statisticLittleButton, panelDostizheniya, dostizheniyaLittleButton);
+    public void showStatistics()
+    {
+        SelectTab(panelStatistic, statisticLittleButton, panelDostizheniya, dostizheniyaLittleButton);
+        HideGraph();
+    }
 
-    public void showDostizheniya() => SelectTab(panelDostizheniya, dostizheniyaLittleButton, panelStatistic, statisticLittleButton);
+    public void showDostizheniya()
+    {
+        SelectTab(panelDostizheniya, dostizheniyaLittleButton, panelStatistic, statisticLittleButton);
+        HideGraph();
+    }
+
+    private void HideGraph()
+    {
+        panelGraph.SetActive(false);
+        graphLittleButton.sprite = greyImage;
+    }
 
     private ShownText<int>? shownTaps, shownGear, shownUpgrades, shownViews, shownLikes, shownFollowers, shownComments, shownReposts;
     private ShownText<(float perMinute, object? language)>? shownOffline;
@@ -23,7 +37,10 @@ public sealed partial class Score
     /// <summary>Every figure of the statistics and channel panels, while the statistics panel is open.</summary>
     private void RefreshStatistics()
     {
+        // The graph's samples go on whether the panel is open or not.
+        SampleGraph();
         if (!statisticPan.activeSelf) return;
+        RefreshGraph();
         (shownTaps ??= new(clickNumText, PlainCount)).Show(clickNumTextScore);
         (shownGear ??= new(valueOfSnaryazheniyaText, PlainCount)).Show(valueOfSnaryazheniyaScore);
         (shownUpgrades ??= new(valueOfUlucheniyaText, PlainCount)).Show(valueOfUlucheniyaScore);

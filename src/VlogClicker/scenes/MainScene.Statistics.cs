@@ -13,11 +13,12 @@ public static partial class MainScene
         var card = score.statisticPan.FindChild("statisticPanCard")!;
         var w = card.Size.X;
         var h = card.Size.Y;
-        score.statisticLittleButton = Tab(scene, card, "statisticLittleButton", "statistics", w / 2 - 230, 215, score.showStatistics, "iconStatistics", score.activeImage);
-        score.dostizheniyaLittleButton = Tab(scene, card, "dostizheniyaLittleButton", "achievements", w / 2 + 230, 215, score.showDostizheniya, "iconAchievements", score.greyImage);
+        score.statisticLittleButton = NarrowTab(Tab(scene, card, "statisticLittleButton", "statistics", w / 2 - TabStep, 215, score.showStatistics, "iconStatistics", score.activeImage));
+        score.dostizheniyaLittleButton = NarrowTab(Tab(scene, card, "dostizheniyaLittleButton", "achievements", w / 2, 215, score.showDostizheniya, "iconAchievements", score.greyImage));
+        score.graphLittleButton = NarrowTab(Tab(scene, card, "graphLittleButton", "graph", w / 2 + TabStep, 215, score.showGraph, "iconStatistics", score.greyImage));
         (score.redCircleDostLittle, score.redCircleDostLittle_text) = Badge(scene, score.dostizheniyaLittleButton.gameObject, "redCircleDostLittle");
-        score.redCircleDostLittle.OffsetMin += new System.Numerics.Vector2(280, 0);
-        score.redCircleDostLittle.OffsetMax += new System.Numerics.Vector2(280, 0);
+        score.redCircleDostLittle.OffsetMin += new System.Numerics.Vector2(TabWidth - 160, 0);
+        score.redCircleDostLittle.OffsetMax += new System.Numerics.Vector2(TabWidth - 160, 0);
 
         var top = 290f;
         var panelH = h - top - 30;
@@ -58,6 +59,7 @@ public static partial class MainScene
         var claims = score.AchievementClaims;
         for (var n = 0; n < all.Count; n++) AchievementRow(scene, content, all[n], w - 60, 16 + n * (AchievementRowHeight + 16), score, claims[n]);
         view.SetActive(false);
+        BuildGraphContent(scene, card, score, w / 2, top + panelH / 2, w - 60, panelH);
     }
 
     private static void AchievementRow(Scene scene, SceneObject content, Achievement a, float w, float y, Score score, Action claim)

@@ -23,11 +23,17 @@ public static class NumberText
     /// <summary>What an infinite amount shows (it can never be divided below 1000).</summary>
     public const string InfinityText = "∞";
 
-    public static string GetSuffixValue(float value)
+    /// <summary>An amount in the form the player chose.</summary>
+    public static string GetSuffixValue(float value) => scientific ? GetScientificValue(value) : Suffixed(value);
+
+    /// <summary>"1.23e45" from a thousand up: three significant digits, halves away from zero, and the power of ten; smaller amounts as ever.</summary>
+    public static string GetScientificValue(float value) =>
+        float.IsFinite(value) && MathF.Abs(value) >= 1000f ? Scientific(value) : Suffixed(value);
+
+    private static string Suffixed(float value)
     {
         if (float.IsNaN(value)) return NaNText;
         if (float.IsInfinity(value)) return value > 0 ? InfinityText : "-" + InfinityText;
-        if (scientific && MathF.Abs(value) >= 1000f) return Scientific(value);
         var suffix = "";
         if (value >= 1000f)
         {
@@ -58,7 +64,6 @@ public static class NumberText
         return suffix.Length == 0 ? new string(buf[..n]) : string.Concat(buf[..n], suffix);
     }
 
-    /// <summary>"1.23e45": three significant digits, halves away from zero, and the power of ten.</summary>
     private static string Scientific(float value)
     {
         Span<char> e = stackalloc char[24];

@@ -32,7 +32,7 @@ public static partial class MainScene
         BuildMusicSwitch(scene, score.mainGroupSettings.gameObject, score);
         MenuRows(scene, score.mainGroupSettings.gameObject, "settings_",
         [
-            ("sound_numbers", "iconSoundOn", score.showSoundNumbersPanel),
+            ("sound_numbers", "iconSoundNumbers", score.showSoundNumbersPanel),
             ("language", "iconLanguage", score.showLanguagePanel),
             ("character", "iconCharacter", score.showChangePersPanel),
             ("room", "iconRoom", score.showChangeRoomPanel),

@@ -11,7 +11,7 @@ public static partial class MainScene
     private static void BuildSoundNumbersPanel(Scene scene, SceneObject parent, Score score)
     {
         score.soundNumbersPanel = UiKit.PanelRoot(scene, parent, Panels.SoundNumbers, new Animator());
-        var card = UiKit.Card(scene, score.soundNumbersPanel, "soundNumbersCard", SoundNumbersWidth, 1060, "sound_numbers", score.closeSoundNumbersPanel);
+        var card = UiKit.Card(scene, score.soundNumbersPanel, "soundNumbersCard", SoundNumbersWidth, 990, "sound_numbers", score.closeSoundNumbersPanel);
         score.musicVolumeText = UiKit.Label(scene, card, "musicVolumeText", 430, 210, 720, 80, 48, align: TextAnchor.MiddleLeft);
         score.musicVolumeSlider = VolumeSlider(scene, card, "musicVolumeSlider", 300, score.MusicVolumeMoved);
         score.effectsVolumeText = UiKit.Label(scene, card, "effectsVolumeText", 430, 420, 720, 80, 48, align: TextAnchor.MiddleLeft);

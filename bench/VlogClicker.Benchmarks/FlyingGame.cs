@@ -45,6 +45,7 @@ public class FlyingGame
         // The recording sound double keeps every effect of the whole run: its lists get their room here, so
         // their growth is not counted as the game's.
         flying.Audio.Played.Capacity = flying.Audio.Requested.Capacity = 100_000;
+        flying.Audio.Played.Capacity = flying.Audio.PlayedVolumes.Capacity = 100_000;
         flying.Prefs.Values[GameManagerFlappyBird.RecordKey] = """{"scoreRecordFlappyBird":0,"isFirstEnter":false,"whenReklama":0}""";
         flying.Click("miniGamesButton");
         flying.RunSeconds(0.6f);

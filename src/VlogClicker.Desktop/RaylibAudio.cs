@@ -70,6 +70,11 @@ public sealed class RaylibAudio : IAudio, IDisposable
         if (paused || inBackground) Raylib.PauseMusicStream(music);
     }
 
+    public void SetMusicVolume(float volume)
+    {
+        if (musicLoaded) Raylib.SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
+    }
+
     public bool Paused
     {
         get => paused;

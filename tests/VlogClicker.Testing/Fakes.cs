@@ -79,6 +79,10 @@ public sealed class FakeAudio : IAudio
     /// <summary>Every effect the game asked to play, heard or not (the global pause silences what it plays).</summary>
     public readonly List<string> Requested = [];
     public string? Music;
+    /// <summary>The music's loudness now: as it started, or as last set.</summary>
+    public float MusicVolume;
+    /// <summary>The loudness of each heard effect, beside <see cref="Played"/>.</summary>
+    public readonly List<float> PlayedVolumes = [];
     public bool Paused { get; set; }
     public int LoadEffect(string assetPath)
     {
@@ -88,9 +92,12 @@ public sealed class FakeAudio : IAudio
     public void PlayEffect(int handle, float volume = 1f)
     {
         if (handle >= 1 && handle <= Loaded.Count) Requested.Add(Loaded[handle - 1]);
-        if (!Paused && handle >= 1 && handle <= Loaded.Count) Played.Add(Loaded[handle - 1]);
+        if (Paused || handle < 1 || handle > Loaded.Count) return;
+        Played.Add(Loaded[handle - 1]);
+        PlayedVolumes.Add(volume);
     }
-    public void PlayMusic(string assetPath, float volume) => Music = assetPath;
+    public void PlayMusic(string assetPath, float volume) => (Music, MusicVolume) = (assetPath, volume);
+    public void SetMusicVolume(float volume) => MusicVolume = volume;
 }
 
 public sealed class FakeUrls : IUrlOpener

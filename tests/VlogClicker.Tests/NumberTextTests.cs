@@ -36,6 +36,22 @@ public class NumberTextTests
     public void Amounts_read_with_two_decimals_and_their_suffix(float amount, string expected) =>
         Assert.Equal(expected, NumberText.GetSuffixValue(amount));
 
+    [Theory]
+    [InlineData(0f, "0.00")]
+    [InlineData(999f, "999.00")]
+    [InlineData(1000f, "1.00e3")]
+    [InlineData(1005f, "1.01e3")]
+    [InlineData(9995f, "1.00e4")]
+    [InlineData(123456f, "1.23e5")]
+    [InlineData(-2500f, "-2.50e3")]
+    [InlineData(1.23e38f, "1.23e38")]
+    [InlineData(float.MaxValue, "3.40e38")]
+    [InlineData(float.PositiveInfinity, "∞")]
+    [InlineData(float.NegativeInfinity, "-∞")]
+    [InlineData(float.NaN, "NaN")]
+    public void Scientific_amounts_read_with_three_digits_and_the_power_of_ten(float amount, string expected) =>
+        Assert.Equal(expected, NumberText.GetScientificValue(amount));
+
     [Fact]
     public void Amounts_that_are_not_finite_end_with_a_text_of_their_own()
     {

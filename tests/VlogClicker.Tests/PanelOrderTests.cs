@@ -74,6 +74,7 @@ public class PanelOrderTests
         new("language over the settings over the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_language", "languagePanel")]),
         new("reset over the settings", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_reset", "sbrosPanel")]),
         new("saves over the settings", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_saves", "savesPanel")]),
+        new("sound and numbers over the settings", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_sound_numbers", "soundNumbersPanel")]),
         new("name message over the character panel", Playing,
             [Tap("menuButton", "menuPanel"), Tap("menu_settings", "settingsPanel"), Tap("settings_character", "choicePersonazhPanel"), EmptyNameOk("choicePersonazhOk")]),
         new("character panel straight from the menu", Playing, [Tap("menuButton", "menuPanel"), Tap("menu_character", "settingsPanel"), new("choicePersonazhPanel", _ => { })]),

@@ -57,6 +57,13 @@ public class TextReadabilityTests
         ("bloggers", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangePersPanel(); }),
         ("rooms", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangeRoomPanel(); }),
         ("reset question", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSbrosPanel(); }),
+        ("sound and numbers", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSoundNumbersPanel(); }),
+        ("sound and numbers, scientific", h =>
+        {
+            h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSoundNumbersPanel(); h.RunSeconds(0.5f);
+            h.Score.ChooseScientific();
+            h.Score.MusicVolumeMoved(0);
+        }),
         ("saves", h => { h.Score.SaveKrasave(); h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); }),
         ("saves, exported", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); h.RunSeconds(0.5f); h.Score.ExportSave(); }),
         ("saves, no file", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSavesPanel(); h.RunSeconds(0.5f); h.Score.ImportSave(); }),

@@ -86,7 +86,7 @@ else
   sleep 0.7
   tap 540 690                        # settings
   sleep 0.8
-  tap 540 440                        # the music switch: off
+  tap 540 335                        # the music switch: off
   sleep 0.5
   back                               # closes the settings
   sleep 0.8

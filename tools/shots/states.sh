@@ -83,6 +83,12 @@ panels() {
   back
   tap menu_settings
   snap "settings"
+  tap settings_sound_numbers
+  snap "sound and numbers"
+  tap numberScientific
+  snap "sound and numbers: scientific"
+  tap numberSuffixes
+  back
   tap settings_language
   snap "language"
   back

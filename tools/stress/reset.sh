@@ -37,7 +37,7 @@ tap 540 1510; xdotool type --delay 150 'Reset'   # the name field
 tap 540 1700; sleep 0.8                          # the character panel's OK
 tap 950 1775; sleep 0.7                          # the menu
 tap 540 690; sleep 0.8                           # settings
-tap 540 1280; sleep 0.8                          # reset
+tap 540 1385; sleep 0.8                          # reset
 keys=$(sqlite3 "$db" "SELECT count(*) FROM prefs;")
 [ "$keys" -ge 1 ] || { echo "reset: the store held nothing before the reset"; exit 1; }
 start=$(date +%s)

@@ -2,9 +2,15 @@ using System.Globalization;
 
 namespace VlogClicker.Economy;
 
-/// <summary>The one compact form of every coin amount: two decimals and a thousands suffix ("2.50M").</summary>
+/// <summary>
+/// The one compact form of every coin amount: two decimals and a thousands suffix ("2.50M"), or, when
+/// the player chose it, scientific notation from a thousand up ("2.50e6").
+/// </summary>
 public static class NumberText
 {
+    /// <summary>The player's choice of scientific notation over the suffixes.</summary>
+    public static bool scientific;
+
     private static readonly string[] Suffixes =
     [
         "K", "M", "B", "T", "Qd", "Qn", "Sx", "Sp", "Oc", "No", "De", "Un", "Du", "Tr", "Qdd", "Qnd", "Sxd", "Spd", "Ocd", "Nvd", "Vg", "e66",
@@ -17,7 +23,14 @@ public static class NumberText
     /// <summary>What an infinite amount shows (it can never be divided below 1000).</summary>
     public const string InfinityText = "∞";
 
-    public static string GetSuffixValue(float value)
+    /// <summary>An amount in the form the player chose.</summary>
+    public static string GetSuffixValue(float value) => scientific ? GetScientificValue(value) : Suffixed(value);
+
+    /// <summary>"1.23e45" from a thousand up: three significant digits, halves away from zero, and the power of ten; smaller amounts as ever.</summary>
+    public static string GetScientificValue(float value) =>
+        float.IsFinite(value) && MathF.Abs(value) >= 1000f ? Scientific(value) : Suffixed(value);
+
+    private static string Suffixed(float value)
     {
         if (float.IsNaN(value)) return NaNText;
         if (float.IsInfinity(value)) return value > 0 ? InfinityText : "-" + InfinityText;
@@ -49,6 +62,26 @@ public static class NumberText
             n = WholeToSevenDigits(value, buf);
         }
         return suffix.Length == 0 ? new string(buf[..n]) : string.Concat(buf[..n], suffix);
+    }
+
+    private static string Scientific(float value)
+    {
+        Span<char> e = stackalloc char[24];
+        // The seven significant digits the float holds, then rounded once to three.
+        value.TryFormat(e, out var len, "E6", CultureInfo.InvariantCulture);
+        var mark = e[..len].IndexOf('E');
+        var exponent = int.Parse(e[(mark + 1)..len], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        var mantissa = Math.Round(decimal.Parse(e[..mark], NumberStyles.Float, CultureInfo.InvariantCulture), 2, MidpointRounding.AwayFromZero);
+        if (Math.Abs(mantissa) >= 10m)
+        {
+            mantissa /= 10m;
+            exponent++;
+        }
+        Span<char> buf = stackalloc char[32];
+        mantissa.TryFormat(buf, out var n, "0.00", EnUs);
+        buf[n++] = 'e';
+        exponent.TryFormat(buf[n..], out var m, provider: CultureInfo.InvariantCulture);
+        return new string(buf[..(n + m)]);
     }
 
     /// <summary>A whole amount too large for a decimal, rounded to seven significant digits: "-1000000000000000000000000000000.00".</summary>

@@ -39,6 +39,8 @@ public interface IAudio
     int LoadEffect(string assetPath);
     void PlayEffect(int handle, float volume = 1f);
     void PlayMusic(string assetPath, float volume);
+    /// <summary>The playing music's loudness from now on (the player's slider moved).</summary>
+    void SetMusicVolume(float volume);
     bool Paused { get; set; }
 }
 

@@ -10,13 +10,15 @@ public sealed class ShownText<T>(Text label, Func<T, string> format)
     private T value = default!;
     private string? text;
     private int version;
+    private int made;
 
     public void Show(T next)
     {
-        if (text == null || !EqualityComparer<T>.Default.Equals(value, next))
+        if (text == null || made != ShownTexts.Form || !EqualityComparer<T>.Default.Equals(value, next))
         {
             value = next;
             text = format(next);
+            made = ShownTexts.Form;
         }
         else if (label.Version == version)
         {
@@ -33,4 +35,14 @@ public sealed class ShownText<T>(Text label, Func<T, string> format)
         for (var i = 0; i < shown.Length; i++) shown[i] = new ShownText<T>(labels[i], format);
         return shown;
     }
+}
+
+/// <summary>The form every shown value is written in; when it changes (the number format) every text is made again.</summary>
+public static class ShownTexts
+{
+    public static int Form { get; private set; }
+
+    public static void FormChanged() => Form++;
+
+    public static void Reset() => Form = 0;
 }

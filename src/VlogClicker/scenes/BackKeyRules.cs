@@ -36,6 +36,7 @@ public static class BackKeyRules
         Panels.Statistic, Panels.Shop, Panels.GetBonus, Panels.MiniGames, Panels.Menu, Panels.Settings, Panels.Language,
         Panels.Sbros, Panels.Spravka, Panels.RateUs, Panels.Obnuleniye, Panels.Congrat, Panels.ReturnBonus, Panels.FirstStart,
         Panels.Exit, Panels.ChoicePersonazh, Panels.CantWithoutName, Panels.ChoiceRoom, Panels.CantRoom, Panels.Saves,
+        Panels.SoundNumbers,
     ];
 
     // The message shows one of its buttons; which one says what pressing back pays.
@@ -57,6 +58,7 @@ public static class BackKeyRules
         new([Panels.Menu, Panels.Settings, Panels.Language], s => s.closeLanguagePanel()),
         new([Panels.Menu, Panels.Settings, Panels.Sbros], s => s.closeSbrosPanel()),
         new([Panels.Menu, Panels.Settings, Panels.Saves], s => s.closeSavesPanel()),
+        new([Panels.Menu, Panels.Settings, Panels.SoundNumbers], s => s.closeSoundNumbersPanel()),
         new([Panels.Menu, Panels.Spravka], s => s.closeSpravkaPanel()),
         new([Panels.RateUs, Panels.ReturnBonus], s => s.closeRateUsPanel(), When: s => OnTop(s, Panels.RateUs)),
         new([Panels.RateUs], s => s.closeRateUsPanel()),

@@ -25,19 +25,21 @@ public static partial class MainScene
             ("rate_us", "iconStar", score.RateUsButton),
         ]);
 
-        score.settingsPanel = UiKit.PanelRoot(scene, parent, Panels.Settings, Clips.Popup(Panels.Settings).PopsChild(Panels.Language).PopsChild(Panels.Sbros).PopsChild(Panels.Saves));
-        var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1500, "settings", score.closeSettingsPanel);
+        score.settingsPanel = UiKit.PanelRoot(scene, parent, Panels.Settings, Clips.Popup(Panels.Settings).PopsChild(Panels.Language).PopsChild(Panels.Sbros).PopsChild(Panels.Saves).PopsChild(Panels.SoundNumbers));
+        // Seven rows: the music switch, then the card of sound and numbers that belongs to it, then the rest.
+        var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1710, "settings", score.closeSettingsPanel);
         score.mainGroupSettings = UiKit.Full(scene, settings, "mainGroupSettings").AddComponent(new CanvasGroup());
         BuildMusicSwitch(scene, score.mainGroupSettings.gameObject, score);
         MenuRows(scene, score.mainGroupSettings.gameObject, "settings_",
         [
+            ("sound_numbers", "iconSoundNumbers", score.showSoundNumbersPanel),
             ("language", "iconLanguage", score.showLanguagePanel),
             ("character", "iconCharacter", score.showChangePersPanel),
             ("room", "iconRoom", score.showChangeRoomPanel),
             ("reset", "iconReset", score.showSbrosPanel),
             ("saves", "iconSaves", score.showSavesPanel),
         ], first: 440);
-        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1450, 600, 50, 34, color: UiKit.NavySoft);
+        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1660, 600, 50, 34, color: UiKit.NavySoft);
 
         score.greyBackgroundSettingsLittle = UiKit.Dimmer(scene, parent, "greyBackgroundSettingsLittle", null, 0.6f);
 
@@ -46,6 +48,7 @@ public static partial class MainScene
 
         BuildResetPanel(scene, parent, score);
         BuildSavesPanel(scene, parent, score);
+        BuildSoundNumbersPanel(scene, parent, score);
 
         BuildCharacterPanel(scene, parent, score);
         BuildRoomPanel(scene, parent, score);

@@ -66,6 +66,8 @@ public static class Panels
         nameof(Score.active_no_Sbros_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, TriggersOn: s => s.settingsPanel);
     public static readonly PanelDefinition Saves = new("savesPanel", s => s.savesPanel, 128, "openSavesPanel", "closeSavesPanel",
         nameof(Score.active_no_Saves_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, TriggersOn: s => s.settingsPanel);
+    public static readonly PanelDefinition SoundNumbers = new("soundNumbersPanel", s => s.soundNumbersPanel, 128, "openSoundNumbersPanel", "closeSoundNumbersPanel",
+        nameof(Score.active_no_SoundNumbers_pan), Dim: Dim.SettingsLittle, Group: s => s.mainGroupSettings, TriggersOn: s => s.settingsPanel);
     public static readonly PanelDefinition Settings = new("settingsPanel", s => s.settingsPanel, 1, "openSettingsPanel", "closeSettingsPanel",
         nameof(Score.active_no_Settings_pan), Group: s => s.menuGroup);
     public static readonly PanelDefinition Spravka = new("spravkaPanel", s => s.spravkaPanel, 1, "openSpravkaPanel", "closeSpravkaPanel",
@@ -90,6 +92,6 @@ public static class Panels
     public static readonly IReadOnlyList<PanelDefinition> All =
     [
         GreyBackground, GreyBig, GamesService, Exit, ReturnBonus, GetBonus, RateUs, CantWithoutName, CantRoom, ChoicePersonazh, ChoiceRoom,
-        Language, Sbros, Saves, Settings, Spravka, FirstStart, Congrat, Obnuleniye, Menu, Shop, Statistic, Channel, MiniGames,
+        Language, Sbros, Saves, SoundNumbers, Settings, Spravka, FirstStart, Congrat, Obnuleniye, Menu, Shop, Statistic, Channel, MiniGames,
     ];
 }

@@ -1,4 +1,5 @@
 using VlogClicker.Platform;
+using VlogClicker.Services;
 using VlogClicker.State;
 
 namespace VlogClicker.Scenes;
@@ -10,7 +11,8 @@ public sealed record Sound(string Asset, SoundKind Kind);
 
 /// <summary>
 /// Every sound the game plays, and the one way an effect is played: through <see cref="Play"/>,
-/// which plays nothing while the music switch is off. The music stops by the global audio pause.
+/// which plays nothing while the music switch is off and plays the rest at the player's effects loudness.
+/// The music stops by the global audio pause.
 /// </summary>
 public static class Sounds
 {
@@ -38,9 +40,9 @@ public static class Sounds
     /// <summary>Loads an effect into the sound-effect player; the handle is what <see cref="Play"/> takes.</summary>
     public static int Load(PlatformServices s, Sound effect) => s.Audio.LoadEffect(effect.Asset);
 
-    /// <summary>Plays a loaded effect, or nothing at all while the music switch is off.</summary>
+    /// <summary>Plays a loaded effect at the player's effects loudness, or nothing at all while the music switch is off.</summary>
     public static void Play(PlatformServices s, int handle, float volume = 1f)
     {
-        if (Score.musicIsOn) s.Audio.PlayEffect(handle, volume);
+        if (Score.musicIsOn) s.Audio.PlayEffect(handle, volume * PlayerOptions.EffectsVolume);
     }
 }

@@ -26,5 +26,7 @@ public static class ProcessState
         ServicesMain.SendEmail.Reset();
         ServicesMain.AdsInit.Reset();
         GameSettings.Forget();
+        PlayerOptions.Reset();
+        Platform.ShownTexts.Reset();
     }
 }

@@ -28,6 +28,7 @@ public class SteadyFrameTests
     {
         host.Audio.Played.Capacity = 1000;
         host.Audio.Requested.Capacity = 1000;
+        host.Audio.PlayedVolumes.Capacity = 1000;
     }
 
     [Fact]

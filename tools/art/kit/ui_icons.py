@@ -90,6 +90,17 @@ def sound_off(pic, f):
     pic.paint(x, PALETTE["red"], ow=OW, light=0.3)
 
 
+def sound_numbers(pic, f):
+    """Two sliders, the loudness of music and of effects: the settings' sound and numbers."""
+    for y, x, col in ((30, 66, PALETTE["green"]), (70, 34, PALETTE["blue"])):
+        track = pic.shape().rect(f.b(6, y - 7, 94, y + 7), f.l(7))
+        pic.paint(track, (255, 255, 255), ow=OW, dark=0.88, light=0)
+        fill = pic.shape().rect(f.b(6, y - 7, x, y + 7), f.l(7))
+        pic.paint(fill, col, ow=0, light=0)
+        knob = pic.shape().circle(*f.p(x, y), f.l(14))
+        pic.paint(knob, PALETTE["yellow"], ow=OW, light=0.3)
+
+
 def close(pic, f):
     disc = pic.shape().circle(*f.p(50, 50), f.l(46))
     pic.paint(disc, PALETTE["red"], ow=OW, top=(255, 120, 145), bottom=(220, 45, 85))
@@ -267,6 +278,6 @@ def build():
         "iconCharacter": icon(character), "iconRoom": icon(room), "iconReset": icon(reset),
         "iconStar": icon(rate_star), "iconMail": icon(mail), "iconAchievements": icon(achievements),
         "iconChannel": icon(channel), "iconTimer": icon(timer), "iconSaveWarning": icon(save_warning),
-        "iconSaves": icon(saves),
+        "iconSaves": icon(saves), "iconSoundNumbers": icon(sound_numbers),
         "icon_0": icon(app_small, 96), "icon_1": icon(app_large, 256),
     }

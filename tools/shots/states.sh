@@ -59,6 +59,8 @@ panels() {
   snap "achievement claimed by play"
   wheel_to_end panelDostizheniya
   snap "achievements, end"
+  tap graphLittleButton
+  snap "statistics: graph"
   tap statisticLittleButton; sleep 0.3
   tap showAchiButton
   snap "games service: achievements"

@@ -80,9 +80,22 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspaces = 1;
         input.Pressed = KeyboardInput.Read();
         (input.Struck, input.Held) = KeyboardInput.ReadGame();
-        var typed = "";
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed += char.ConvertFromUtf32(c);
-        input.Typed = typed;
+        input.Typed = ReadTyped();
+    }
+
+    // One printable ASCII character a frame is the common case (Space in a game, a letter in the name):
+    // its string is made once, so a key press costs the frame nothing.
+    private static readonly string[] Ascii = Enumerable.Range(0, 128).Select(c => ((char)c).ToString()).ToArray();
+
+    private static string ReadTyped()
+    {
+        var first = Raylib.GetCharPressed();
+        if (first == 0) return "";
+        var next = Raylib.GetCharPressed();
+        if (next == 0 && first < Ascii.Length) return Ascii[first];
+        var typed = char.ConvertFromUtf32(first);
+        for (var c = next; c != 0; c = Raylib.GetCharPressed()) typed += char.ConvertFromUtf32(c);
+        return typed;
     }
 
     /// <summary>The last frame drawn once more at the canvas's own size, saved as an opaque PNG.</summary>

@@ -19,26 +19,19 @@ public sealed partial class Score
     public void SostyazaniyeGame() => MiniGameLaunch.SostyazaniyeGame(analytics, loadSceneAndObnulitScoreIncrease);
 
     /// <summary>
-    /// Leaves the main scene: saved whole, the per-tap products of the record the return will load
-    /// taken out of the tap value (that start adds them back), time frozen, then the loading scene.
+    /// Leaves the main scene: saved whole, the per-tap products taken out of the tap value (the next
+    /// start adds them back from the record), time frozen, then the loading scene.
     /// </summary>
     public void loadSceneAndObnulitScoreIncrease(string load_scene)
     {
+        // The save copies the live levels into the record, stored or kept in memory when the store
+        // refuses it: the live entries are the record the return will load, with no read back.
         SaveKrasave();
-        // The record the next start will load: the one just stored, or the one the store refused.
-        if (LoadRecord() is { } record)
-        {
-            sv = record;
-            scoreIncreaseAtLeave = scoreIncrease;
-            Services.Log.Info($"Leaving the room for {load_scene}: saved, tap value {TapValueText}");
-            for (var i = 0; i < shopItems.Count; i++)
-            {
-                var item = shopItems[i];
-                RecordMap.RestoreEntry(this, sv, i);
-                if (item.bonusIncrease != 0 && item.levelOfItem != 0)
-                    scoreIncrease -= item.bonusIncrease * item.levelOfItem;
-            }
-        }
+        scoreIncreaseAtLeave = scoreIncrease;
+        Services.Log.Info($"Leaving the room for {load_scene}: saved, tap value {TapValueText}");
+        foreach (var item in shopItems)
+            if (item.bonusIncrease != 0 && item.levelOfItem != 0)
+                scoreIncrease -= item.bonusIncrease * item.levelOfItem;
         MiniGameLaunch.Leave(Scene.Engine, load_scene);
     }
 

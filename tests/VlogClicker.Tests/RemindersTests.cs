@@ -113,6 +113,23 @@ public class RemindersTests
     }
 
     [Fact]
+    public void A_full_disk_keeps_the_reminder_in_memory_says_so_once_and_keeps_it_again_when_there_is_room()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Prefs.FailWrites = new IOException("No space left on device");
+        host.Pause();
+        host.Resume();
+        host.Pause();
+        Assert.Single(host.Log.Errors, l => l.Contains("Reminders not kept", StringComparison.Ordinal));
+        Assert.Equal(INotifications.Scheduled, host.Reminders.Status(4));
+        host.Prefs.FailWrites = null;
+        host.Resume();
+        host.Pause();
+        Assert.Contains("INFO Reminders are kept again", host.Log.Lines);
+        Assert.Equal(host.Clock.Now.AddHours(24), Assert.Single(Kept(host)).fire);
+    }
+
+    [Fact]
     public void A_reminder_on_a_channel_never_registered_is_refused()
     {
         var host = new TestHost().Launch();

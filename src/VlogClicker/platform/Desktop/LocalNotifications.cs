@@ -31,6 +31,7 @@ public sealed class LocalNotifications : INotifications
     private readonly List<Entry> entries = [];
     private int nextId = 1;
     private DateTime nextDue = DateTime.MaxValue;
+    private bool keepFailing;
 
     public LocalNotifications(IPreferences store, IClock clock, ILog log, Action<Reminder> show)
     {
@@ -134,11 +135,15 @@ public sealed class LocalNotifications : INotifications
         try
         {
             store.SetString(StoreKey, System.Text.Encoding.UTF8.GetString(ms.ToArray()));
+            if (keepFailing) log.Info("Reminders are kept again");
+            keepFailing = false;
         }
         catch (Exception x)
         {
-            // The reminders stay in memory for this run; the game goes on.
-            log.Error($"Reminders not kept ({x.GetType().Name}: {x.Message})");
+            // The reminders stay in memory for this run; the game goes on. A full disk refuses every
+            // write of every pause: told once, until a write succeeds again.
+            if (!keepFailing) log.Error($"Reminders not kept ({x.GetType().Name}: {x.Message})");
+            keepFailing = true;
         }
     }
 

@@ -17,10 +17,7 @@ public static class FlyingScene
         var (analytics, localization, managers) = MiniGameKit.Managers(scene);
         var game = new GameManagerFlappyBird { analytics = analytics, localization = localization };
 
-        UiKit.Sprite(scene, scene.Root, "sky", "skyFlappy", 540, 960, 1080, 1920);
-        var group = UiKit.Full(scene, scene.Root, "dontTouchThis");
-        game.dontTouchThis = group.AddComponent(new CanvasGroup());
-        var world = MiniGameKit.World(scene, group, FlyingGameTable.PixelsPerUnit, FlyingGameTable.Gravity);
+        var (group, world) = MiniGameKit.Stage(scene, game, "sky", "skyFlappy", FlyingGameTable.PixelsPerUnit, FlyingGameTable.Gravity);
         BuildObstacles(scene, world);
         BuildGround(scene, world);
         BuildBird(scene, world, game);

@@ -25,6 +25,15 @@ public static class MiniGameKit
         return found;
     }
 
+    /// <summary>A playing game's stage: its backdrop over the whole screen, the input group, and the physics world in it.</summary>
+    public static (SceneObject group, SceneObject world) Stage(Scene scene, MiniGameManager game, string name, string backdrop, float pixelsPerUnit, System.Numerics.Vector2 gravity)
+    {
+        UiKit.Sprite(scene, scene.Root, name, backdrop, 540, 960, 1080, 1920);
+        var group = UiKit.Full(scene, scene.Root, "dontTouchThis");
+        game.dontTouchThis = group.AddComponent(new CanvasGroup());
+        return (group, World(scene, group, pixelsPerUnit, gravity));
+    }
+
     public static Text Label(Scene scene, SceneObject parent, string name, float cx, float cy, float w, float h, float size,
         string? key = null, Rgba? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool outline = false)
     {

@@ -17,10 +17,7 @@ public static class RunScene
         var (analytics, localization, managers) = MiniGameKit.Managers(scene);
         var game = new GameManagerRunMan { analytics = analytics, localization = localization };
 
-        UiKit.Sprite(scene, scene.Root, "street", "streetRun", 540, 960, 1080, 1920);
-        var group = UiKit.Full(scene, scene.Root, "dontTouchThis");
-        game.dontTouchThis = group.AddComponent(new CanvasGroup());
-        var world = MiniGameKit.World(scene, group, RunGameTable.PixelsPerUnit, RunGameTable.Gravity);
+        var (group, world) = MiniGameKit.Stage(scene, game, "street", "streetRun", RunGameTable.PixelsPerUnit, RunGameTable.Gravity);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             MiniGameKit.Solid(scene, world, "wall", new Vector2(side * (RunGameTable.WallX + 0.5f), 0), new Vector2(1, 12));
         var mover = BuildRunners(scene, world, game);

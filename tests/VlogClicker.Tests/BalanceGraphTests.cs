@@ -103,6 +103,22 @@ public class BalanceGraphTests
         { "more than a day of samples", "1;638000000000000000;" + Convert.ToBase64String(new byte[8 * 1441]) },
     };
 
+    [Fact]
+    public void A_balance_grown_past_the_largest_float_is_drawn_at_the_top_and_its_graph_reads_back_whole()
+    {
+        // A long play reaches an infinite balance (the record keeps it): the graph must not call that damage.
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.score = float.PositiveInfinity;
+        host.Clock.Advance(TimeSpan.FromMinutes(1));
+        host.RunFrames(1);
+        Assert.Equal(float.MaxValue, host.Score.Graph[host.Score.Graph.Count - 1].balance);
+        var count = host.Score.Graph.Count;
+        host.Launch();
+        host.RunFrames(1);
+        Assert.Equal(count, host.Score.Graph.Count);
+        Assert.DoesNotContain(host.Log.Errors, l => l.Contains("график баланса", StringComparison.OrdinalIgnoreCase));
+    }
+
     [Theory]
     [MemberData(nameof(Damaged))]
     public void A_damaged_stored_graph_starts_again_empty_is_logged_and_the_game_plays_on(string what, string stored)

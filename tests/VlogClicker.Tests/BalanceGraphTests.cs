@@ -312,6 +312,14 @@ public class BalanceGraphTests
         Assert.Empty(allocating);
         Assert.Equal(3, samples);
         Assert.Equal(12 + 1, host.Score.graphBalanceBars.Count(b => b.activeSelf));
+
+        // The pointer resting on a column: its readout is written once, then nothing allocates.
+        Hover(host, 143);
+        var resting = new InputFrame { Pointer = host.Engine.Input.Pointer };
+        var rest = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++) host.Engine.Frame(1f / 60, resting);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - rest);
+        Assert.StartsWith("09:53–10:02\n", host.Score.graphReadout.text, StringComparison.Ordinal);
     }
 
     /// <summary>The game with 120 stored minutes rising evenly to the given tops, the graph tab open.</summary>

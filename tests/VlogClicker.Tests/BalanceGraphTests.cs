@@ -165,10 +165,10 @@ public class BalanceGraphTests
     }
 
     [Theory]
-    [InlineData(12f, 3f, "12.00", "6.00", "3.00", "1.50")]
-    [InlineData(2.5e6f, 1500f, "2.50M", "1.25M", "1.50K", "750.00")]
-    [InlineData(4e15f, 8e12f, "4.00Qd", "2.00Qd", "8.00T", "4.00T")]
-    [InlineData(0f, 0f, "0.00", "0.00", "0.00", "0.00")]
+    // The income axis tops at the newest column's mean: its samples 110 to 119 of 0 to 119, 114.5/119 of the top.
+    [InlineData(12f, 3f, "12.00", "6.00", "2.89", "1.44")]
+    [InlineData(2.5e6f, 1500f, "2.50M", "1.25M", "1.44K", "721.64")]
+    [InlineData(4e15f, 8e12f, "4.00Qd", "2.00Qd", "7.70T", "3.85T")]
     public void The_axes_read_the_top_half_and_zero_in_the_games_number_text(float top, float topIncome,
         string balanceTop, string balanceHalf, string incomeTop, string incomeHalf)
     {
@@ -179,6 +179,95 @@ public class BalanceGraphTests
     }
 
     [Fact]
+    public void A_high_between_two_column_ends_stays_in_its_column_and_the_income_mark_is_the_columns_mean()
+    {
+        // Twenty minutes at 100 coins, but 5,000 held for one minute in the middle of the older column,
+        // and an income of 0 and 10 a second by turns.
+        var host = Seeded(20, i => (i == 4 ? 5000f : 100f, i % 2 == 0 ? 0f : 10f));
+        var (bars, h) = (host.Score.graphBalanceBars, host.Score.graphPlotHeight);
+        Assert.Equal([false, true, true], bars.Skip(141).Select(b => b.activeSelf));
+        Assert.Equal(h, bars[142].Size.Y, 0.5f);
+        Assert.Equal(h * 100 / 5000, bars[143].Size.Y, 0.5f);
+        Assert.Equal(["5.00K", "2.50K", "0.00"], host.Score.graphBalanceLabels.Select(t => t.text));
+        Assert.Equal(["5.00", "2.50", "0.00"], host.Score.graphIncomeLabels.Select(t => t.text));
+        Assert.Equal(h, MarkHeight(host, 142), 0.5f);
+
+        Hover(host, 142);
+        Assert.Equal("09:40–09:49\nHighest balance: 5.00K\nAverage income per second: 5.00", host.Score.graphReadout.text);
+        Assert.True(host.Active("graphCursor"));
+        Hover(host, 143);
+        Assert.Equal("09:50–09:59\nHighest balance: 100.00\nAverage income per second: 5.00", host.Score.graphReadout.text);
+        // Off the plot, and over a column the history does not reach: the hint.
+        host.RunFrames(1);
+        Assert.Equal("Point at a column to read its balance and income.", host.Score.graphReadout.text);
+        Assert.False(host.Active("graphCursor"));
+        Hover(host, 100);
+        Assert.Equal("Point at a column to read its balance and income.", host.Score.graphReadout.text);
+        // A question opened over the sheet takes the pointer.
+        host.Score.OpenExitPanel();
+        host.RunSeconds(0.6f);
+        Hover(host, 142);
+        Assert.Equal("Point at a column to read its balance and income.", host.Score.graphReadout.text);
+    }
+
+    [Fact]
+    public void A_day_spanning_more_than_two_orders_of_magnitude_stands_on_a_logarithmic_axis_and_one_new_high_flattens_nothing()
+    {
+        // A played day: 50 coins an hour ago, a thousand for most of it, one new high of 2.5 million now.
+        var host = Seeded(60, i => (i < 10 ? 50f : i < 50 ? 1000f : 2.5e6f, i < 50 ? 2f : 4000f));
+        // Powers of ten from 10 to 10 million, the half-way line at 10 thousand.
+        Assert.Equal(["10.00M", "10.00K", "10.00"], host.Score.graphBalanceLabels.Select(t => t.text));
+        var (bars, h) = (host.Score.graphBalanceBars, host.Score.graphPlotHeight);
+        Assert.Equal(h * MathF.Log10(5) / 6, bars[138].Size.Y, 0.5f);
+        Assert.Equal(h * 2 / 6, bars[139].Size.Y, 0.5f);
+        Assert.Equal(h * (MathF.Log10(2.5e6f) - 1) / 6, bars[143].Size.Y, 0.5f);
+        // The income spans 2 to 4,000 a second: logarithmic too, from 1 to 10 thousand.
+        Assert.Equal(["10.00K", "100.00", "1.00"], host.Score.graphIncomeLabels.Select(t => t.text));
+        Assert.Equal(h * MathF.Log10(2) / 4, MarkHeight(host, 139), 0.5f);
+    }
+
+    public static TheoryData<float[], bool, double, double> Scales => new()
+    {
+        // the columns, logarithmic, the bottom and the top
+        { [1f, 100f], false, 0, 100 },
+        { [0f, 1f, 101f], true, 0.1, 1000 },
+        { [0f, 0f], false, 0, 0 },
+        { [3e-3f, 30f, float.MaxValue], true, 1e-3, 1e39 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void An_axis_is_logarithmic_over_whole_powers_of_ten_only_past_a_hundredfold_span(float[] columns, bool log, double bottom, double top)
+    {
+        var axis = GraphScale.Of(columns);
+        Assert.Equal((log, bottom, top), (axis.Logarithmic, axis.Bottom, axis.Top));
+        Assert.Equal(0f, axis.Share(0));
+        // The middle label is the value at the half-way line.
+        if (top > 0) Assert.Equal(0.5f, axis.Share((float)axis.Middle), 0.001f);
+    }
+
+    [Fact]
+    public void An_empty_history_says_so_instead_of_drawing_axes_of_zero()
+    {
+        var host = Seeded(0f, 0f);
+        Assert.True(host.Active("graphEmpty"));
+        Assert.Equal("Nothing to show yet: the graph fills in as you earn coins.", host.Scene.Require("graphEmpty").GetRequired<Text>().text);
+        Assert.All(host.Score.graphBalanceLabels.Concat(host.Score.graphIncomeLabels), t => Assert.Equal("", t.text));
+        Assert.DoesNotContain(host.Score.graphBalanceBars, b => b.activeSelf);
+        Hover(host, 143);
+        Assert.False(host.Active("graphReadout"));
+
+        // The first coins fill it in.
+        Score.score = 40;
+        host.Clock.Advance(TimeSpan.FromMinutes(1));
+        host.RunFrames(1);
+        Assert.False(host.Active("graphEmpty"));
+        Assert.Equal("40.00", host.Score.graphBalanceLabels[0].text);
+        Assert.Equal("Point at a column to read its balance and income.", host.Score.graphReadout.text);
+        Assert.True(host.Active("graphReadout"));
+    }
+
+    [Fact]
     public void Two_hours_of_history_fill_the_right_twelfth_and_the_columns_stand_at_their_share_of_the_top()
     {
         var host = Seeded(1000f, 10f);
@@ -186,10 +275,11 @@ public class BalanceGraphTests
         // 120 minutes at ten a column: the newest 12 columns of 144.
         Assert.Equal(12, bars.Count(b => b.activeSelf));
         Assert.True(bars[132].activeSelf && !bars[131].activeSelf);
-        // The seeded history rises evenly from 0 to the top: its newest column is the full 730, the
-        // one four columns back (40 minutes earlier, sample 79 of 0 to 119) 79/119 of it.
-        Assert.Equal(730f, bars[143].Size.Y, 0.5f);
-        Assert.Equal(484.6f, bars[139].Size.Y, 0.5f);
+        // The seeded history rises evenly from 0 to the top: its newest column is the plot's full height,
+        // the one four columns back (40 minutes earlier, sample 79 of 0 to 119) 79/119 of it.
+        var h = host.Score.graphPlotHeight;
+        Assert.Equal(h, bars[143].Size.Y, 0.5f);
+        Assert.Equal(h * 79 / 119, bars[139].Size.Y, 0.5f);
         Assert.True(host.Active("panelGraph") && !host.Active("panelStatistic") && !host.Active("panelDostizheniya"));
 
         host.Click("statisticLittleButton");
@@ -222,15 +312,30 @@ public class BalanceGraphTests
         Assert.Empty(allocating);
         Assert.Equal(3, samples);
         Assert.Equal(12 + 1, host.Score.graphBalanceBars.Count(b => b.activeSelf));
+
+        // The pointer resting on a column: its readout is written once, then nothing allocates.
+        Hover(host, 143);
+        var resting = new InputFrame { Pointer = host.Engine.Input.Pointer };
+        var rest = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++) host.Engine.Frame(1f / 60, resting);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - rest);
+        Assert.StartsWith("09:53–10:02\n", host.Score.graphReadout.text, StringComparison.Ordinal);
     }
 
     /// <summary>The game with 120 stored minutes rising evenly to the given tops, the graph tab open.</summary>
-    private static TestHost Seeded(float top, float topIncome)
+    private static TestHost Seeded(float top, float topIncome) => Seeded(120, i => (top * i / 119, topIncome * i / 119));
+
+    /// <summary>The game with the given stored minutes, the newest half a minute old, the graph tab open.</summary>
+    private static TestHost Seeded(int minutes, Func<int, (float balance, float income)> sample)
     {
         var host = new TestHost().LaunchPastFirstRun();
         var seeded = new BalanceHistory();
-        var start = host.Clock.Now.AddMinutes(-119.5);
-        for (var i = 0; i < 120; i++) seeded.Record(start.AddMinutes(i), top * i / 119, topIncome * i / 119);
+        var start = host.Clock.Now.AddMinutes(-(minutes - 0.5));
+        for (var i = 0; i < minutes; i++)
+        {
+            var (b, inc) = sample(i);
+            seeded.Record(start.AddMinutes(i), b, inc);
+        }
         host.Prefs.Values[Score.GraphKey] = seeded.Encode();
         host.Launch();
         host.RunSeconds(0.6f);
@@ -241,6 +346,21 @@ public class BalanceGraphTests
         host.Click("graphLittleButton");
         host.RunFrames(1);
         return host;
+    }
+
+    /// <summary>A frame with the pointer over the middle of column c, half-way up the plot.</summary>
+    private static void Hover(TestHost host, int c)
+    {
+        var plot = TreeWalker.ScreenCenter(host.Scene.Require("graphPlot"));
+        var w = host.Score.graphPlotWidth;
+        host.Engine.Frame(1f / 60, new InputFrame { Pointer = plot with { X = plot.X - w / 2 + (c + 0.5f) * w / Score.GraphColumns } });
+    }
+
+    // The income mark's middle, above the plot's floor.
+    private static float MarkHeight(TestHost host, int c)
+    {
+        var mark = host.Score.graphIncomeMarks[c];
+        return (mark.OffsetMin.Y + mark.OffsetMax.Y) / 2;
     }
 
     private static string Samples(params (float balance, float income)[] samples)

@@ -78,6 +78,18 @@ public class ConsentTests
     }
 
     [Fact]
+    public void A_record_behind_a_byte_order_mark_with_an_unknown_member_nested_deep_is_read_whole()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        var deep = new string('[', 70) + new string(']', 70);
+        host.Prefs.Values[AdsInit.SaveKey] = "\uFEFF{\"consentInt\":1,\"extra\":{\"x\":" + deep + "},\"consentValue\":true,\"numberEnter\":4}";
+        Restart(host);
+        Assert.False(host.Active("GDPRPanel"));
+        Assert.Equal("""{"consentInt":1,"consentValue":true,"numberEnter":5}""", host.Prefs.Values[AdsInit.SaveKey]);
+        Assert.DoesNotContain(host.Prefs.Values.Keys, k => k.StartsWith(AdsInit.SaveKey + "_original_", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_games_service_is_started_and_signed_in_at_every_start_and_signed_out_at_quit()
     {
         var host = new TestHost().Launch();

@@ -152,6 +152,51 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void An_older_save_that_cannot_be_read_is_shown_as_such_and_the_others_are_listed_and_can_be_put_back()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.Clock.Advance(TimeSpan.FromMinutes(5));
+            Score.score = 1000f * i;
+            host.Score.SaveKrasave();
+        }
+        var kept = SaveGenerations.List(host.Prefs);
+        // Cut short, gone from the store, and a value the game never writes.
+        host.Prefs.Values[kept[1].Key] = """{"score":3000,"clickNumTex""";
+        host.Prefs.Values.Remove(kept[2].Key);
+        host.Prefs.Values[kept[3].Key] = """{"score":-5}""";
+        InSaves(host);
+        Assert.Equal(["2026-12-23 10:20 · 4.00K · prestige 0", "2026-12-23 10:15 · this save can't be read",
+            "2026-12-23 10:10 · this save can't be read", "2026-12-23 10:05 · this save can't be read", "2026-12-23 10:00 · 0.00 · prestige 0"],
+            host.Score.savesRowTexts.Take(5).Select(t => t.text));
+        Assert.Equal([true, true, true, true, true, false], Enumerable.Range(1, 6).Select(n => host.Active("savesRow" + n)));
+        Assert.False(host.Active("savesEmpty"));
+
+        host.Click("savesRow2");
+        Assert.False(host.Active("savesQuestionGroup"));
+        host.Click("savesRow1");
+        host.Click("savesYes");
+        host.RunFrames(4);
+        Assert.Equal(4000f, Score.score);
+    }
+
+    [Fact]
+    public void An_import_over_a_stored_save_that_cannot_be_read_keeps_it_marked_as_unreadable()
+    {
+        // A record damaged while the game was closed, then a file imported from the command line.
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Prefs.Values["SV"] = "{\"score\":12";
+        Assert.True(SaveTransfer.Import(host.Prefs, """{"score":5000,"clickNumTextScore":77}""", host.Clock.Now, host.Log).Done);
+        var newest = SaveGenerations.List(host.Prefs)[0];
+        Assert.Equal("{\"score\":12", host.Prefs.Values[newest.Key]);
+        Assert.Contains(host.Log.Lines, l => l.StartsWith("WARN ", StringComparison.Ordinal) && l.Contains("marked as unreadable", StringComparison.Ordinal));
+        InSaves(host);
+        Assert.Equal("2026-12-23 10:00 · this save can't be read", host.Score.savesRowTexts[0].text);
+        Assert.False(host.Score.savesRows[0].interactable);
+    }
+
+    [Fact]
     public void Nothing_is_put_back_while_the_store_refuses_the_progress()
     {
         var host = new TestHost().LaunchPastFirstRun();

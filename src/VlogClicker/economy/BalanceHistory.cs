@@ -35,6 +35,20 @@ public sealed class BalanceHistory
         }
     }
 
+    /// <summary>The highest balance and the mean income of samples <paramref name="from"/> to <paramref name="to"/>, both included.</summary>
+    public (float highest, float meanIncome) Summary(int from, int to)
+    {
+        var highest = 0f;
+        var sum = 0d;
+        for (var i = from; i <= to; i++)
+        {
+            var (b, inc) = this[i];
+            highest = MathF.Max(highest, b);
+            sum += inc;
+        }
+        return (highest, (float)(sum / (to - from + 1)));
+    }
+
     /// <summary>Takes the sample due by <paramref name="now"/>, if one is; true when the history changed.</summary>
     public bool Record(DateTime now, float balance, float income)
     {

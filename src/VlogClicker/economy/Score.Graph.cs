@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using VlogClicker.Economy;
 using VlogClicker.Platform;
 
@@ -8,7 +10,7 @@ namespace VlogClicker.State;
 public sealed partial class Score
 {
     public const string GraphKey = "BalanceGraph";
-    /// <summary>Columns of the graph: ten minutes each.</summary>
+    /// <summary>Columns of the graph: ten minutes each, a column the highest balance and the mean income of its minutes.</summary>
     public const int GraphColumns = 144;
     private const int MinutesPerColumn = BalanceHistory.Capacity / GraphColumns;
 
@@ -18,11 +20,18 @@ public sealed partial class Score
     public SceneObject[] graphBalanceBars = [], graphIncomeMarks = [];
     /// <summary>Top, middle and bottom of each axis.</summary>
     public Text[] graphBalanceLabels = [], graphIncomeLabels = [];
-    public float graphPlotHeight;
+    public float graphPlotHeight, graphPlotWidth;
+    public SceneObject graphPlot = null!, graphEmpty = null!, graphCursor = null!;
+    /// <summary>Under the plot: the time, highest balance and mean income of the column under the pointer.</summary>
+    public Text graphReadout = null!;
 
     private BalanceHistory? graph;
     private int graphShownVersion = -1;
     private ShownText<float>[]? shownGraphBalance, shownGraphIncome;
+    // Each column's highest balance and mean income, as last drawn.
+    private readonly float[] columnBalance = new float[GraphColumns], columnIncome = new float[GraphColumns];
+    private int graphReadoutShown = -2;
+    private object? graphReadoutLanguage;
 
     /// <summary>The history, read from the store the first time it is needed.</summary>
     public BalanceHistory Graph => graph ??= LoadGraph();
@@ -65,7 +74,7 @@ public sealed partial class Score
     // A balance past what a float holds is drawn at the top; nothing below zero is drawn.
     private static float Plottable(float value) => float.IsNaN(value) || value < 0 ? 0 : MathF.Min(value, float.MaxValue);
 
-    /// <summary>Redraws the columns and the axes when a sample came in or the view was opened.</summary>
+    /// <summary>Redraws the columns and the axes when a sample came in or the view was opened, and the readout of the column under the pointer.</summary>
     private void RefreshGraph()
     {
         if (!panelGraph.activeSelf) return;
@@ -73,45 +82,91 @@ public sealed partial class Score
         if (g.Version != graphShownVersion)
         {
             graphShownVersion = g.Version;
-            var (topBalance, topIncome) = GraphTops(g);
-            for (var c = 0; c < GraphColumns; c++)
-            {
-                var at = ColumnSample(g, c);
-                var shown = at >= 0;
-                graphBalanceBars[c].SetActive(shown);
-                graphIncomeMarks[c].SetActive(shown);
-                if (!shown) continue;
-                var (b, inc) = g[at];
-                SetHeight(graphBalanceBars[c], 0, Share(b, topBalance) * graphPlotHeight);
-                var y = Share(inc, topIncome) * graphPlotHeight;
-                SetHeight(graphIncomeMarks[c], y - 4, y + 4);
-            }
-            (shownGraphBalance ??= ShownText<float>.Each(graphBalanceLabels, GetSuffixValue)).ShowAxis(topBalance);
-            (shownGraphIncome ??= ShownText<float>.Each(graphIncomeLabels, GetSuffixValue)).ShowAxis(topIncome);
+            DrawGraph(g);
+            graphReadoutShown = -2;
         }
+        ShowGraphReadout(g);
     }
 
-    /// <summary>The newest sample of column c, or -1 when the history does not reach back that far.</summary>
-    private static int ColumnSample(BalanceHistory g, int c)
+    private void DrawGraph(BalanceHistory g)
     {
-        var minutesBack = (GraphColumns - 1 - c) * MinutesPerColumn;
-        return g.Count - 1 - minutesBack;
-    }
-
-    private static (float balance, float income) GraphTops(BalanceHistory g)
-    {
-        var (tb, ti) = (0f, 0f);
+        var first = GraphColumns;
+        for (var c = GraphColumns - 1; c >= 0; c--)
+        {
+            var (from, to) = ColumnSpan(g, c);
+            if (to < 0) break;
+            (columnBalance[c], columnIncome[c]) = g.Summary(from, to);
+            first = c;
+        }
+        var balanceAxis = GraphScale.Of(columnBalance.AsSpan(first));
+        var incomeAxis = GraphScale.Of(columnIncome.AsSpan(first));
+        var empty = balanceAxis.Empty && incomeAxis.Empty;
+        graphEmpty.SetActive(empty);
+        // With nothing drawn there is nothing to point at: no readout.
+        graphReadout.gameObject.Parent!.SetActive(!empty);
         for (var c = 0; c < GraphColumns; c++)
         {
-            var at = ColumnSample(g, c);
-            if (at < 0) continue;
-            var (b, inc) = g[at];
-            (tb, ti) = (MathF.Max(tb, b), MathF.Max(ti, inc));
+            var shown = c >= first && !empty;
+            graphBalanceBars[c].SetActive(shown);
+            graphIncomeMarks[c].SetActive(shown);
+            if (!shown) continue;
+            SetHeight(graphBalanceBars[c], 0, balanceAxis.Share(columnBalance[c]) * graphPlotHeight);
+            var y = incomeAxis.Share(columnIncome[c]) * graphPlotHeight;
+            SetHeight(graphIncomeMarks[c], y - 4, y + 4);
         }
-        return (tb, ti);
+        (shownGraphBalance ??= ShownText<float>.Each(graphBalanceLabels, GetSuffixValue)).ShowAxis(balanceAxis, empty, graphBalanceLabels);
+        (shownGraphIncome ??= ShownText<float>.Each(graphIncomeLabels, GetSuffixValue)).ShowAxis(incomeAxis, empty, graphIncomeLabels);
     }
 
-    private static float Share(float value, float top) => top > 0 ? Math.Clamp(value / top, 0, 1) : 0;
+    /// <summary>The first and the last sample of column c; the last is below 0 when the history does not reach back that far.</summary>
+    private static (int from, int to) ColumnSpan(BalanceHistory g, int c)
+    {
+        var to = g.Count - 1 - (GraphColumns - 1 - c) * MinutesPerColumn;
+        return (Math.Max(0, to - MinutesPerColumn + 1), to);
+    }
+
+    /// <summary>The column under the pointer, or -1 when the pointer is off the drawn columns or something covers them.</summary>
+    private int HoveredColumn(BalanceHistory g)
+    {
+        if (graphEmpty.activeSelf) return -1;
+        var pointer = Scene.Engine.Input.Pointer;
+        var (toCanvas, size) = TreeWalker.Placement(graphPlot);
+        if (!Matrix3x2.Invert(toCanvas, out var inverse) || size.X <= 0) return -1;
+        var local = Vector2.Transform(new Vector2(pointer.X, Scene.CanvasSize.Y - pointer.Y), inverse);
+        if (local.X < 0 || local.X >= size.X || local.Y < 0 || local.Y > size.Y) return -1;
+        var c = (int)(local.X / size.X * GraphColumns);
+        if (ColumnSpan(g, c).to < 0) return -1;
+        // A panel opened over the graph takes the pointer: the sheet behind it reads nothing.
+        var (target, _) = Scene.Engine.Ui.HitTest(Scene, pointer);
+        for (var o = graphPlot; o != null; o = o.Parent)
+            if (o == target) return c;
+        return target == null ? c : -1;
+    }
+
+    /// <summary>When the column under the pointer changes: its time, its highest balance and its mean income, else the hint.</summary>
+    private void ShowGraphReadout(BalanceHistory g)
+    {
+        var c = HoveredColumn(g);
+        if (c == graphReadoutShown && ReferenceEquals(graphReadoutLanguage, localization.localizedText)) return;
+        graphReadoutShown = c;
+        graphReadoutLanguage = localization.localizedText;
+        graphCursor.SetActive(c >= 0);
+        if (c < 0)
+        {
+            graphReadout.text = graphEmpty.activeSelf ? "" : Localized("graph_readout_hint");
+            return;
+        }
+        var (cw, x) = (graphPlotWidth / GraphColumns, c * graphPlotWidth / GraphColumns);
+        graphCursor.OffsetMin = graphCursor.OffsetMin with { X = x + cw / 2 - 2 };
+        graphCursor.OffsetMax = graphCursor.OffsetMax with { X = x + cw / 2 + 2 };
+        var (from, to) = ColumnSpan(g, c);
+        var newest = g.Last!.Value;
+        var times = SampleTime(newest, g, from) + (from == to ? "" : "–" + SampleTime(newest, g, to));
+        graphReadout.text = Localized("graph_readout", times, GetSuffixValue(columnBalance[c]), GetSuffixValue(columnIncome[c]));
+    }
+
+    private static string SampleTime(DateTime newest, BalanceHistory g, int i) =>
+        (newest - (g.Count - 1 - i) * BalanceHistory.Step).ToString("HH:mm", CultureInfo.InvariantCulture);
 
     // Bars stand on the plot's floor: y-up offsets from its bottom edge.
     private static void SetHeight(SceneObject o, float bottom, float top)
@@ -123,11 +178,25 @@ public sealed partial class Score
 
 internal static class GraphAxis
 {
-    /// <summary>An axis's three labels: its top, its half and zero.</summary>
-    public static void ShowAxis(this ShownText<float>[] labels, float top)
+    /// <summary>An axis's three labels: its top, its half-way line and its floor; none on an empty graph, only the floor's zero on an axis with nothing above it.</summary>
+    public static void ShowAxis(this ShownText<float>[] shown, GraphScale axis, bool emptyGraph, Text[] labels)
     {
-        labels[0].Show(top);
-        labels[1].Show(top / 2);
-        labels[2].Show(0);
+        if (emptyGraph)
+        {
+            foreach (var l in labels) l.text = "";
+            return;
+        }
+        if (axis.Empty)
+        {
+            labels[0].text = labels[1].text = "";
+            shown[2].Show(0);
+            return;
+        }
+        shown[0].Show(Plottable(axis.Top));
+        shown[1].Show(Plottable(axis.Middle));
+        shown[2].Show(Plottable(axis.Bottom));
     }
+
+    // A power of ten past the largest float is labelled as the largest float, as the balance is drawn.
+    private static float Plottable(double v) => (float)Math.Min(v, float.MaxValue);
 }

@@ -5,11 +5,12 @@ using VlogClicker.State;
 namespace VlogClicker.Scenes;
 
 // The statistics sheet's third tab: the last 24 hours of the balance (gold columns, left axis) and
-// of the income per second (dark red marks, right axis), drawn with plain boxes.
+// of the income per second (dark red marks, right axis), drawn with plain boxes, and under it the
+// readout of the column under the pointer.
 public static partial class MainScene
 {
     private const float TabWidth = 310f, TabStep = 330f;
-    private const float GraphAxisWidth = 160f, GraphTop = 130f, GraphHeight = 730f;
+    private const float GraphAxisWidth = 160f, GraphTop = 130f, GraphHeight = 590f;
     /// <summary>Dark enough to read on the cream page, apart from the navy of the balance's axis.</summary>
     public static readonly Rgba GraphIncomeInk = Rgba.Hex(0xB3261E);
 
@@ -55,6 +56,14 @@ public static partial class MainScene
             score.graphIncomeMarks[c] = Column(scene, plot, "graphIncome" + c, c * cw - 0.5f, (c + 1) * cw + 0.5f, GraphIncomeInk);
         }
         score.graphPlotHeight = GraphHeight;
+        score.graphPlotWidth = plotW;
+        score.graphPlot = plot;
+        // The column the readout tells of; drawn over the columns, under nothing that takes the pointer.
+        score.graphCursor = Column(scene, plot, "graphCursor", 0, 4, UiKit.Navy.WithAlpha(0.6f));
+        score.graphCursor.OffsetMax = score.graphCursor.OffsetMax with { Y = GraphHeight };
+        // Above the half-way line, which stays drawn.
+        score.graphEmpty = UiKit.Label(scene, plot, "graphEmpty", plotW / 2, GraphHeight / 4, plotW - 60, 240, 40, "graph_empty").gameObject;
+        score.graphEmpty.SetActive(false);
 
         score.graphBalanceLabels = AxisLabels(scene, page, "graphBalanceAxis", GraphAxisWidth / 2 - 6, UiKit.Navy, TextAnchor.MiddleRight);
         score.graphIncomeLabels = AxisLabels(scene, page, "graphIncomeAxis", w - GraphAxisWidth / 2 + 6, GraphIncomeInk, TextAnchor.MiddleLeft);
@@ -63,6 +72,10 @@ public static partial class MainScene
         UiKit.Label(scene, page, "graphTime24", left + 100, timeY, 200, 60, 36, "graph_24h_ago", align: TextAnchor.MiddleLeft);
         UiKit.Label(scene, page, "graphTime12", w / 2, timeY, 200, 60, 36, "graph_12h_ago");
         UiKit.Label(scene, page, "graphTimeNow", w - left - 100, timeY, 200, 60, 36, "graph_now", align: TextAnchor.MiddleRight);
+        // Below the time axis, above the sheet's edge where it rests under the channel card.
+        var readout = UiKit.At(scene, page, "graphReadoutBox", w / 2, timeY + 135, w - 40, 170);
+        UiKit.Box(readout, UiKit.Cream, 24, UiKit.Navy, 3, raycast: false);
+        score.graphReadout = UiKit.Label(scene, readout, "graphReadout", (w - 40) / 2, 85, w - 80, 156, 34);
         page.SetActive(false);
     }
 

@@ -31,6 +31,10 @@ public static class SaveGenerations
         return list;
     }
 
+    /// <summary>The record a kept save holds, or null when it could not be put back: missing from the store, unreadable, or refused as an imported file would be.</summary>
+    public static Save? Read(IPreferences prefs, Generation g) =>
+        prefs.GetString(g.Key) is { Length: > 0 } text ? SaveTransfer.Check(text).record : null;
+
     // The time of the newest kept record once read, so most saves need not read the index again.
     private static DateTime? newest;
 
@@ -62,6 +66,9 @@ public static class SaveGenerations
     /// </summary>
     public static bool KeepNow(IPreferences prefs, string text, DateTime now, ILog log)
     {
+        // Kept all the same (it is the player's, and nothing else holds it), and listed as unreadable.
+        if (SaveTransfer.Check(text).outcome is { Done: false } refused)
+            log.Warning($"The save being replaced cannot be read back ({refused.Problem}: {refused.Detail}); it is kept among the older saves, marked as unreadable");
         var done = Add(prefs, List(prefs), text, now, (key, value) =>
         {
             prefs.SetDurable(key, value);

@@ -16,8 +16,7 @@ public static class SaveReader
     /// <summary>The record and the members it could not use (or mended); throws JsonException when the text is not a JSON object.</summary>
     public static (Save record, IReadOnlyList<string> bad) Read(string text)
     {
-        // A byte-order mark some editor put in front is no part of the record (a BLOB's is dropped too).
-        var found = Members(Encoding.UTF8.GetBytes(text.StartsWith('\uFEFF') ? text[1..] : text));
+        var found = JsonMembers.Of(text, m => ByMember.GetValueOrDefault(m));
         var record = new Save();
         var bad = new List<string>();
         foreach (var row in RecordMap.Rows)
@@ -33,43 +32,6 @@ public static class SaveReader
             if (!ok) bad.Add(row.Member);
         }
         return (record, bad);
-    }
-
-    /// <summary>
-    /// The stored text of each member the record knows, the last one where a name repeats. Values are
-    /// stepped over, not read, so however deep one nests it costs no other member; unknown ones are ignored.
-    /// </summary>
-    private static Dictionary<RecordMap.Row, ReadOnlyMemory<byte>> Members(ReadOnlyMemory<byte> utf8)
-    {
-        var reader = new Utf8JsonReader(utf8.Span, new JsonReaderOptions { MaxDepth = int.MaxValue });
-        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-            throw new JsonException($"the stored record is {reader.TokenType}, not an object");
-        var found = new Dictionary<RecordMap.Row, ReadOnlyMemory<byte>>();
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-        {
-            var row = Known(ref reader);
-            reader.Read();
-            var start = (int)reader.TokenStartIndex;
-            reader.Skip();
-            if (row != null) found[row] = utf8[start..(int)reader.BytesConsumed];
-        }
-        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException("the stored record ends inside its object");
-        // Anything after the object but blanks is not a record.
-        reader.Read();
-        return found;
-    }
-
-    private static RecordMap.Row? Known(ref Utf8JsonReader reader)
-    {
-        try
-        {
-            return ByMember.GetValueOrDefault(reader.GetString()!);
-        }
-        catch (InvalidOperationException)
-        {
-            // A name with half a character pair is no member's.
-            return null;
-        }
     }
 
     // A value and whether it was usable as stored; a null value is unusable. Read at the usual depth:

@@ -46,31 +46,47 @@ public static class SmallRecords
     public static void Write<T>(PlatformServices s, string key, T record, JsonTypeInfo<T> json) =>
         RecordWrites.Write(s, key, JsonSerializer.Serialize(record, json));
 
-    /// <summary>The record and the members it could not use; a text that is not a JSON object uses none.</summary>
+    /// <summary>
+    /// The record and the members it could not use, read as the main record is: member by member, a
+    /// byte-order mark read past, unknown members ignored however deep they nest; a text that is not a
+    /// JSON object uses none.
+    /// </summary>
     internal static (T record, List<string> bad) Read<T>(string text) where T : new()
     {
         var record = new T();
         var bad = new List<string>();
+        var fields = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance);
+        Dictionary<FieldInfo, ReadOnlyMemory<byte>> found;
         try
         {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                bad.Add("(вся запись)");
-                return (record, bad);
-            }
-            foreach (var f in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                if (!doc.RootElement.TryGetProperty(f.Name, out var e)) continue;
-                if (Value(f, e) is { } v) f.SetValue(record, v);
-                else bad.Add(f.Name);
-            }
+            found = JsonMembers.Of(text, name => Array.Find(fields, f => f.Name == name));
         }
         catch (JsonException)
         {
             bad.Add("(вся запись)");
+            return (record, bad);
+        }
+        foreach (var f in fields)
+        {
+            if (!found.TryGetValue(f, out var raw)) continue;
+            if (Parsed(f, raw) is { } v) f.SetValue(record, v);
+            else bad.Add(f.Name);
         }
         return (record, bad);
+    }
+
+    // Read at the usual depth: no member of these records nests at all.
+    private static object? Parsed(FieldInfo f, ReadOnlyMemory<byte> raw)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(raw);
+            return Value(f, doc.RootElement);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private static object? Value(FieldInfo f, JsonElement e)

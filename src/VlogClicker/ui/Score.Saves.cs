@@ -70,7 +70,7 @@ public sealed partial class Score
     public void ChooseGeneration(int number)
     {
         var kept = SaveGenerations.List(Services.Preferences);
-        if (number < 1 || number > kept.Count) return;
+        if (number < 1 || number > kept.Count || SaveGenerations.Read(Services.Preferences, kept[number - 1]) == null) return;
         (importText, restoreKey) = (null, kept[number - 1].Key);
         Ask(Localized("saves_restore_question", TimeText(kept[number - 1].Time)));
     }
@@ -104,7 +104,7 @@ public sealed partial class Score
         savesQuestionGroup.SetActive(true);
     }
 
-    /// <summary>The kept saves, newest first: when, the balance and the prestige level each held.</summary>
+    /// <summary>The kept saves, newest first: when, the balance and the prestige level each held; each read alone, one that cannot be put back shown as such.</summary>
     private void ShowSavesList(string message)
     {
         savesMessage.text = message;
@@ -115,14 +115,16 @@ public sealed partial class Score
         {
             var shown = i < kept.Count;
             savesRows[i].gameObject.SetActive(shown);
-            if (shown) savesRowTexts[i].text = RowText(kept[i]);
+            if (!shown) continue;
+            var record = SaveGenerations.Read(Services.Preferences, kept[i]);
+            savesRows[i].interactable = record != null;
+            savesRowTexts[i].text = record != null ? RowText(kept[i], record) : Localized("saves_row_unreadable", TimeText(kept[i].Time));
         }
         savesEmpty.gameObject.SetActive(kept.Count == 0);
     }
 
-    private string RowText(SaveGenerations.Generation g)
+    private string RowText(SaveGenerations.Generation g, Save record)
     {
-        var record = Save.FromJson(Services.Preferences.GetString(g.Key, "{}"));
         // As the room reads it: exactly one flag names the level, any other row is 0.
         var set = PrestigeLevels.All.Skip(1).Where(l => typeof(Save).GetField("updateGame_" + l.Level)!.GetValue(record) is true).ToList();
         var level = set.Count == 1 ? set[0].Level : 0;

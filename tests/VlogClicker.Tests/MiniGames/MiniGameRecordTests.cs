@@ -64,6 +64,42 @@ public class MiniGameRecordTests
         Assert.Single(host.Log.Errors);
     }
 
+    private static string Nested(int depth) => new string('[', depth) + new string(']', depth);
+
+    public static TheoryData<string, string, string> ReadWhole => new()
+    {
+        // game, stored text, the best score line
+        { MiniGameHost.Flying, "\uFEFF{\"scoreRecordFlappyBird\":50,\"isFirstEnter\":false,\"whenReklama\":1}", "Best: 50" },
+        { MiniGameHost.Flying, "{\"scoreRecordFlappyBird\":50,\"skin\":{\"a\":" + Nested(70) + "},\"isFirstEnter\":false,\"whenReklama\":1}", "Best: 50" },
+        { MiniGameHost.Running, "\uFEFF{\"scoreRecordRunMan\":50,\"future\":" + Nested(200) + ",\"isFirstEnter\":false,\"whenReklama\":1}", "Best: 50" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadWhole))]
+    public void A_record_behind_a_byte_order_mark_or_with_an_unknown_member_nested_deep_keeps_its_best_score(string game, string stored, string bestLine)
+    {
+        var host = new TestHost().LaunchInto(game);
+        host.Prefs.Values[MiniGameHost.RecordKey(game)] = stored;
+        host.Engine.LoadScene(game);
+        Assert.Equal(bestLine, host.Label("yourRecordText"));
+        Assert.Empty(host.Log.Errors);
+        Assert.DoesNotContain(host.Prefs.Values.Keys, k => k.Contains("_original_", StringComparison.Ordinal));
+        Assert.False(host.Active("firstStartTutorialPanel"));
+    }
+
+    [Fact]
+    public void A_known_member_nested_too_deep_takes_its_default_alone_and_is_kept_aside()
+    {
+        var host = new TestHost().LaunchInto(MiniGameHost.Flying);
+        var stored = "{\"scoreRecordFlappyBird\":50,\"isFirstEnter\":false,\"whenReklama\":" + Nested(70) + "}";
+        host.Prefs.Values[GameManagerFlappyBird.RecordKey] = stored;
+        host.Engine.LoadScene(MiniGameHost.Flying);
+        Assert.Equal("Best: 50", host.Label("yourRecordText"));
+        Assert.Contains("негодные поля: whenReklama;", Assert.Single(host.Log.Errors), StringComparison.Ordinal);
+        Assert.Equal(stored, host.Prefs.Values["saveFlappyBirdRecord_original_2026-12-23T10-00-00"]);
+        Assert.Equal("""{"scoreRecordFlappyBird":50,"isFirstEnter":false,"whenReklama":0}""", host.Prefs.Values[GameManagerFlappyBird.RecordKey]);
+    }
+
     [Fact]
     public void A_second_damaged_copy_at_the_same_moment_gets_a_key_of_its_own()
     {

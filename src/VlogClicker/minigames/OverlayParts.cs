@@ -64,8 +64,8 @@ public sealed class ShownWithAny : Behaviour
 }
 
 /// <summary>
-/// Space or Enter presses the first of these buttons that a click in its middle would reach, once it
-/// has been taking presses for a moment: a key struck for the play just before (a Space that lifted the
+/// Space or Enter presses the first of these buttons that takes presses (shown, and no panel over the
+/// game blocks it), once it has been taking them for a moment: a key struck for the play just before (a Space that lifted the
 /// blogger into the obstacle) does not press what that moment brought up.
 /// </summary>
 public sealed class KeyPresses : Behaviour
@@ -93,16 +93,9 @@ public sealed class KeyPresses : Behaviour
                 continue;
             }
             if (float.IsPositiveInfinity(since[i])) since[i] = now;
-            if (!struck || now - since[i] < Settle || !Reached(buttons[i])) continue;
+            if (!struck || now - since[i] < Settle) continue;
             buttons[i].Click();
             return;
         }
-    }
-
-    // Nothing drawn over the button's middle takes the press instead.
-    private bool Reached(Button button)
-    {
-        var (target, ok) = Scene.Engine.Ui.HitTest(Scene, TreeWalker.ScreenCenter(button.gameObject));
-        return ok && target?.GetComponentInParent<Button>() == button;
     }
 }

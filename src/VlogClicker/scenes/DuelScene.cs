@@ -76,10 +76,10 @@ public static partial class DuelScene
         UiKit.Sprite(scene, card, "resultVs" + Suffix(player), "pvpVs", 460, 320, 170, 105);
         h.enemy_score = MiniGameKit.Label(scene, card, "enemy_score" + Suffix(player), 680, 320, 340, 200, 120, color: other.WithAlpha(0.8f));
         // The lock-out's seconds, their disc and what they count down to are one object, shown together.
-        var little = UiKit.At(scene, card, "littleTimerText" + Suffix(player), 690, 480, 110, 110);
+        var little = UiKit.At(scene, card, "littleTimerText" + Suffix(player), 640, 480, 110, 110);
         UiKit.Box(little, UiKit.Navy, 55, raycast: false);
         h.littleTimer = little.AddComponent(new Text { fontSize = 66, color = Rgba.White, alignment = TextAnchor.MiddleCenter });
-        MiniGameKit.Label(scene, little, "littleTimerCaption" + Suffix(player), -295, 55, 560, 100, 44, "duel_unlock", align: TextAnchor.MiddleRight);
+        MiniGameKit.Label(scene, little, "littleTimerCaption" + Suffix(player), -270, 55, 510, 100, 44, "duel_unlock", align: TextAnchor.MiddleRight);
         little.SetActive(false);
         h.again_btn = Answers.Picture(scene, card, "again_btn" + Suffix(player), "mg_again", 240, 650, 380, 130, Answers.Safe, game.PlayAgain);
         h.exit_btn = Answers.Picture(scene, card, "exit_btn" + Suffix(player), "mg_exit", 680, 650, 380, 130, Answers.GiveUp, () => game.exitPanelYesNo(1));

@@ -105,8 +105,20 @@ public sealed partial class PVPManager
 
     private void SetResultButtons(bool interactable)
     {
-        player_1.again_btn.interactable = player_2.again_btn.interactable = interactable;
-        player_1.exit_btn.interactable = player_2.exit_btn.interactable = interactable;
+        Lock(player_1, !interactable);
+        Lock(player_2, !interactable);
+    }
+
+    /// <summary>A half's result buttons take no press while locked, and their pictures fade so it shows; their captions stay readable.</summary>
+    public static void Lock(DuelHalf half, bool locked)
+    {
+        var alpha = (byte)(locked ? 255 * DuelTable.LockedAlpha : 255);
+        foreach (var b in (ReadOnlySpan<Button>)[half.again_btn, half.exit_btn])
+        {
+            b.interactable = !locked;
+            var picture = b.gameObject.GetRequired<Image>();
+            picture.color = picture.color with { A = alpha };
+        }
     }
 
     /// <summary>The again buttons: back to the duration choice with everything of the last match cleared.</summary>

@@ -5,14 +5,14 @@ using VlogClicker.Ui;
 namespace VlogClicker.MiniGames;
 
 /// <summary>
-/// The controller shared by the flying and the running game: the overlay whose title picture is the
+/// The controller shared by the flying and the running game: the overlay whose title is the
 /// game's state (get ready, paused, game over), play and pause, the game over with its record, the
 /// chosen blogger, and the back key.
 /// </summary>
 public abstract class ScoringGameManager : MiniGameManager
 {
     public SceneObject gameOverCanvas = null!, pauseButton = null!;
-    public Image BigMenuText = null!;
+    public OverlayTitle BigMenuText = null!;
     public string getReady = "getReady", pause = "pause", gameOVer = "gameOVer";
     public Text yourScoreText = null!, bestScoreText = null!, scoreInUpText = null!, yourRecordText = null!;
     /// <summary>The fourteen blogger objects, in the order of their numbers.</summary>
@@ -42,12 +42,12 @@ public abstract class ScoringGameManager : MiniGameManager
     /// <summary>A new run: the scene made again from its start.</summary>
     protected virtual void Restart() => Scene.Engine.LoadScene(Scene.Name);
 
-    public bool IsOver => BigMenuText.sprite == gameOVer;
+    public bool IsOver => BigMenuText.shown == gameOVer;
 
     public override void Start()
     {
         Time.timeScale = 0;
-        BigMenuText.sprite = getReady;
+        BigMenuText.shown = getReady;
         whatArePersOnYourScreen();
         if (LoadRecord())
         {
@@ -76,12 +76,12 @@ public abstract class ScoringGameManager : MiniGameManager
     /// <summary>The overlay's play button: a new run after a game over, on from a pause, or the first start.</summary>
     public void Play()
     {
-        if (BigMenuText.sprite == gameOVer)
+        if (BigMenuText.shown == gameOVer)
         {
             Restart();
             return;
         }
-        var fromPause = BigMenuText.sprite == pause;
+        var fromPause = BigMenuText.shown == pause;
         Time.timeScale = 1;
         gameOverCanvas.SetActive(false);
         pauseButton.SetActive(true);
@@ -94,7 +94,7 @@ public abstract class ScoringGameManager : MiniGameManager
 
     protected void PauseGame()
     {
-        BigMenuText.sprite = pause;
+        BigMenuText.shown = pause;
         gameOverCanvas.SetActive(true);
         Time.timeScale = 0;
         pauseButton.SetActive(false);
@@ -110,7 +110,7 @@ public abstract class ScoringGameManager : MiniGameManager
     public void GameOver()
     {
         if (IsOver) return;
-        BigMenuText.sprite = gameOVer;
+        BigMenuText.shown = gameOVer;
         gameOverCanvas.SetActive(true);
         Time.timeScale = 0;
         yourScoreText.gameObject.SetActive(true);

@@ -33,7 +33,8 @@ public static partial class DuelScene
         ResultHalf(scene, game.finishPanel, game, game.player_2, 2);
         game.pausePanel = PauseChoice(scene, game);
         game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), game.CloseExitPanel);
-        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, "mg_duel", "pvpVs", "mg_duel_opis", game.firstStartOK);
+        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, "mg_duel", "pvpVs", "mg_duel_opis", "mg_duel_keys", game.firstStartOK);
+        MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.player_1.again_btn, game.player_2.again_btn);
         managers.AddComponent(game);
     }
 
@@ -74,14 +75,15 @@ public static partial class DuelScene
         h.your_score = MiniGameKit.Label(scene, card, "your_score" + Suffix(player), 240, 320, 340, 200, 170, color: own);
         UiKit.Sprite(scene, card, "resultVs" + Suffix(player), "pvpVs", 460, 320, 170, 105);
         h.enemy_score = MiniGameKit.Label(scene, card, "enemy_score" + Suffix(player), 680, 320, 340, 200, 120, color: other.WithAlpha(0.8f));
-        // The lock-out's seconds and their disc are one object, so showing the seconds shows the disc.
-        var little = UiKit.At(scene, card, "littleTimerText" + Suffix(player), 460, 480, 110, 110);
+        // The lock-out's seconds, their disc and what they count down to are one object, shown together.
+        var little = UiKit.At(scene, card, "littleTimerText" + Suffix(player), 640, 480, 110, 110);
         UiKit.Box(little, UiKit.Navy, 55, raycast: false);
         h.littleTimer = little.AddComponent(new Text { fontSize = 66, color = Rgba.White, alignment = TextAnchor.MiddleCenter });
+        MiniGameKit.Label(scene, little, "littleTimerCaption" + Suffix(player), -270, 55, 510, 100, 44, "duel_unlock", align: TextAnchor.MiddleRight);
         little.SetActive(false);
         h.again_btn = Answers.Picture(scene, card, "again_btn" + Suffix(player), "mg_again", 240, 650, 380, 130, Answers.Safe, game.PlayAgain);
         h.exit_btn = Answers.Picture(scene, card, "exit_btn" + Suffix(player), "mg_exit", 680, 650, 380, 130, Answers.GiveUp, () => game.exitPanelYesNo(1));
-        h.again_btn.interactable = h.exit_btn.interactable = false;
+        PVPManager.Lock(h, true);
     }
 
     /// <summary>The five durations, and the way back to the room.</summary>

@@ -10,6 +10,8 @@ public static class DuelTable
     public const float Countdown = 3f;
     /// <summary>The results lock their buttons while this counts down to 0, one step a number.</summary>
     public const int LockOut = 3;
+    /// <summary>How much of the result buttons' pictures shows while they are locked.</summary>
+    public const float LockedAlpha = 0.35f;
     /// <summary>Seconds of one countdown number, one shown second of the match, one lock-out number.</summary>
     public const float Step = 1f;
 

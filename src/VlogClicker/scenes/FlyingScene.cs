@@ -25,10 +25,11 @@ public static class FlyingScene
         ScoringOverlay.Build(scene, group, game, game.Pause);
         managers.AddComponent(new ScoreFlappyBird { label = game.scoreInUpText });
         game.greyBackground = MiniGameKit.Layer(scene, scene.Root, "greyBackground", UiKit.Dim);
-        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, "mg_flappy", Characters.All[0].FlyingIcon, "mg_tap_to_fly", game.firstStartOK);
+        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, "mg_flappy", Characters.All[0].FlyingIcon, "mg_tap_to_fly", "mg_fly_keys", game.firstStartOK);
         game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), () => game.exitPanelYesNo(0));
         var tutorialPicture = game.firstStartTutorialPanel.FindChild("tutorialPicture")!.GetRequired<Image>();
         managers.AddComponent(new BloggerPicture { picture = tutorialPicture, of = c => c.FlyingIcon });
+        MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.gameOverCanvas.FindChild("playButton")!.GetRequired<Button>());
         managers.AddComponent(game);
     }
 

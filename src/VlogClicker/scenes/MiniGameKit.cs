@@ -77,16 +77,21 @@ public static class MiniGameKit
         return card;
     }
 
-    /// <summary>The first-visit tutorial: a picture, what to do, and the OK that confirms it.</summary>
-    public static SceneObject Tutorial(Scene scene, SceneObject parent, string titleKey, string picture, string textKey, Action ok)
+    /// <summary>The first-visit tutorial: a picture, what to do, the keys that do it, and the OK that confirms it.</summary>
+    public static SceneObject Tutorial(Scene scene, SceneObject parent, string titleKey, string picture, string textKey, string keysKey, Action ok)
     {
         var panel = Layer(scene, parent, "firstStartTutorialPanel");
-        var card = Card(scene, panel, "tutorialCard", 540, 960, 900, 1000, titleKey);
-        UiKit.Sprite(scene, card, "tutorialPicture", picture, 450, 400, 420, 420);
-        Label(scene, card, "tutorialText", 450, 730, 780, 200, 54, textKey);
-        Pill(scene, card, "tutorialOk", "buttonWide", "ok", 450, 900, 460, 124, ok);
+        var card = Card(scene, panel, "tutorialCard", 540, 960, 900, 1120, titleKey);
+        UiKit.Sprite(scene, card, "tutorialPicture", picture, 450, 370, 380, 380);
+        Label(scene, card, "tutorialText", 450, 660, 780, 150, 54, textKey);
+        Label(scene, card, "tutorialKeys", 450, 830, 780, 160, 40, keysKey, UiKit.Sky);
+        Pill(scene, card, "tutorialOk", "buttonWide", "ok", 450, 1010, 460, 124, ok);
         return panel;
     }
+
+    /// <summary>Space and Enter for the tutorial's OK and the other buttons named, on an object always shown.</summary>
+    public static void KeyPresses(SceneObject managers, SceneObject tutorial, params Button[] buttons) =>
+        managers.AddComponent(new KeyPresses { buttons = [tutorial.FindChild("tutorialOk")!.GetRequired<Button>(), .. buttons] });
 
     /// <summary>The exit question: leave the game, or stay.</summary>
     public static SceneObject ExitQuestion(Scene scene, SceneObject parent, Action yes, Action no)

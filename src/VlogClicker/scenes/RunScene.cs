@@ -31,10 +31,11 @@ public static class RunScene
         managers.AddComponent(new RunSteering { mover = mover, buttonLeft = left, buttonRight = right });
 
         game.greyBackground = MiniGameKit.Layer(scene, scene.Root, "greyBackground", UiKit.Dim);
-        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, "mg_run", Characters.All[0].RunningIcon, "mg_run_opis", game.firstStartOK);
+        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, "mg_run", Characters.All[0].RunningIcon, "mg_run_opis", "mg_run_keys", game.firstStartOK);
         game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), () => game.exitPanelYesNo(0));
         var tutorialPicture = game.firstStartTutorialPanel.FindChild("tutorialPicture")!.GetRequired<Image>();
         managers.AddComponent(new BloggerPicture { picture = tutorialPicture, of = c => c.RunningIcon });
+        MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.gameOverCanvas.FindChild("playButton")!.GetRequired<Button>());
         managers.AddComponent(game);
     }
 

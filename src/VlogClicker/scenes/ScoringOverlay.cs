@@ -6,7 +6,7 @@ namespace VlogClicker.Scenes;
 
 /// <summary>
 /// What the flying and the running game show over their world: the score at the top, the pause
-/// button, and the overlay with its title picture, the result lines and the play and exit buttons.
+/// button, and the overlay with its title, the result lines and the play and exit buttons.
 /// </summary>
 public static class ScoringOverlay
 {
@@ -20,7 +20,7 @@ public static class ScoringOverlay
         var overlay = UiKit.Full(scene, group, "gameOverCanvas");
         UiKit.Box(overlay, UiKit.Dim.WithAlpha(0.55f), 0);
         game.gameOverCanvas = overlay;
-        game.BigMenuText = UiKit.Sprite(scene, overlay, "BigMenuText", game.getReady, 540, 560, 900, 300);
+        game.BigMenuText = Title(scene, overlay, game);
         var board = UiKit.At(scene, overlay, "resultBoard", 540, 900, 820, 300);
         UiKit.Box(board, UiKit.Paper.WithAlpha(0.94f), 60, UiKit.Navy, 7, raycast: false);
         game.yourRecordText = MiniGameKit.Label(scene, board, "yourRecordText", 410, 150, 740, 120, 80);
@@ -41,5 +41,22 @@ public static class ScoringOverlay
         var caption = play.gameObject.FindChild("playButtonText")!.GetRequired<LocalizedTextMiniGames>();
         overlay.AddComponent(new PlayCaption { game = game, caption = caption });
         Answers.Picture(scene, overlay, "exitButton", "mg_exit", 540, 1410, 440, 120, Answers.GiveUp, game.BackToClicker);
+    }
+
+    /// <summary>The title's words and colour in each state: gold getting ready, blue paused, red over.</summary>
+    private static OverlayTitle Title(Scene scene, SceneObject overlay, ScoringGameManager game)
+    {
+        var face = MiniGameKit.Label(scene, overlay, "BigMenuText", 540, 560, 960, 300, 170, "", outline: true);
+        return face.gameObject.AddComponent(new OverlayTitle
+        {
+            face = face,
+            label = face.gameObject.GetRequired<LocalizedTextMiniGames>(),
+            looks =
+            [
+                (game.getReady, "mg_title_ready", Rgba.Hex(0xFFB833)),
+                (game.pause, "mg_title_pause", Rgba.Hex(0x62AAFF)),
+                (game.gameOVer, "mg_title_over", Rgba.Hex(0xF2536C)),
+            ],
+        });
     }
 }

@@ -34,7 +34,7 @@ public class BackKeyTests
         host.Click("playButton");
         host.Back();
         Assert.True(host.Active("gameOverCanvas"));
-        Assert.Equal("pause", host.Scene.Require("BigMenuText").GetRequired<Platform.Image>().sprite);
+        Assert.Equal("PAUSE", host.Label("BigMenuText"));
         Assert.Equal(2, Clicks(host));
 
         host.Back();

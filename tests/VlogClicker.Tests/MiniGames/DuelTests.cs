@@ -102,6 +102,11 @@ public class DuelTests
         Assert.Equal(sdk, host.Analytics.Sdk.Single(e => e.name == "sostyazaniye_winner").parameters.Single().value);
     }
 
+    /// <summary>How much of each result button's picture shows, on both halves.</summary>
+    private static string Faded(TestHost host) =>
+        string.Join(" ", new[] { "again_btn_player_1", "exit_btn_player_1", "again_btn_player_2", "exit_btn_player_2" }
+            .Select(n => host.Scene.Require(n).GetRequired<Image>().color.A));
+
     [Fact]
     public void The_results_lock_their_buttons_until_a_second_after_the_lock_out_shows_0()
     {
@@ -114,6 +119,10 @@ public class DuelTests
             host.RunQuarters(second < 3 ? 4 : 3);
         }
         Assert.Equal(["3", "2", "1", "0"], shown);
+        // The seconds say what they count down to, and the buttons they hold back are faded.
+        Assert.Equal(("Buttons unlock in", "Buttons unlock in"), (host.Label("littleTimerCaption_player_1"), host.Label("littleTimerCaption_player_2")));
+        Assert.True(host.Active("littleTimerCaption_player_2"));
+        Assert.Equal("89 89 89 89", Faded(host));
         // A quarter of a second before the end of the lock-out, both buttons still do nothing.
         host.Click("again_btn_player_1");
         host.Click("exit_btn_player_2");
@@ -121,11 +130,14 @@ public class DuelTests
         Assert.Equal(MiniGameHost.Duel, host.Scene.Name);
         host.RunQuarters(1);
         Assert.False(host.Active("littleTimerText_player_1"));
+        Assert.False(host.Active("littleTimerCaption_player_1"));
+        Assert.Equal("255 255 255 255", Faded(host));
         host.Click("again_btn_player_2");
         Assert.True(host.Active("setTimerPanel"));
         Assert.False(host.Active("click_btn_player_1"));
         Assert.Equal(("0", "0", "", ""), (host.Label("text_player_1"), host.Label("text_player_2"), host.Label("timer_player_1"), host.Label("timer_player_2")));
         Assert.False(host.Scene.Require("again_btn_player_1").GetRequired<Button>().interactable);
+        Assert.Equal("89 89 89 89", Faded(host));
     }
 
     [Fact]

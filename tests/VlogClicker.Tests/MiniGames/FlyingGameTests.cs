@@ -61,7 +61,7 @@ public class FlyingGameTests
         Assert.Equal(["Play"], host.Events("Flappy Bird"));
         FallToTheGround(host);
         host.RunSeconds(1f);
-        Assert.Equal("gameOVer", host.Scene.Require("BigMenuText").GetRequired<Image>().sprite);
+        Assert.Equal("GAME OVER", host.Label("BigMenuText"));
         Assert.Equal(0f, host.Engine.Time.timeScale);
         Assert.Equal("Score: 0", host.Label("yourScoreText"));
         Assert.Equal("Best: 0", host.Label("bestScoreText"));
@@ -128,7 +128,7 @@ public class FlyingGameTests
             seen.Add(System.Text.Json.JsonDocument.Parse(host.Prefs.Values[GameManagerFlappyBird.RecordKey]).RootElement.GetProperty("whenReklama").GetRawText());
             // Play after a game over is a new run from the scene's start.
             host.Click("playButton");
-            Assert.Equal("getReady", host.Scene.Require("BigMenuText").GetRequired<Image>().sprite);
+            Assert.Equal("GET READY!", host.Label("BigMenuText"));
         }
         Assert.Equal(["1", "2", "3", "4", "0"], seen);
     }
@@ -191,7 +191,7 @@ public class FlyingGameTests
         host.Resume();
         host.RunSeconds(0.5f);
         Assert.True(host.Active("gameOverCanvas"));
-        Assert.Equal("pause", host.Scene.Require("BigMenuText").GetRequired<Image>().sprite);
+        Assert.Equal("PAUSE", host.Label("BigMenuText"));
         Assert.Equal("Continue", host.Label("playButtonText"));
         Assert.Equal(0f, host.Engine.Time.timeScale);
         host.Click("playButton");

@@ -45,19 +45,22 @@ public class MiniGameLintTests
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void Every_picture_and_text_key_a_scene_shows_exists_and_it_builds_without_a_logged_error(string game)
+    public void Every_picture_and_text_a_scene_shows_exists_and_can_be_drawn_and_it_builds_without_a_logged_error(string game)
     {
         var host = Built(game);
         var objects = host.Scene.AllObjects().ToList();
         var sprites = objects.SelectMany(o => o.Components.OfType<Image>()).Select(i => i.sprite).OfType<string>().Distinct();
         Assert.DoesNotContain(sprites, s => !File.Exists(Path.Combine(TestHost.AssetRoot, "Sprites", s + ".png")));
         var keys = objects.SelectMany(o => o.Components.OfType<LocalizedTextMiniGames>()).Select(l => l.key).Where(k => k.Length > 0)
-            .Concat(["rezultat", "record", "mg_play", "mg_continue", "mg_again", DuelTable.Go, DuelTable.Won, DuelTable.Lost, DuelTable.Draw]).ToHashSet();
+            .Concat(["rezultat", "record", "mg_play", "mg_continue", "mg_again", "mg_title_ready", "mg_title_pause", "mg_title_over", DuelTable.Go, DuelTable.Won, DuelTable.Lost, DuelTable.Draw]).ToHashSet();
         foreach (var file in Directory.GetFiles(Path.Combine(TestHost.AssetRoot, "Languages"), "*.json"))
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(file));
-            var present = doc.RootElement.GetProperty("items").EnumerateArray().Select(i => i.GetProperty("key").GetString()).ToHashSet();
-            Assert.Empty(keys.Where(k => !present.Contains(k)).Select(k => Path.GetFileName(file) + ": " + k));
+            var present = doc.RootElement.GetProperty("items").EnumerateArray().ToDictionary(i => i.GetProperty("key").GetString()!, i => i.GetProperty("value").GetString()!);
+            Assert.Empty(keys.Where(k => !present.ContainsKey(k)).Select(k => Path.GetFileName(file) + ": " + k));
+            // The font draws a character it lacks as a blank.
+            var blank = keys.SelectMany(k => present[k].EnumerateRunes().Where(r => !TestHost.Glyphs.CanDraw(r)).Select(r => $"{Path.GetFileName(file)}: {k} has U+{r.Value:X4}"));
+            Assert.Empty(blank.Distinct());
         }
         Assert.Empty(host.Log.Errors);
     }

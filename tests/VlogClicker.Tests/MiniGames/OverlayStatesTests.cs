@@ -1,4 +1,6 @@
+using System.Text.Json;
 using VlogClicker.MiniGames;
+using VlogClicker.Services;
 using VlogClicker.Tests.Support;
 
 namespace VlogClicker.Tests.MiniGames;
@@ -34,5 +36,35 @@ public class OverlayStatesTests
         Assert.Equal("011000" + (running ? " 11" : ""), Shown(host, running));
         manager.GameOver();
         Assert.Equal("100011" + (running ? " 00" : ""), Shown(host, running));
+    }
+
+    public static TheoryData<string> Languages => new(LocalizationManager.Languages.Select(l => l.code));
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_title_says_each_state_in_the_players_language_large_within_its_place_each_in_its_colour(string language)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(TestHost.AssetRoot, "Languages", language + ".json")));
+        var texts = file.RootElement.GetProperty("items").EnumerateArray().ToDictionary(i => i.GetProperty("key").GetString()!, i => i.GetProperty("value").GetString()!);
+        var host = new TestHost();
+        host.Prefs.Values[StringTable.PreferenceKey] = language;
+        host.LaunchInto(MiniGameHost.Running);
+        var game = host.Manager<ScoringGameManager>();
+        var seen = new List<Drawn>();
+        foreach (var (key, reach) in new (string, Action)[] { ("mg_title_ready", () => { }), ("mg_title_pause", () => { game.Play(); host.Back(); }), ("mg_title_over", game.GameOver) })
+        {
+            reach();
+            host.RunFrames(1);
+            var title = ScreenInventory.Of(host.Scene).Single(d => d.Object.Name == "BigMenuText");
+            Assert.Equal(texts[key], title.Label!.text);
+            // As large as the pictures' letters were where they fit, and no wider or taller than the pictures' place.
+            Assert.True(title.TextSize >= 80, $"{key} is drawn {title.TextSize:0} units high");
+            var (ink, box) = (title.Ink, title.Box);
+            Assert.True(ink.X >= box.X - 0.5f && ink.Right <= box.Right + 0.5f && ink.Y >= box.Y - 0.5f && ink.Bottom <= box.Bottom + 0.5f, $"{key} spills out of {box}: {ink}");
+            Assert.True(TextLint.Contrast(title, []) >= 3, $"{key} does not stand out from its outline");
+            seen.Add(title);
+        }
+        Assert.Equal(3, seen.Select(t => t.Color).Distinct().Count());
+        Assert.All(seen, t => Assert.Equal(new Rect(60, 410, 960, 300), t.Box));
     }
 }

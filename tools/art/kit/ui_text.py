@@ -1,9 +1,7 @@
-"""Glyph-based pictures: the prestige digits and the mini-game titles."""
+"""Glyph-based pictures: the prestige digits."""
 import math
 
-from PIL import ImageFont
-
-from .ui_draw import FONT_BOLD, Pic, shade
+from .ui_draw import Pic, shade
 
 GOLD_TOP, GOLD_BOTTOM, GOLD_SIDE = (255, 244, 160), (242, 162, 26), (188, 104, 22)
 
@@ -50,65 +48,7 @@ def digit(d):
     return pic
 
 
-def bouncy_letters(pic, text, box, path=FONT_BOLD, tilt=7, wave=10, spacing=-0.02, droop=False):
-    """Lay out text as separate rotated, bobbing letters filling box."""
-    bw, bh = box[2] - box[0], box[3] - box[1]
-    probe = ImageFont.truetype(path, 200)
-    adv = [probe.getlength(c) / 200 + spacing for c in text]
-    caps = probe.getbbox("H", anchor="ls")
-    cap_h = (caps[3] - caps[1]) / 200
-    px = min(bw / sum(adv), bh / cap_h)
-    word = pic.shape()
-    x = box[0] + (bw - sum(adv) * px) / 2
-    base = box[1] + (bh + cap_h * px) / 2
-    letters = [i for i, c in enumerate(text) if c != " "]
-    for n, i in enumerate(letters):
-        c = text[i]
-        lx = x + sum(adv[:i]) * px
-        cx = lx + adv[i] * px / 2
-        if droop:  # tired letters sagging towards the end of the word
-            dy, rot = (n / max(1, len(letters) - 1)) * wave * 1.6, tilt * (1 if n % 2 else -0.6)
-        else:
-            dy, rot = wave * math.sin(n * 1.9), tilt * (1 if n % 2 else -1)
-        one = pic.shape()
-        one.text((cx, base + dy), c, px, path, anchor="ms")
-        word = word | one.rotated(rot, (cx, base - cap_h * px / 2 + dy))
-    return word
-
-
-def title_get_ready():
-    pic = Pic(720, 240)
-    w = bouncy_letters(pic, "GET READY!", (26, 40, 694, 186)).dilated(2.5)
-    chunky_word(pic, w, (255, 236, 110), (255, 138, 36), (196, 82, 30), depth=14)
-    for cx, cy, r in ((40, 48, 16), (690, 52, 13), (662, 196, 10)):
-        s = sparkle_shape(pic.shape(), cx, cy, r)
-        pic.glow(s, (255, 214, 90), 5, 0.9)
-        pic.flat(s, (255, 250, 210))
-    return pic
-
-
-def title_pause():
-    pic = Pic(720, 240)
-    badge = pic.shape().circle(118, 112, 88)
-    pic.flat(badge.shifted(0, 12).dilated(5).blurred(5), (20, 20, 40), 0.35)
-    pic.paint(badge, (76, 132, 255), ow=6, top=(130, 200, 255), bottom=(56, 100, 230))
-    pic.gloss(badge, (52, 34, 184, 104), 0.35)
-    bars = pic.shape().rect((76, 62, 106, 162), 10).rect((130, 62, 160, 162), 10)
-    pic.paint(bars, (255, 255, 255), ow=5, dark=0.85)
-    w = bouncy_letters(pic, "PAUSE", (232, 50, 700, 176), tilt=5, wave=8).dilated(2.5)
-    chunky_word(pic, w, (150, 226, 255), (60, 118, 240), (36, 62, 160), depth=14)
-    return pic
-
-
-def title_game_over():
-    pic = Pic(720, 240)
-    w = bouncy_letters(pic, "GAME OVER", (26, 34, 694, 176), tilt=4, wave=12, droop=True).dilated(2.5)
-    chunky_word(pic, w, (255, 140, 150), (214, 36, 68), (128, 20, 46), depth=14)
-    return pic
-
-
 def build():
     names = ["zero", "one", "two", "three", "four", "five"]
     out = {n + "NumberImg": (lambda d=d: digit(d)) for d, n in enumerate(names)}
-    out.update(getReady=title_get_ready, pause=title_pause, gameOVer=title_game_over)
     return out

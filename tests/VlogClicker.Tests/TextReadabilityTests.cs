@@ -45,6 +45,8 @@ public class TextReadabilityTests
         }),
         ("statistics", h => h.Score.showStatisticPan()),
         ("achievements", h => { h.Score.showStatisticPan(); h.RunSeconds(0.5f); h.Score.showDostizheniya(); }),
+        ("games service, achievements", h => { h.Score.showStatisticPan(); h.RunSeconds(0.5f); h.Score.ShowAchi(); }),
+        ("games service, leaderboards", h => { h.Score.showStatisticPan(); h.RunSeconds(0.5f); h.Score.ShowLeaderBoard(); }),
         ("graph", h =>
         {
             // A day's history reaching long amounts, so the axes show their longest labels.
@@ -61,6 +63,13 @@ public class TextReadabilityTests
         ("languages", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showLanguagePanel(); }),
         ("bloggers", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangePersPanel(); }),
         ("rooms", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangeRoomPanel(); }),
+        ("room locked", h =>
+        {
+            h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangeRoomPanel(); h.RunSeconds(0.5f);
+            h.Click("roomIcon" + (Scenes.Rooms.All.Count - 1));
+            h.RunSeconds(0.6f);
+            h.Click("choiceRoomOk");
+        }),
         ("reset question", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSbrosPanel(); }),
         ("sound and numbers", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSoundNumbersPanel(); }),
         ("sound and numbers, scientific", h =>

@@ -97,7 +97,7 @@ internal sealed class TextWrap
 
     /// <summary>
     /// Where a line may break: at spaces, and between two Chinese or Japanese characters (those
-    /// scripts write no spaces), never before closing punctuation nor after opening brackets.
+    /// scripts write no spaces), never before closing punctuation or a small kana nor after opening brackets.
     /// </summary>
     private void Tokens(string text, int start, int end)
     {
@@ -135,7 +135,13 @@ internal sealed class TextWrap
     // Chinese and Japanese break between characters; Korean, like Latin, breaks at its spaces.
     private static bool IsBreakable(char c) => c >= 0x2E80 && c < 0xA000 || c >= 0xFF00 && c < 0xFFF0;
 
-    private static bool IsClosing(char c) => "、。，．！？）」』】〉》：；ー～…!?),.:;".Contains(c);
+    // A line begins with none of these: closing brackets and punctuation, the small kana (a line
+    // starting "ィ" reads as a new sound), the prolonged sound and repetition marks.
+    private const string NoLineStart = "、。，．！？：；）」』】〕〉》〗〙〟］｝’”…‥・ー～〜ゝゞヽヾ々!?),.:;"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿｧｨｩｪｫｬｭｮｯｰ";
 
-    private static bool IsOpening(char c) => "（「『【〈《".Contains(c);
+    private static bool IsClosing(char c) => NoLineStart.Contains(c);
+
+    // A line ends with none of these opening brackets.
+    private static bool IsOpening(char c) => "（「『【〔〈《〖〘〝［｛‘“([{".Contains(c);
 }

@@ -39,6 +39,56 @@ public class TextLayoutTests
         }
     }
 
+    // What a Japanese or Chinese line may not begin with: closing brackets and punctuation, the small
+    // kana, the prolonged sound and repetition marks; and what it may not end with: opening brackets.
+    private const string NoLineStart = "、。，．！？：；）」』】〕〉》〗〙〟］｝’”…‥・ー～〜ゝゞヽヾ々ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿｧｨｩｪｫｬｭｮｯｰ";
+    private const string NoLineEnd = "（「『【〔〈《〖〘〝［｛‘“([{";
+
+    [Theory]
+    [InlineData("ウィンドウ", 1, "ウィ|ン|ド|ウ")]
+    [InlineData("ショップ", 2, "ショッ|プ")]
+    [InlineData("メニュー", 2, "メ|ニュー")]
+    [InlineData("「ゲーム」を選ぶ。", 1, "「ゲー|ム」|を|選|ぶ。")]
+    [InlineData("你好，世界！", 1, "你|好，|世|界！")]
+    [InlineData("（注）说明", 1, "（注）|说|明")]
+    public void A_Japanese_or_Chinese_line_breaks_between_characters_but_never_before_a_small_kana_or_closing_mark(string text, int chars, string lines)
+    {
+        using var fonts = new FontAtlas(Font);
+        var wrap = TextWrap.Current;
+        // The box holds this many of the text's widest characters.
+        var widest = text.Max(c => TextLayout.Measure(c.ToString(), 40, fonts));
+        wrap.Wrap(text, widest * chars + 0.5f, 40, fonts);
+        Assert.Equal(lines, string.Join("|", wrap.Texts(text)));
+    }
+
+    [Theory]
+    [InlineData("ja_JP")]
+    [InlineData("ch_CH")]
+    public void No_line_of_any_Japanese_or_Chinese_text_begins_with_a_closing_mark_or_ends_with_an_opening_one(string code)
+    {
+        using var fonts = new FontAtlas(Font);
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(TestHost.AssetRoot, "Languages", code + ".json")));
+        var wrap = TextWrap.Current;
+        var em = TextLayout.Measure("国", 40, fonts);
+        var faults = new List<string>();
+        foreach (var item in doc.RootElement.GetProperty("items").EnumerateArray())
+        {
+            var text = item.GetProperty("value").GetString()!;
+            // Every box from two characters wide to fourteen, so each text breaks at every place it can.
+            for (var n = 2; n <= 14; n++)
+            {
+                wrap.Wrap(text, em * n + 0.5f, 40, fonts);
+                var lines = wrap.Texts(text);
+                for (var i = 0; i < lines.Count; i++)
+                {
+                    if (i > 0 && lines[i].Length > 0 && NoLineStart.Contains(lines[i][0])) faults.Add($"{n}: {string.Join("|", lines)}");
+                    if (i < lines.Count - 1 && lines[i].Length > 0 && NoLineEnd.Contains(lines[i][^1])) faults.Add($"{n}: {string.Join("|", lines)}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(40)));
+    }
+
     [Fact]
     public void The_speech_bubble_lays_out_each_new_line_in_the_buffers_it_keeps()
     {

@@ -15,7 +15,12 @@ namespace VlogClicker.Tests;
 [Collection(GameCollection.Name)]
 public class TextReadabilityTests
 {
-    public const float SmallestText = 24f, TitleSize = 40f;
+    /// <summary>
+    /// The smallest sizes in canvas units (28 is 13 px in the first 508 × 904 window): any text; what a
+    /// player reads to decide; a text with an outline, which eats a small glyph; and the size from which
+    /// a text counts as large for its contrast.
+    /// </summary>
+    public const float SmallestText = 28f, SmallestDecidingText = 32f, SmallestOutlined = 36f, TitleSize = 40f;
 
     /// <summary>The screens a player reaches in the room, each opened from the playing screen.</summary>
     public static readonly (string name, Action<TestHost> open)[] Screens =
@@ -40,6 +45,8 @@ public class TextReadabilityTests
         }),
         ("statistics", h => h.Score.showStatisticPan()),
         ("achievements", h => { h.Score.showStatisticPan(); h.RunSeconds(0.5f); h.Score.showDostizheniya(); }),
+        ("games service, achievements", h => { h.Score.showStatisticPan(); h.RunSeconds(0.5f); h.Score.ShowAchi(); }),
+        ("games service, leaderboards", h => { h.Score.showStatisticPan(); h.RunSeconds(0.5f); h.Score.ShowLeaderBoard(); }),
         ("graph", h =>
         {
             // A day's history reaching long amounts, so the axes show their longest labels.
@@ -56,6 +63,13 @@ public class TextReadabilityTests
         ("languages", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showLanguagePanel(); }),
         ("bloggers", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangePersPanel(); }),
         ("rooms", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangeRoomPanel(); }),
+        ("room locked", h =>
+        {
+            h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showChangeRoomPanel(); h.RunSeconds(0.5f);
+            h.Click("roomIcon" + (Scenes.Rooms.All.Count - 1));
+            h.RunSeconds(0.6f);
+            h.Click("choiceRoomOk");
+        }),
         ("reset question", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSbrosPanel(); }),
         ("sound and numbers", h => { h.Score.showMenuPanel(); h.RunSeconds(0.5f); h.Score.showSettingsPanel(); h.RunSeconds(0.5f); h.Score.showSoundNumbersPanel(); }),
         ("sound and numbers, scientific", h =>
@@ -130,7 +144,7 @@ public class TextReadabilityTests
             }
             open(host);
             host.RunSeconds(1.2f);
-            faults.AddRange(TextLint.Faults(ScreenInventory.Of(host.Scene)).Select(f => $"{name}: {f}"));
+            faults.AddRange(FaultsOfEveryPage(host).Select(f => $"{name}: {f}"));
         }
         foreach (var (name, scene, tutorial, open) in GameScreens)
         {
@@ -161,6 +175,25 @@ public class TextReadabilityTests
         faults.AddRange(TextLint.Faults(ScreenInventory.Of(fresh.Scene)).Select(f => $"name message: {f}"));
         Assert.True(faults.Count == 0, $"{language}: {faults.Count} faults\n" + string.Join("\n", faults));
     }
+
+    /// <summary>The screen's faults as it opens, then with each list it shows scrolled down a page at a time to its end, so every row is seen.</summary>
+    private static IEnumerable<string> FaultsOfEveryPage(TestHost host)
+    {
+        foreach (var f in TextLint.Faults(ScreenInventory.Of(host.Scene))) yield return f;
+        var lists = host.Scene.AllObjects().Where(o => o.activeInHierarchy).Select(o => o.GetComponent<ScrollRect>())
+            .OfType<ScrollRect>().Where(l => l.vertical && l.Range.Y > 0).ToList();
+        foreach (var list in lists)
+        {
+            var start = list.ContentPosition;
+            var page = list.gameObject.Size.Y * 0.8f;
+            for (var y = page; y < list.Range.Y + page; y += page)
+            {
+                list.ContentPosition = start with { Y = Math.Min(y, list.Range.Y) };
+                foreach (var f in TextLint.Faults(ScreenInventory.Of(host.Scene))) yield return $"{list.gameObject.Name} scrolled {list.ContentPosition.Y:0}: {f}";
+            }
+            list.ContentPosition = start;
+        }
+    }
 }
 
 /// <summary>The rules a drawn text is held to.</summary>
@@ -172,7 +205,11 @@ public static class TextLint
         foreach (var t in texts)
         {
             var what = $"\"{Short(t.Label!.text)}\" ({t.Object.Name})";
-            if (t.TextSize < TextReadabilityTests.SmallestText - 0.05f) yield return $"{what} is {t.TextSize:0.#} units high";
+            var decides = t.Label!.role == TextRole.Decide;
+            var floor = decides ? TextReadabilityTests.SmallestDecidingText : TextReadabilityTests.SmallestText;
+            if (t.TextSize < floor - 0.05f) yield return $"{what} is {t.TextSize:0.#} units high{(decides ? ", and is read to decide" : "")}";
+            if (t.OutlineWidth > 0 && t.Outline.A > 0 && t.TextSize < TextReadabilityTests.SmallestOutlined - 0.05f)
+                yield return $"{what} is outlined at {t.TextSize:0.#} units high, where the outline blurs it";
             var ratio = Contrast(t, screen);
             var needed = t.TextSize >= TextReadabilityTests.TitleSize ? 3f : 4.5f;
             if (ratio < needed) yield return $"{what} stands out {ratio:0.00}:1 from what is under it";
@@ -283,14 +320,24 @@ public class TextLintTests
         return TextLint.Faults(ScreenInventory.Of(host.Scene)).ToList();
     }
 
-    [Fact]
-    public void A_clear_label_passes()
+    [Theory]
+    [InlineData(40f, false, false)]
+    [InlineData(28f, false, false)]
+    [InlineData(32f, true, false)]
+    [InlineData(36f, false, true)]
+    public void A_clear_label_passes(float size, bool decides, bool outline)
     {
-        Assert.Empty(FaultsOf((s, card) => Scenes.UiKit.Label(s, card, "fine", 450, 100, 600, 60, 40, text: "Readable")));
+        Assert.Empty(FaultsOf((s, card) =>
+        {
+            var t = Scenes.UiKit.Label(s, card, "fine", 450, 100, 600, 60, size, text: "Readable", color: outline ? Rgba.White : null, outline: outline);
+            if (decides) t.role = TextRole.Decide;
+        }));
     }
 
     [Theory]
-    [InlineData("small", "is 20 units high")]
+    [InlineData("small", "is 26 units high")]
+    [InlineData("small, read to decide", "is 30 units high, and is read to decide")]
+    [InlineData("small, outlined", "is outlined at 32 units high")]
     [InlineData("faint", "stands out")]
     [InlineData("overlap", "overlaps \"Second\"")]
     [InlineData("icon", "overlaps the icon coin")]
@@ -300,7 +347,9 @@ public class TextLintTests
         {
             switch (fault)
             {
-                case "small": Scenes.UiKit.Label(s, card, "t", 450, 100, 600, 60, 20, text: "Tiny"); break;
+                case "small": Scenes.UiKit.Label(s, card, "t", 450, 100, 600, 60, 26, text: "Tiny"); break;
+                case "small, read to decide": Scenes.UiKit.Label(s, card, "t", 450, 100, 600, 60, 30, text: "Costs 100").role = TextRole.Decide; break;
+                case "small, outlined": Scenes.UiKit.Label(s, card, "t", 450, 100, 600, 60, 32, text: "Reward: 100", color: Scenes.UiKit.Gold, outline: true); break;
                 case "faint": Scenes.UiKit.Label(s, card, "t", 450, 100, 600, 60, 32, text: "Reward: 100", color: Scenes.UiKit.Gold); break;
                 case "overlap":
                     Scenes.UiKit.Label(s, card, "a", 450, 100, 600, 60, 40, text: "First line");

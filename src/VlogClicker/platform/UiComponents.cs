@@ -21,6 +21,15 @@ public sealed class Image : Graphic
 
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
+/// <summary>What a text is for, which sets the smallest size it may be drawn at.</summary>
+public enum TextRole
+{
+    /// <summary>A title, caption, button label or value, taken in at a glance.</summary>
+    Glance,
+    /// <summary>What the player reads to choose what to do: a description, a price, a reward, a waiting time.</summary>
+    Decide,
+}
+
 /// <summary>A text label.</summary>
 public sealed class Text : Graphic
 {
@@ -54,6 +63,7 @@ public sealed class Text : Graphic
     public bool ellipsis;
     /// <summary>Where a text cursor is drawn: a position in the text, or -1 for none.</summary>
     public int caretIndex = -1;
+    public TextRole role;
 }
 
 /// <summary>A clickable control.</summary>

@@ -18,6 +18,9 @@ public static class AchievementLooks
     // Dark enough to read on the muted chip of a button that takes no more taps.
     public static readonly Rgba ClaimedInk = Rgba.Hex(0x024632);
 
+    // The reward line: a plain dark amber, as an outlined yellow blurs at the size of a row's small print.
+    public static readonly Rgba RewardInk = Rgba.Hex(0x8A4B00);
+
     public static readonly AchievementLook NotReached = new(Rgba.Hex(0xA9B0C0), UiKit.Navy, ReadsClaimed: false);
     public static readonly AchievementLook Reached = new(UiKit.Green, UiKit.Navy, ReadsClaimed: false);
     public static readonly AchievementLook Claimed = new(UiKit.Paper, UiKit.Green, ReadsClaimed: true);

@@ -80,6 +80,6 @@ public static partial class MainScene
         return card;
     }
 
-    /// <summary>The colour of a row's second line.</summary>
-    private static readonly Rgba Muted = Rgba.Hex(0x6B6E86);
+    /// <summary>The colour of a row's second line, dark enough on the grey of a row not reached yet.</summary>
+    private static readonly Rgba Muted = Rgba.Hex(0x5C5F76);
 }

@@ -13,7 +13,7 @@ public static partial class MainScene
         score.flappyBirdIcon = MiniGameRow(scene, card, "flappyBird", Characters.All[0].FlyingIcon, "mg_flappy", "mg_flappy_opis", 280, score.FlappyBirdGame);
         score.runManIcon = MiniGameRow(scene, card, "runMan", Characters.All[0].RunningIcon, "mg_run", "mg_run_opis", 560, score.RunManGame);
         MiniGameRow(scene, card, "sostyazaniye", "pvpVs", "mg_duel", "mg_duel_opis", 840, score.SostyazaniyeGame);
-        UiKit.Label(scene, card, "miniGamesNoCoins", 460, 1080, 800, 100, 38, "mg_no_coins", color: UiKit.Navy.WithAlpha(0.7f));
+        UiKit.Label(scene, card, "miniGamesNoCoins", 460, 1080, 800, 100, 38, "mg_no_coins", color: UiKit.Navy.WithAlpha(0.7f)).ReadToDecide();
     }
 
     /// <summary>A game's row: its picture, name, one line about it and its Play button; a tap anywhere on the row starts the game.</summary>
@@ -24,7 +24,7 @@ public static partial class MainScene
         row.AddComponent(new Button { onClick = play });
         var icon = UiKit.Sprite(scene, row, name + "Icon", picture, 130, 120, 190, 190);
         UiKit.Label(scene, row, name + "Title", 430, 78, 360, 80, 54, titleKey, align: TextAnchor.MiddleLeft);
-        UiKit.Label(scene, row, name + "About", 430, 162, 360, 90, 38, aboutKey, color: UiKit.Navy.WithAlpha(0.75f), align: TextAnchor.MiddleLeft);
+        UiKit.Label(scene, row, name + "About", 430, 162, 360, 90, 38, aboutKey, color: UiKit.Navy.WithAlpha(0.75f), align: TextAnchor.MiddleLeft).ReadToDecide();
         UiKit.Pill(scene, row, name + "Play", "mg_play", 720, 120, 170, 100, UiKit.Green, play);
         return icon;
     }

@@ -40,7 +40,7 @@ public static partial class MainScene
             var icon = UiKit.Button(scene, group, "roomIcon" + n, room.Preview, cx, 1205, 126, 200, () => chooser.changePersonazhByNumber(n));
             icon.gameObject.GetRequired<Image>().preserveAspect = false;
             // Up to three lines, so a long name keeps its size instead of shrinking.
-            UiKit.Label(scene, group, "roomName" + n, cx, 1370, 150, 96, 26, "room_" + n);
+            UiKit.Label(scene, group, "roomName" + n, cx, 1372, 150, 102, 28, "room_" + n);
             if (n == 0) continue;
             score.RoomLock(n) = UiKit.Sprite(scene, icon.gameObject, "vipIconRoom" + n, "vipIconRoom", 63, 100, 90, 90).gameObject;
         }

@@ -17,7 +17,7 @@ public static partial class MainScene
         var h = card.Size.Y;
         score.equipButton = Tab(scene, card, "equipButton", "shop_equipment", w / 2 - 230, 215, score.showShopEquip, "iconShop", score.activeImage);
         score.upgradesButton = Tab(scene, card, "upgradesButton", "shop_upgrades", w / 2 + 230, 215, score.showShopUpgrades, "iconStar", score.greyImage);
-        score.opisShopUpgradesAndEquip = UiKit.Label(scene, card, "opisShopUpgradesAndEquip", w / 2, 318, w - 120, 70, 36, "ulucheniya_opis");
+        score.opisShopUpgradesAndEquip = UiKit.Label(scene, card, "opisShopUpgradesAndEquip", w / 2, 318, w - 120, 70, 36, "ulucheniya_opis").ReadToDecide();
 
         var n = ShopCatalog.Entries.Count;
         score.shopBttns = new Button[n];
@@ -64,17 +64,18 @@ public static partial class MainScene
         UiKit.Box(picture, Rgba.White, 30, UiKit.Navy.WithAlpha(0.25f), 3, raycast: false);
         UiKit.Sprite(scene, picture, "shopRowImage" + i, e.Decoration, 85, 85, 150, 150);
         UiKit.Label(scene, row, "shopName" + i, 430, 42, 410, 56, 42, e.NameKey, align: TextAnchor.MiddleLeft);
-        UiKit.Label(scene, row, "shopDescription" + i, 430, 100, 410, 60, 28, e.OpisKey, color: UiKit.Navy.WithAlpha(0.7f), align: TextAnchor.MiddleLeft);
+        // As wide as the row is clear up to the buy button, with room for a second line.
+        UiKit.Label(scene, row, "shopDescription" + i, 462, 100, 475, 80, 32, e.OpisKey, color: UiKit.Navy.WithAlpha(0.7f), align: TextAnchor.MiddleLeft).ReadToDecide();
         UiKit.Sprite(scene, row, "shopIncomeIcon" + i, e.Pays == Pays.PerSecond ? "iconTimer" : "coin", 250, 170, 46, 46);
-        score.shopItemsOpis[i] = UiKit.Label(scene, row, "shopItemsOpis" + i, 445, 170, 300, 50, 40, color: UiKit.GreenText, align: TextAnchor.MiddleLeft, outline: false);
-        UiKit.Label(scene, row, "shopLevelCaption" + i, 700, 150, 110, 40, 30, "shop_level", color: UiKit.NavySoft);
+        score.shopItemsOpis[i] = UiKit.Label(scene, row, "shopItemsOpis" + i, 445, 170, 300, 50, 40, color: UiKit.GreenText, align: TextAnchor.MiddleLeft, outline: false).ReadToDecide();
+        UiKit.Label(scene, row, "shopLevelCaption" + i, 700, 150, 110, 40, 32, "shop_level", color: UiKit.NavySoft);
         score.shopItemsLevel[i] = UiKit.Label(scene, row, "shopItemsLevel" + i, 700, 188, 110, 44, 40, color: UiKit.Navy);
 
         // Over the buy button: the ×10 mark while Shift is held, else how long the income takes to pay it.
-        score.shopAffordText[i] = UiKit.Label(scene, row, "shopAffordText" + i, w - 160, 24, 230, 36, 28, color: UiKit.NavySoft);
+        score.shopAffordText[i] = UiKit.Label(scene, row, "shopAffordText" + i, w - 160, 24, 230, 40, 32, color: UiKit.NavySoft).ReadToDecide();
         var buy = UiKit.Button(scene, row, "shopBttn" + i, null, w - 160, ShopRowHeight / 2, 230, 130, () => score.BuyWithKeys(i), UiKit.Green);
         UiKit.Sprite(scene, buy.gameObject, "shopBttnCoin" + i, "coin", 46, 65, 56, 56);
-        score.shopItemsText[i] = UiKit.Label(scene, buy.gameObject, "shopItemsText" + i, 135, 65, 160, 80, 40, color: Rgba.White, outline: true);
+        score.shopItemsText[i] = UiKit.Label(scene, buy.gameObject, "shopItemsText" + i, 135, 65, 160, 80, 40, color: Rgba.White, outline: true).ReadToDecide();
         buy.onRefused = () => score.BuyRefused(i);
         score.shopBttns[i] = buy;
 

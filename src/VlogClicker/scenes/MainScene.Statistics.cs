@@ -69,8 +69,8 @@ public static partial class MainScene
         UiKit.Box(row, UiKit.Cream, 40, UiKit.Navy, 4, raycast: true);
         UiKit.Sprite(scene, row, "achievementImage" + n, a.Image, 100, AchievementRowHeight / 2, 160, 160);
         UiKit.Label(scene, row, "achievementName" + n, 400, 40, 400, 56, 40, a.NameKey, align: TextAnchor.MiddleLeft);
-        UiKit.Label(scene, row, "achievementOpis" + n, 400, 92, 400, 44, 30, a.OpisKey, color: UiKit.Navy.WithAlpha(0.7f), align: TextAnchor.MiddleLeft);
-        score.AchievementCost[n] = UiKit.Label(scene, row, "AchievementCost" + n, 400, 142, 400, 44, 32, color: UiKit.Gold.WithAlpha(1f), align: TextAnchor.MiddleLeft, outline: true);
+        UiKit.Label(scene, row, "achievementOpis" + n, 450, 92, 500, 44, 32, a.OpisKey, color: UiKit.Navy.WithAlpha(0.7f), align: TextAnchor.MiddleLeft).ReadToDecide();
+        score.AchievementCost[n] = UiKit.Label(scene, row, "AchievementCost" + n, 450, 142, 500, 44, 34, color: AchievementLooks.RewardInk, align: TextAnchor.MiddleLeft).ReadToDecide();
         score.AchievementText[n] = UiKit.Label(scene, row, "AchievementText" + n, w - 160, 40, 230, 50, 34, color: UiKit.Navy);
         var button = UiKit.Pill(scene, row, "achievementsBttn" + n, "claim", w - 160, 125, 230, 100, AchievementLooks.NotReached.Fill, claim);
         score.achievementsBttns[n] = button;

@@ -61,6 +61,13 @@ public static class UiKit
         return t;
     }
 
+    /// <summary>Marks a text the player reads to decide (a description, price, reward or time), which is drawn larger than a caption.</summary>
+    public static Text ReadToDecide(this Text t)
+    {
+        t.role = TextRole.Decide;
+        return t;
+    }
+
     /// <summary>A button showing a sprite (or a coloured pill when sprite is null) with an optional caption under or on it.</summary>
     public static Button Button(Scene scene, SceneObject parent, string name, string? sprite, float cx, float cy, float w, float h,
         Action onClick, Rgba? fill = null)

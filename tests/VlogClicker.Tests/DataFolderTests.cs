@@ -12,6 +12,7 @@ public class DataFolderTests
     [InlineData("a folder inside a file")]
     [InlineData("a folder where prefs.db should be")]
     [InlineData("a folder where game.log should be")]
+    [InlineData("a pipe where prefs.db should be")]
     [InlineData("a read-only folder")]
     public void A_folder_the_game_cannot_write_gives_a_reason_and_is_left_as_it_was(string fixture)
     {
@@ -37,6 +38,10 @@ public class DataFolderTests
             case "a folder where game.log should be":
                 File.Delete(Path.Combine(dir, "game.log"));
                 Directory.CreateDirectory(Path.Combine(dir, "game.log"));
+                break;
+            case "a pipe where prefs.db should be":
+                File.Delete(Path.Combine(dir, "prefs.db"));
+                TempFolder.MakePipe(Path.Combine(dir, "prefs.db"));
                 break;
             default:
                 File.WriteAllText(Path.Combine(dir, "instance.lock"), "");

@@ -25,8 +25,12 @@ public sealed class FakeSaveFiles : ISaveFiles
     /// <summary>When set, a read waits for it, as a slow or endless file keeps the desktop's reader.</summary>
     public TaskCompletionSource? Hold { get; set; }
 
+    /// <summary>The reads asked for so far.</summary>
+    public int Reads { get; private set; }
+
     public Task<(string? text, string? problem)> Read(string path)
     {
+        Reads++;
         (string?, string?) Result() => Files.TryGetValue(path, out var text) ? (text, null) : (null, $"there is no file {path}");
         return Hold is { } hold ? hold.Task.ContinueWith(_ => Result(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default) : Task.FromResult(Result());
     }

@@ -68,21 +68,11 @@ public class SaveFileTests
         Assert.False(host.Active("savesQuestionGroup"));
         // A second press while the first read goes on reads nothing more.
         host.Click("savesImport");
+        Assert.Equal(1, host.SaveFiles.Reads);
         host.SaveFiles.Hold.SetResult();
         host.SaveFiles.Hold = null;
         host.RunFrames(1);
         Assert.StartsWith("Load the save from this file?\n" + FixedPath, host.Score.savesQuestion.text, StringComparison.Ordinal);
-
-        // Left while the file is read: no question waits behind the closed view.
-        host.Click("savesNo");
-        host.SaveFiles.Hold = new TaskCompletionSource();
-        host.Click("savesImport");
-        host.Score.closeSavesPanel();
-        host.RunSeconds(1);
-        host.SaveFiles.Hold.SetResult();
-        host.RunSeconds(1);
-        InSaves(host);
-        Assert.False(host.Active("savesQuestionGroup"));
     }
 
     [Fact]

@@ -84,8 +84,8 @@ public sealed partial class Score
     {
         while (!reading.IsCompleted) yield return null;
         importReading = null;
-        // Closed meanwhile: the player has gone elsewhere, and no question waits for them.
-        if (savesPanel.activeSelf) ImportRead(path, reading.GetAwaiter().GetResult());
+        // A view closed meanwhile shows its list again when it opens, not the question.
+        ImportRead(path, reading.GetAwaiter().GetResult());
     }
 
     private void ImportRead(string path, (string? text, string? problem) read)

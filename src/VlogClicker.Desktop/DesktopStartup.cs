@@ -17,6 +17,8 @@ public static class DesktopStartup
     /// <summary>Null when the game may start; otherwise the exit code, once the window has said why.</summary>
     public static int? Refuse(string dataDir, Options options)
     {
+        // A file the command line would write where it must not: refused before the folder is touched.
+        if (OutputRefusal(dataDir, options) is { } wrongPlace) return Refused(wrongPlace);
         var claim = DataFolder.Take(dataDir);
         if (claim.HeldByAnother)
         {
@@ -36,6 +38,29 @@ public static class DesktopStartup
         Say(dataDir, $"VlogClicker cannot keep its files in {dataDir}: {problem}. Nothing was changed; the game quits.");
         MessageScreen.Show(claim.DiskFull ? "data_folder_full" : "data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
         return 1;
+    }
+
+    /// <summary>
+    /// Why --export or --stats may not write its file: a place inside a data folder, or a file there
+    /// that is not an earlier output of the same option (replaced only with --force; a pipe, a device
+    /// or a folder never).
+    /// </summary>
+    internal static string? OutputRefusal(string dataDir, Options options)
+    {
+        foreach (var (option, path, earlier) in new (string, string?, Func<string, bool>)[]
+                 {
+                     ("--export", options.Export, SaveTransfer.IsSaveFile),
+                     ("--stats", options.Stats, FrameStats.IsStatsFile),
+                 })
+        {
+            if (path == null) continue;
+            if (OutputPaths.Refusal(option, path, dataDir, saveFile: option == "--export") is { } inside) return inside;
+            if (DesktopSaveFiles.Occupant(path, earlier) is not { } occupant) continue;
+            var regular = File.Exists(path) && !RegularFile.IsSpecial(path);
+            if (regular && options.Force) continue;
+            return regular ? $"{option} {path}: {occupant}; give --force to replace it" : $"{option} {path}: {occupant}; nothing was written";
+        }
+        return null;
     }
 
     /// <summary>The store, opened after a damaged one was moved aside; null (and the window said why) when it cannot be opened.</summary>

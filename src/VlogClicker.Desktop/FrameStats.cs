@@ -16,6 +16,9 @@ public sealed class FrameStats(string path, VlogClicker.Platform.ILog log)
     private int frames;
     private double firstFrameMs;
 
+    /// <summary>Whether a file's text is what an earlier --stats wrote (which a later one may replace).</summary>
+    public static bool IsStatsFile(string text) => text.StartsWith("first_frame_ms ", StringComparison.Ordinal);
+
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Notes when a step of the start-up ended, from any thread.</summary>

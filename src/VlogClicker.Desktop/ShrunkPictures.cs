@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using Raylib_cs;
 using VlogClicker.Platform;
+using VlogClicker.Platform.Desktop;
 using Image = Raylib_cs.Image;
 
 namespace VlogClicker.Desktop;
@@ -43,16 +44,10 @@ public sealed class ShrunkPictures(string folder, ILog log)
     /// </summary>
     public Image Load(string path, int width, int height)
     {
-        byte[] file;
-        try
-        {
-            if (!File.Exists(path)) return default;
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return default;
-        }
+        // No QOI picture of this size is longer than five bytes a pixel and its ends; a pipe is not waited for.
+        var read = RegularFile.Read(path, QoiHeader + 5L * width * height + 8 + TrailerSize);
+        if (read.Kind is RegularFile.Kind.Missing or RegularFile.Kind.Failed) return default;
+        var file = read.Data ?? [];
         var image = Whole(file, width, height) is { } length ? Decode(file, length) : default;
         if (Raylib.IsImageValid(image) && image.Width == width && image.Height == height) return image;
         Raylib.UnloadImage(image);

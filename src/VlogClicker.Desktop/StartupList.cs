@@ -1,5 +1,6 @@
 using System.Globalization;
 using VlogClicker.Platform;
+using VlogClicker.Platform.Desktop;
 
 namespace VlogClicker.Desktop;
 
@@ -11,6 +12,7 @@ namespace VlogClicker.Desktop;
 internal sealed class StartupList(ILog log)
 {
     private const string ScaleLine = "scale ";
+    private const long Largest = 256 * 1024;
     private string? path;
     private Dictionary<Sprite, (bool mipmaps, bool shrunk)>? firstFrame;
 
@@ -22,16 +24,14 @@ internal sealed class StartupList(ILog log)
     /// </summary>
     public (float? scale, List<Entry> sprites)? Read(string file)
     {
-        string[] lines;
-        try
+        // The list names a few dozen pictures; a pipe, a device or a huge file is no list.
+        var read = RegularFile.Read(file, Largest);
+        if (read.Kind != RegularFile.Kind.Read && read.Kind != RegularFile.Kind.Missing)
         {
-            lines = File.Exists(file) ? File.ReadAllLines(file) : [];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The list of sprites to load early could not be read: {e.Message}");
+            log.Warning($"The list of sprites to load early could not be read: {read.Problem}");
             return null;
         }
+        var lines = read.Data is { } data ? System.Text.Encoding.UTF8.GetString(data).Split('\n').Select(l => l.TrimEnd('\r')).ToArray() : [];
         float? scale = null;
         // The first line has the scale that start's window showed the canvas at; without it, none.
         if (lines.Length > 0 && lines[0].StartsWith(ScaleLine, StringComparison.Ordinal)

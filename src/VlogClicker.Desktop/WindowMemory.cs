@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using VlogClicker.Platform;
+using VlogClicker.Platform.Desktop;
 
 namespace VlogClicker.Desktop;
 
@@ -12,6 +13,7 @@ namespace VlogClicker.Desktop;
 public sealed class WindowMemory
 {
     public const string File = "window.json";
+    private const long Largest = 64 * 1024;
 
     public int X, Y, Width, Height;
     public bool FullScreen;
@@ -27,12 +29,15 @@ public sealed class WindowMemory
 
     public static WindowMemory Read(string path, ILog log)
     {
+        // A few hundred bytes when the game wrote it; a pipe or a device is not waited for.
+        var read = RegularFile.Read(path, Largest);
+        if (read.Kind == RegularFile.Kind.Missing) return new WindowMemory();
         try
         {
-            if (!System.IO.File.Exists(path)) return new WindowMemory();
-            return JsonSerializer.Deserialize(System.IO.File.ReadAllText(path), WindowMemoryJson.Default.WindowMemory) ?? new WindowMemory();
+            if (read.Data == null) throw new IOException(read.Problem);
+            return JsonSerializer.Deserialize(read.Data, WindowMemoryJson.Default.WindowMemory) ?? new WindowMemory();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException)
         {
             log.Warning($"The window file {path} is not readable ({e.Message}): the window opens at its first place");
             return new WindowMemory();

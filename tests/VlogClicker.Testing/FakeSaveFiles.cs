@@ -20,8 +20,20 @@ public sealed class FakeSaveFiles : ISaveFiles
         return null;
     }
 
-    public (string? text, string? problem) Read(string path) =>
-        Files.TryGetValue(path, out var text) ? (text, null) : (null, $"there is no file {path}");
+    public string? Occupant() => Files.TryGetValue(FixedPath, out var there) && !State.SaveTransfer.IsSaveFile(there) ? $"{FixedPath} is there and is not a save" : null;
+
+    /// <summary>When set, a read waits for it, as a slow or endless file keeps the desktop's reader.</summary>
+    public TaskCompletionSource? Hold { get; set; }
+
+    /// <summary>The reads asked for so far.</summary>
+    public int Reads { get; private set; }
+
+    public Task<(string? text, string? problem)> Read(string path)
+    {
+        Reads++;
+        (string?, string?) Result() => Files.TryGetValue(path, out var text) ? (text, null) : (null, $"there is no file {path}");
+        return Hold is { } hold ? hold.Task.ContinueWith(_ => Result(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default) : Task.FromResult(Result());
+    }
 
     public void Dropped(string path) => dropped = path;
 

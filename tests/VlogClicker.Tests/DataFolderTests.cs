@@ -12,8 +12,9 @@ public class DataFolderTests
     [InlineData("a folder inside a file")]
     [InlineData("a folder where prefs.db should be")]
     [InlineData("a folder where game.log should be")]
+    [InlineData("a pipe where prefs.db should be")]
     [InlineData("a read-only folder")]
-    public void A_folder_the_game_cannot_write_gives_a_reason_and_is_left_as_it_was(string fixture)
+    public async Task A_folder_the_game_cannot_write_gives_a_reason_and_is_left_as_it_was(string fixture)
     {
         using var temp = new TempFolder();
         var dir = temp["data"];
@@ -38,6 +39,10 @@ public class DataFolderTests
                 File.Delete(Path.Combine(dir, "game.log"));
                 Directory.CreateDirectory(Path.Combine(dir, "game.log"));
                 break;
+            case "a pipe where prefs.db should be":
+                File.Delete(Path.Combine(dir, "prefs.db"));
+                TempFolder.MakePipe(Path.Combine(dir, "prefs.db"));
+                break;
             default:
                 File.WriteAllText(Path.Combine(dir, "instance.lock"), "");
                 if (!OperatingSystem.IsWindows()) temp.MakeReadOnly(dir);
@@ -45,7 +50,8 @@ public class DataFolderTests
         }
         var before = TempFolder.Listing(temp.Path);
 
-        var claim = DataFolder.Take(dir);
+        // Opening a pipe to write would wait for a reader: a broken rule shows as this, not as a hung run.
+        var claim = await Task.Run(() => DataFolder.Take(dir)).WaitAsync(TimeSpan.FromSeconds(20));
 
         Assert.Null(claim.Lock);
         Assert.False(claim.HeldByAnother);

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using VlogClicker.Scenes;
 using VlogClicker.State;
 using VlogClicker.Tests.Support;
 
@@ -71,7 +72,34 @@ public class RecordReadingTests
         { "ChoiceRoom", "-1", "0" },
         { "OpenRoom", "0", "1" },
         { "OpenRoom", "7", "1" },
+        { "theName", "\"Seventeen letters\"", "\"\"" },
+        { "theName", "\"Al\\u0000ex\"", "\"\"" },
+        { "theName", "\"\\u001b[2JAlex\"", "\"\"" },
+        { "theName", "\"Al\\r\\nex\"", "\"\"" },
+        { "levelOfItem", "[2,2147483647]", "[]" },
+        { "bonusCounter", "[2147483647]", "[]" },
+        { "bonusIncrease", "[0,3e38]", "[]" },
+        { "date", "[1,1,1,0,0,0]", "[0,0,0,0,0,0]" },
+        { "date", "[9999,12,31,23,59,59]", "[0,0,0,0,0,0]" },
     };
+
+    [Fact]
+    public void Levels_bought_until_no_balance_can_pay_the_price_load_as_they_are()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.score = float.PositiveInfinity;
+        // Gear that grows by 15% a purchase and an upgrade that grows by 1%, each until its price is past every float.
+        foreach (var entry in new[] { 0, ShopCatalog.Entries.Count - 1 })
+            for (var level = -1; level != host.Score.shopItems[entry].levelOfItem;)
+            {
+                level = host.Score.shopItems[entry].levelOfItem;
+                host.Score.BuyBttn(entry);
+            }
+        host.Pause();
+        host.Launch();
+        Assert.DoesNotContain(host.Prefs.Values.Keys, k => k.StartsWith("SV_original_", StringComparison.Ordinal));
+        Assert.True(host.Score.shopItems[0].levelOfItem > 500, $"{host.Score.shopItems[0].levelOfItem}");
+    }
 
     [Theory]
     [MemberData(nameof(Unusable))]
@@ -125,6 +153,9 @@ public class RecordReadingTests
     [InlineData("OpenRoom", "6")]
     [InlineData("date", "[2024,2,29,23,59,59]")]
     [InlineData("date", "[0,0,0,0,0,0]")]
+    [InlineData("date", "[2000,1,1,0,0,0]")]
+    [InlineData("theName", "\"Sixteen letters!\"")]
+    [InlineData("bonusIncrease", "[0,2E+25]")]
     public void A_value_the_game_itself_writes_loads_as_it_is(string member, string value)
     {
         var host = new TestHost();

@@ -33,7 +33,71 @@ public class SaveFileTests
         { "a balance in words", """{"score":"lots","clickNumTextScore":4}""", "This file holds values the game never saves. Nothing was changed." },
         { "a negative counter", """{"score":12.5,"clickNumTextScore":-4}""", "This file holds values the game never saves. Nothing was changed." },
         { "a level that is not a number", """{"score":12.5,"levelOfItem":[1,"two"]}""", "This file holds values the game never saves. Nothing was changed." },
+        // Each alone of the right type, but out of the game's reach.
+        { "a name longer than the field takes", """{"score":1,"theName":"Seventeen letters"}""", "This file holds values the game never saves. Nothing was changed." },
+        { "a name of 900,000 characters", "{\"score\":1,\"theName\":\"" + new string('a', 900_000) + "\"}", "This file holds values the game never saves. Nothing was changed." },
+        { "a name holding NUL", """{"score":1,"theName":"Al\u0000ex"}""", "This file holds values the game never saves. Nothing was changed." },
+        { "a name holding ESC", """{"score":1,"theName":"\u001b[31mAlex"}""", "This file holds values the game never saves. Nothing was changed." },
+        { "a name holding a line break", """{"score":1,"theName":"Al\nex"}""", "This file holds values the game never saves. Nothing was changed." },
+        { "every level at the largest number", """{"score":1,"levelOfItem":[2147483647,2147483647],"bonusCounter":[2147483647,2147483647]}""", "This file holds values the game never saves. Nothing was changed." },
+        { "tap increments of 3e38", """{"score":1,"bonusIncrease":[0,3e38]}""", "This file holds values the game never saves. Nothing was changed." },
+        { "a save from the year 1", """{"score":1,"date":[1,1,1,0,0,0]}""", "This file holds values the game never saves. Nothing was changed." },
+        { "a save from the year 9999", """{"score":1,"date":[9999,12,31,23,59,59]}""", "This file holds values the game never saves. Nothing was changed." },
+        { "all five prestige levels at once", """{"score":1,"updateGame_1":true,"updateGame_2":true,"updateGame_3":true,"updateGame_4":true,"updateGame_5":true}""", "This file holds values the game never saves. Nothing was changed." },
+        { "a chosen room still locked", """{"score":1,"ChoiceRoom":3,"openRoomOne":true,"openRoomTwo":true}""", "This file holds values the game never saves. Nothing was changed." },
     };
+
+    [Fact]
+    public void A_file_at_the_edges_of_what_the_game_writes_is_taken()
+    {
+        var host = InSaves();
+        host.SaveFiles.Files[FixedPath] = """{"score":1,"theName":"Élodie 😀 Ива 123","updateGame_3":true,"openRoomOne":true,"openRoomTwo":true,"openRoomThree":true,"ChoiceRoom":3,"date":[2026,12,1,9,0,0],"bonusIncrease":[0,2e25]}""";
+        host.Click("savesImport");
+        Assert.True(host.Active("savesQuestionGroup"), host.Score.savesMessage.text);
+    }
+
+    [Fact]
+    public void The_import_reads_its_file_off_the_frame_and_says_so_until_the_file_is_read()
+    {
+        var host = InSaves();
+        host.SaveFiles.Files[FixedPath] = """{"score":5000,"clickNumTextScore":77}""";
+        host.SaveFiles.Hold = new TaskCompletionSource();
+        host.Click("savesImport");
+        host.RunFrames(10);
+        Assert.Equal("Reading the file…\n" + FixedPath, host.Score.savesMessage.text);
+        Assert.False(host.Active("savesQuestionGroup"));
+        // A second press while the first read goes on reads nothing more.
+        host.Click("savesImport");
+        Assert.Equal(1, host.SaveFiles.Reads);
+        host.SaveFiles.Hold.SetResult();
+        host.SaveFiles.Hold = null;
+        host.RunFrames(1);
+        Assert.StartsWith("Load the save from this file?\n" + FixedPath, host.Score.savesQuestion.text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_export_asks_before_it_replaces_a_file_that_is_no_save_and_replaces_an_earlier_export_unasked()
+    {
+        var host = InSaves();
+        host.SaveFiles.Files[FixedPath] = "my shopping list";
+        Score.clickNumTextScore = 460;
+        host.Click("savesExport");
+        Assert.True(host.Active("savesQuestionGroup"));
+        Assert.Equal("A file that is not a save is already there:\n" + FixedPath + "\nReplace it with your progress?", host.Score.savesQuestion.text);
+        host.Click("savesNo");
+        Assert.Equal("my shopping list", host.SaveFiles.Files[FixedPath]);
+
+        host.Click("savesExport");
+        // Played on while the question waited: the file gets the progress of the press.
+        Score.clickNumTextScore = 999;
+        host.Click("savesYes");
+        Assert.Equal(460, Save.FromJson(host.SaveFiles.Files[FixedPath]).clickNumTextScore);
+        Assert.Equal("Your progress is in the file:\n" + FixedPath, host.Score.savesMessage.text);
+
+        host.Click("savesExport");
+        Assert.False(host.Active("savesQuestionGroup"));
+        Assert.Equal(999, Save.FromJson(host.SaveFiles.Files[FixedPath]).clickNumTextScore);
+    }
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]

@@ -37,12 +37,15 @@ public class SaveRecordTests
                 _ when f.Name == nameof(Save.ChoicePresonazh) => 12,
                 _ when f.Name == nameof(Save.ChoiceRoom) => 4,
                 _ when f.Name == nameof(Save.OpenRoom) => 3,
+                // The largest float must read back whole; a tap increment may not be that large.
+                _ when f.Name == nameof(Save.score) => 3.4028235e38f,
+                _ when f.Name == nameof(Save.date) => new[] { 2030, 6, 7, 4, 5, 6 },
                 var t when t == typeof(int) => n * 7,
                 var t when t == typeof(float) => n * 1.25f + 0.1f,
                 var t when t == typeof(bool) => !(bool)f.GetValue(s)!,
                 var t when t == typeof(string) => "text" + n,
                 var t when t == typeof(int[]) => new[] { n, n + 1, n + 2, 4, 5, 6 },
-                var t when t == typeof(float[]) => new[] { n + 0.3f, 1e30f, 3.4028235e38f },
+                var t when t == typeof(float[]) => new[] { n + 0.3f, 1.1754944e-38f, 0.1f },
                 _ => throw new InvalidOperationException(f.Name),
             };
             f.SetValue(s, v);

@@ -42,6 +42,12 @@ ChoiceRoom|6|0
 OpenRoom|0|1
 isAchievement2|"yes"|true
 theName|$deep|""
+theName|"Seventeen letters"|""
+theName|"Al\\u001bex"|""
+levelOfItem|[3,2147483647]|*
+bonusIncrease|[0,3e38]|*
+date|[1,1,1,0,0,0]|*
+date|[9999,12,31,23,59,59]|*
 EDITS
 )
 

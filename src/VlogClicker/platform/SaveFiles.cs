@@ -12,8 +12,14 @@ public interface ISaveFiles
     /// <summary>Writes the text whole (never half a file where the old one was); null when done, else why not.</summary>
     string? Write(string text);
 
-    /// <summary>The text of the file at <paramref name="path"/>, or why it cannot be read (missing, too large, not text).</summary>
-    (string? text, string? problem) Read(string path);
+    /// <summary>What stands at the fixed path that an export should not replace unasked (not an earlier export), or null.</summary>
+    string? Occupant();
+
+    /// <summary>
+    /// The text of the file at <paramref name="path"/>, or why it cannot be read (missing, too large,
+    /// not text, not a regular file). Read off the frame: the task may take a while.
+    /// </summary>
+    Task<(string? text, string? problem)> Read(string path);
 
     /// <summary>The window took a file dropped on it.</summary>
     void Dropped(string path);
@@ -27,7 +33,8 @@ public sealed class NoSaveFiles : ISaveFiles
 {
     public string FixedPath => "";
     public string? Write(string text) => "no files on this machine";
-    public (string? text, string? problem) Read(string path) => (null, "no files on this machine");
+    public string? Occupant() => null;
+    public Task<(string? text, string? problem)> Read(string path) => Task.FromResult<(string?, string?)>((null, "no files on this machine"));
     public void Dropped(string path) { }
     public string? TakeDropped() => null;
 }

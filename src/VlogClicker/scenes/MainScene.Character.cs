@@ -105,7 +105,7 @@ public static partial class MainScene
         refused.SetActive(false);
         score.inputName = field.AddComponent(new InputField
         {
-            textComponent = typed, hint = hint, characterLimit = 16, focusWhenShown = true,
+            textComponent = typed, hint = hint, characterLimit = StoredRanges.NameLength, focusWhenShown = true,
             onSubmit = _ => score.choicePanelClose(), onRejected = feedback.Rejected,
         });
         score.inputField = score.inputName;

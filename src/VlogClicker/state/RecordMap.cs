@@ -174,7 +174,7 @@ public static class RecordMap
         Of<choiceRoom>(nameof(Save.ChoiceRoom), 0, range: StoredRanges.Place(Rooms.All.Count, first: 0)),
         // 1, or one more than the locked room highlighted.
         Of<choiceRoom>(nameof(Save.OpenRoom), 1, range: StoredRanges.Place(Rooms.All.Count, first: 1)),
-        Of<Score>(nameof(Save.theName), null),
+        Of<Score>(nameof(Save.theName), null, range: StoredRanges.Name),
         Of<Score>(nameof(Save.openRoomOne), false),
         Of<Score>(nameof(Save.openRoomTwo), false),
         Of<Score>(nameof(Save.openRoomThree), false),

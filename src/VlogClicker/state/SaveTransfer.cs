@@ -45,8 +45,25 @@ public static class SaveTransfer
         }
         if (bad.Count > 0) return (null, new Outcome(Problem.BadMembers, string.Join(", ", bad)));
         if (!NamesAMember(text)) return (null, new Outcome(Problem.NotASave, "it holds none of the save's members"));
+        if (Contradiction(record) is { } members) return (null, new Outcome(Problem.BadMembers, members));
         return (record, Outcome.Ok);
     }
+
+    /// <summary>
+    /// Members fine alone that no game writes together: more than one prestige level (the level is one
+    /// flag), or a chosen room that is still locked (only an open room can be chosen).
+    /// </summary>
+    private static string? Contradiction(Save r)
+    {
+        var levels = new[] { r.updateGame_1, r.updateGame_2, r.updateGame_3, r.updateGame_4, r.updateGame_5 };
+        if (levels.Count(set => set) > 1)
+            return string.Join(", ", levels.Select((set, i) => set ? "updateGame_" + (i + 1) : null).OfType<string>()) + " (more than one prestige level)";
+        var open = new[] { true, r.openRoomOne, r.openRoomTwo, r.openRoomThree, r.openRoomFour, r.openRoomFive };
+        return r.ChoiceRoom >= 0 && r.ChoiceRoom < open.Length && !open[r.ChoiceRoom] ? $"ChoiceRoom (room {r.ChoiceRoom} is locked)" : null;
+    }
+
+    /// <summary>Whether a file's text is a save, even one holding a value the game never writes: such a file may be replaced by an export.</summary>
+    public static bool IsSaveFile(string text) => Check(text).outcome.Problem is Problem.None or Problem.BadMembers;
 
     /// <summary>
     /// Replaces "SV" with the file's record once it passed the check, after keeping the current record

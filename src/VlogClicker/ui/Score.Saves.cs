@@ -31,12 +31,27 @@ public sealed partial class Score
 
     public void active_no_Saves_pan() => HideLater(Panels.Saves);
 
-    /// <summary>The current progress written to the fixed file, and where it went.</summary>
+    /// <summary>The current progress written to the fixed file, and where it went; a file there that is no save is replaced only after a yes.</summary>
     public void ExportSave()
     {
         SaveKrasave();
         // A store that refused that save still holds older progress: the file gets what the player has.
         var text = RecordWrites.Unsaved ?? SaveTransfer.Export(Services.Preferences).text;
+        if (text != null && Services.SaveFiles.Occupant() is { } other)
+        {
+            Services.Log.Info($"The export asks before it replaces a file: {other}");
+            (exportText, importText, restoreKey) = (text, null, null);
+            Ask(Localized("saves_export_replace_question", Services.SaveFiles.FixedPath));
+            return;
+        }
+        WriteExport(text);
+    }
+
+    // What a yes to the question writes: the progress as it was when Export was pressed.
+    private string? exportText;
+
+    private void WriteExport(string? text)
+    {
         var failed = text == null ? "no save" : Services.SaveFiles.Write(text);
         if (failed != null) Services.Log.Error($"The save was not exported ({failed})");
         else Services.Log.Info($"The save was exported to {Services.SaveFiles.FixedPath}");
@@ -44,11 +59,38 @@ public sealed partial class Score
         ShowSavesList(failed == null ? Localized("saves_exported", Services.SaveFiles.FixedPath) : Localized("saves_export_failed"));
     }
 
-    /// <summary>The file dropped on the window, else the fixed one: checked now, taken in only after a yes.</summary>
+    /// <summary>
+    /// The file dropped on the window, else the fixed one: read off the frame (the card says so
+    /// meanwhile), checked, and taken in only after a yes.
+    /// </summary>
     public void ImportSave()
     {
+        if (importReading != null) return;
         var path = Services.SaveFiles.TakeDropped() ?? Services.SaveFiles.FixedPath;
-        var (text, problem) = Services.SaveFiles.Read(path);
+        var reading = Services.SaveFiles.Read(path);
+        if (reading.IsCompleted)
+        {
+            ImportRead(path, reading.GetAwaiter().GetResult());
+            return;
+        }
+        importReading = reading;
+        ShowSavesList(Localized("saves_reading", path));
+        StartCoroutine(AwaitImport(path, reading));
+    }
+
+    private Task<(string? text, string? problem)>? importReading;
+
+    private IEnumerator<object?> AwaitImport(string path, Task<(string? text, string? problem)> reading)
+    {
+        while (!reading.IsCompleted) yield return null;
+        importReading = null;
+        // A view closed meanwhile shows its list again when it opens, not the question.
+        ImportRead(path, reading.GetAwaiter().GetResult());
+    }
+
+    private void ImportRead(string path, (string? text, string? problem) read)
+    {
+        var (text, problem) = read;
         if (text == null)
         {
             Services.Log.Error($"The save file {path} cannot be read ({problem})");
@@ -62,7 +104,7 @@ public sealed partial class Score
             savesMessage.text = Refusal(outcome.Problem);
             return;
         }
-        (importText, restoreKey) = (text, null);
+        (importText, restoreKey, exportText) = (text, null, null);
         Ask(Localized("saves_import_question", path));
     }
 
@@ -71,13 +113,19 @@ public sealed partial class Score
     {
         var kept = SaveGenerations.List(Services.Preferences);
         if (number < 1 || number > kept.Count || SaveGenerations.Read(Services.Preferences, kept[number - 1]) == null) return;
-        (importText, restoreKey) = (null, kept[number - 1].Key);
+        (importText, restoreKey, exportText) = (null, kept[number - 1].Key, null);
         Ask(Localized("saves_restore_question", TimeText(kept[number - 1].Time)));
     }
 
     /// <summary>Yes: the current progress stored and kept, the chosen record put in its place, the room made again from it.</summary>
     public void SavesYes()
     {
+        if (exportText is { } export)
+        {
+            exportText = null;
+            WriteExport(export);
+            return;
+        }
         // A kept save goes back in as a file does: checked, and the progress it replaces kept in the list,
         // where the player can take it back from the same view. Its key, not its place: an autosave
         // during the question may have kept a new one in front of it.
@@ -95,7 +143,11 @@ public sealed partial class Score
         LoadingSceneScript.Load(Scene.Engine, MainScene.Name);
     }
 
-    public void SavesNo() => ShowSavesList(Localized("saves_hint", Services.SaveFiles.FixedPath));
+    public void SavesNo()
+    {
+        (importText, restoreKey, exportText) = (null, null, null);
+        ShowSavesList(Localized("saves_hint", Services.SaveFiles.FixedPath));
+    }
 
     private void Ask(string question)
     {

@@ -20,6 +20,8 @@ public sealed class TempFolder : IDisposable
     // A file another game holds locked cannot be read here; its size and time still tell.
     private static string Bytes(string path)
     {
+        // A pipe's reader would wait for a writer.
+        if (VlogClicker.Platform.Desktop.RegularFile.IsSpecial(path)) return "(not a regular file)";
         try
         {
             return Convert.ToHexString(File.ReadAllBytes(path));
@@ -29,6 +31,9 @@ public sealed class TempFolder : IDisposable
             return "(locked)";
         }
     }
+
+    /// <summary>A named pipe at the path: opening it to read waits for a writer, and none comes.</summary>
+    public static void MakePipe(string path) => Run("mkfifo", path);
 
     /// <summary>Makes the folder unwritable for this process, root included (where only the immutable flag stops a write).</summary>
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]

@@ -60,6 +60,8 @@ public static class DataFolder
         {
             var path = Path.Combine(dir, name);
             if (Directory.Exists(path)) return $"{path} is a folder where the game keeps a file";
+            // Opening a pipe for writing waits for a reader that never comes.
+            if (RegularFile.IsSpecial(path)) return $"{path} is not a regular file (a pipe, a socket or a device) where the game keeps a file";
             // The lock file is the lock's to judge: a running game holds it.
             if (name != LockFile && File.Exists(path) && CannotOpen(path, FileMode.Open) is { } why) return $"{path} cannot be written ({why})";
         }

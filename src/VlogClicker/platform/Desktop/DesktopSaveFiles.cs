@@ -15,40 +15,64 @@ public sealed class DesktopSaveFiles(string dataDir) : ISaveFiles
 
     public string? Write(string text) => WriteTo(FixedPath, text);
 
-    /// <summary>Writes beside the target and then moves it in, so a failed write leaves the old file whole.</summary>
+    public string? Occupant() => Occupant(FixedPath, SaveTransfer.IsSaveFile);
+
+    /// <summary>
+    /// Why the file at <paramref name="path"/> is not one to replace: something other than a regular
+    /// file, or one that <paramref name="earlier"/> does not take for an earlier output of the same
+    /// kind. Null when nothing is there or it is such an output.
+    /// </summary>
+    public static string? Occupant(string path, Func<string, bool> earlier)
+    {
+        var full = Path.GetFullPath(path);
+        if (Directory.Exists(full)) return $"{full} is a folder";
+        if (!File.Exists(full)) return null;
+        if (RegularFile.IsSpecial(full)) return $"{full} is not a regular file (a pipe, a socket or a device)";
+        var (text, _) = ReadFrom(full);
+        return text != null && earlier(text) ? null : $"{full} is there and is not what the game wrote";
+    }
+
+    /// <summary>
+    /// Writes beside the target and then moves it in, so a failed write leaves the old file whole.
+    /// Never over a pipe or a device, which the move would take away from whoever made it.
+    /// </summary>
     public static string? WriteTo(string path, string text)
     {
         var full = Path.GetFullPath(path);
-        var part = full + ".part";
+        if (RegularFile.IsSpecial(full)) return $"{full} is not a regular file (a pipe, a socket or a device)";
+        // A name of our own beside it: a file the player keeps as "NAME.part" is not ours to overwrite.
+        var part = $"{full}.{Environment.ProcessId}.part";
         try
         {
-            File.WriteAllText(part, text, new UTF8Encoding(false));
+            using (var stream = new FileStream(part, FileMode.CreateNew, FileAccess.Write))
+                stream.Write(new UTF8Encoding(false).GetBytes(text));
             File.Move(part, full, overwrite: true);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            try { File.Delete(part); }
+            try { if (File.Exists(part)) File.Delete(part); }
             catch (Exception) { /* nothing was there to remove */ }
             return e.Message;
         }
     }
 
-    public (string? text, string? problem) Read(string path) => ReadFrom(path);
+    /// <summary>Off the frame: the file may be large, slow, or something that never ends.</summary>
+    public Task<(string? text, string? problem)> Read(string path) => Task.Run(() => ReadFrom(path));
 
     public static (string? text, string? problem) ReadFrom(string path)
     {
+        var read = RegularFile.Read(path, SaveTransfer.LargestFile);
+        if (read.Kind == RegularFile.Kind.TooLarge) return (null, $"{Path.GetFullPath(path)} is larger than any save ({SaveTransfer.LargestFile} bytes)");
+        if (read.Data == null) return (null, read.Problem);
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return (null, $"there is no file {info.FullName}");
-            if (info.Length > SaveTransfer.LargestFile) return (null, $"{info.FullName} is {info.Length} bytes, far larger than any save");
             // A file that is not UTF-8 text is refused, not read with its bytes replaced.
-            return (File.ReadAllText(info.FullName, new UTF8Encoding(false, throwOnInvalidBytes: true)), null);
+            return (new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(read.Data), null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (DecoderFallbackException e)
         {
-            return (null, e.Message);
+            return (null, $"it is not text ({e.Message})");
         }
     }
 

@@ -1,0 +1,97 @@
+using VlogClicker.Desktop;
+using VlogClicker.Platform.Desktop;
+using VlogClicker.State;
+using VlogClicker.Tests.Support;
+
+namespace VlogClicker.Tests;
+
+/// <summary>
+/// A pipe, a device or an endless file where the game reads one of its files: refused at once
+/// (never waited for, never read past its limit), and the start goes on as without the file.
+/// </summary>
+[Collection(GameCollection.Name)]
+public class SpecialFileTests
+{
+    // Reading a pipe waits for a writer that never comes: a rule that breaks shows as this, not as a hung run.
+    private static T Soon<T>(Func<T> read)
+    {
+        var task = Task.Run(read);
+        Assert.True(task.Wait(TimeSpan.FromSeconds(20)), "the read waited on the file");
+        return task.Result;
+    }
+
+    public static TheoryData<string, RegularFile.Kind> Fixtures => new()
+    {
+        { "a pipe", RegularFile.Kind.NotRegular },
+        { "/dev/zero", RegularFile.Kind.NotRegular },
+        { "a link to /dev/zero", RegularFile.Kind.NotRegular },
+        { "a folder", RegularFile.Kind.NotRegular },
+        { "one byte over the limit", RegularFile.Kind.TooLarge },
+        { "the limit exactly", RegularFile.Kind.Read },
+        { "missing", RegularFile.Kind.Missing },
+    };
+
+    private static string Make(TempFolder temp, string fixture)
+    {
+        var path = temp["file"];
+        switch (fixture)
+        {
+            case "a pipe": TempFolder.MakePipe(path); break;
+            case "/dev/zero": return "/dev/zero";
+            case "a link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "a folder": Directory.CreateDirectory(path); break;
+            case "one byte over the limit": File.WriteAllBytes(path, new byte[1001]); break;
+            case "the limit exactly": File.WriteAllBytes(path, new byte[1000]); break;
+        }
+        return path;
+    }
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void Only_a_regular_file_is_read_and_never_past_its_limit(string fixture, RegularFile.Kind kind)
+    {
+        using var temp = new TempFolder();
+        var read = Soon(() => RegularFile.Read(Make(temp, fixture), 1000));
+        Assert.Equal(kind, read.Kind);
+        Assert.Equal(kind == RegularFile.Kind.Read ? 1000 : null, read.Data?.Length);
+    }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("/dev/zero")]
+    public void A_pipe_or_a_device_as_the_import_is_refused_at_once_and_the_store_keeps_its_save(string fixture)
+    {
+        using var temp = new TempFolder();
+        var record = Records.Played();
+        using (var store = new SqlitePreferences(temp[DataFolder.StoreFile])) store.SetDurable("SV", record);
+        var from = Make(temp, fixture);
+
+        Assert.Equal(2, Soon(() => SaveFileCommands.Run(temp.Path, Options.Parse(["--import", from]))));
+        // The in-game import and a dropped file go through the same reader, off the frame.
+        var (text, problem) = Soon(() => new DesktopSaveFiles(temp.Path).Read(from).GetAwaiter().GetResult());
+        Assert.Null(text);
+        Assert.Contains("not a regular file", problem);
+        using (var store = new SqlitePreferences(temp[DataFolder.StoreFile])) Assert.Equal(record, store.GetString("SV"));
+    }
+
+    [Fact]
+    public void The_window_file_and_the_early_sprite_list_as_pipes_give_a_first_window_and_no_list()
+    {
+        using var temp = new TempFolder();
+        TempFolder.MakePipe(temp[WindowMemory.File]);
+        TempFolder.MakePipe(temp["startup-sprites.txt"]);
+        var log = new RecordingLog();
+
+        var window = Soon(() => WindowMemory.Read(temp[WindowMemory.File], log));
+        Assert.Equal((null, false), (window.Place, window.FullScreen));
+        Assert.Null(Soon(() => new StartupList(log).Read(temp["startup-sprites.txt"])));
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("not a regular file", StringComparison.Ordinal)));
+
+        // A list the game wrote still reads, with its scale.
+        File.Delete(temp["startup-sprites.txt"]);
+        File.WriteAllText(temp["startup-sprites.txt"], "scale 0.5\r\nroom mipmaps\nicon_1 shrunk\n");
+        var list = new StartupList(log).Read(temp["startup-sprites.txt"]);
+        Assert.Equal(0.5f, list!.Value.scale);
+        Assert.Equal([new("room", true, false), new("icon_1", false, true)], list.Value.sprites);
+    }
+}

@@ -107,14 +107,17 @@ public static partial class MainScene
     private static void BuildResetPanel(Scene scene, SceneObject parent, Score score)
     {
         score.sbrosPanel = UiKit.PanelRoot(scene, parent, Panels.Sbros, new Animator());
-        var reset = UiKit.Card(scene, score.sbrosPanel, "sbrosCard", 860, 700, "reset", score.closeSbrosPanel);
-        score.bigTextSbros = UiKit.Label(scene, reset, "sbrosText", 430, 300, 760, 240, 46, "reset_question").gameObject;
-        score.yesBtnSbros = Answers.Pill(scene, reset, "sbrosYes", "reset_confirm", 230, 580, 340, 110, Answers.GiveUp, score.SbrosYES).gameObject;
-        score.noBtnSbros = Answers.Pill(scene, reset, "sbrosNo", "no", 630, 580, 340, 110, Answers.Safe, score.closeSbrosPanel).gameObject;
-        var timer = UiKit.Label(scene, reset, "timerSbros", 430, 320, 400, 260, 200, color: Rgba.White, outline: true);
+        // The question says all that goes, the kept saves with the rest, and that the game then closes.
+        var reset = UiKit.Card(scene, score.sbrosPanel, "sbrosCard", 860, 820, "reset", score.closeSbrosPanel);
+        score.bigTextSbros = UiKit.Label(scene, reset, "sbrosText", 430, 330, 780, 340, 44, "reset_question").gameObject;
+        score.yesBtnSbros = Answers.Pill(scene, reset, "sbrosYes", "reset_confirm", 230, 700, 340, 110, Answers.GiveUp, score.SbrosYES).gameObject;
+        score.noBtnSbros = Answers.Pill(scene, reset, "sbrosNo", "no", 630, 700, 340, 110, Answers.Safe, score.closeSbrosPanel).gameObject;
+        var timer = UiKit.Label(scene, reset, "timerSbros", 430, 450, 400, 260, 200, color: Rgba.White, outline: true);
         score.timerSbros = timer.gameObject;
+        // Over the digits, shown with them: what the count ends in.
+        UiKit.Label(scene, score.timerSbros, "timerSbrosCaption", 200, -70, 780, 120, 44, "reset_countdown_caption");
         score.timerSbros.AddComponent(new Ui.CountDownTimer { analytics = score.analytics, label = timer });
-        score.cancelTimerBtnSbros = Answers.Pill(scene, reset, "cancelTimerSbros", "reset_cancel", 430, 580, 420, 110, Answers.Safe, score.cancelTimerSbrosPanel).gameObject;
+        score.cancelTimerBtnSbros = Answers.Pill(scene, reset, "cancelTimerSbros", "reset_cancel", 430, 700, 420, 110, Answers.Safe, score.cancelTimerSbrosPanel).gameObject;
         score.timerSbros.SetActive(false);
         score.cancelTimerBtnSbros.SetActive(false);
     }

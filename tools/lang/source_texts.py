@@ -176,6 +176,7 @@ k("rate_low_text", "Tell us what to make better!", "Расскажи, что н�
 k("gdpr_title", "Your data", "Твои данные")
 k("gdpr_text", "We count what happens in the game to make it better. Is that OK with you?", "Мы считаем, что происходит в игре, чтобы сделать её лучше. Ты не против?")
 k("gdpr_yes", "Agree", "Согласен"); k("gdpr_no", "No, thanks", "Нет, спасибо")
+k("gdpr_setting", "Share play statistics", "Делиться статистикой игры")
 # Mini-games
 k("mg_choose", "Mini-games", "Мини-игры")
 k("mg_flappy", "Vlog Flight", "Влог-полёт"); k("mg_flappy_opis", "Fly between the towers!", "Пролетай между башнями!")

@@ -9,7 +9,7 @@ public static partial class MainScene
     // The menu's rows are laid out for this width; the help card takes it too, so it covers the menu.
     private const float MenuCardWidth = 880;
 
-    private static void BuildMenuPanels(Scene scene, SceneObject parent, Score score)
+    private static void BuildMenuPanels(Scene scene, SceneObject parent, Score score, ServicesMain.AdsInit ads)
     {
         score.menuPanel = UiKit.PanelRoot(scene, parent, Panels.Menu, Clips.Popup(Panels.Menu));
         var menu = UiKit.Card(scene, score.menuPanel, "menuCard", MenuCardWidth, 1000, "menu", null);
@@ -26,10 +26,11 @@ public static partial class MainScene
         ]);
 
         score.settingsPanel = UiKit.PanelRoot(scene, parent, Panels.Settings, Clips.Popup(Panels.Settings).PopsChild(Panels.Language).PopsChild(Panels.Sbros).PopsChild(Panels.Saves).PopsChild(Panels.SoundNumbers));
-        // Seven rows: the music switch, then the card of sound and numbers that belongs to it, then the rest.
+        // Eight rows: the music switch, the consent switch, then the card of sound and numbers, then the rest.
         var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1710, "settings", score.closeSettingsPanel);
         score.mainGroupSettings = UiKit.Full(scene, settings, "mainGroupSettings").AddComponent(new CanvasGroup());
         BuildMusicSwitch(scene, score.mainGroupSettings.gameObject, score);
+        BuildConsentSwitch(scene, score.mainGroupSettings.gameObject, ads);
         MenuRows(scene, score.mainGroupSettings.gameObject, "settings_",
         [
             ("sound_numbers", "iconSoundNumbers", score.showSoundNumbersPanel),
@@ -38,8 +39,8 @@ public static partial class MainScene
             ("room", "iconRoom", score.showChangeRoomPanel),
             ("reset", "iconReset", score.showSbrosPanel),
             ("saves", "iconSaves", score.showSavesPanel),
-        ], first: 440);
-        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1660, 600, 50, 34, color: UiKit.NavySoft);
+        ], first: 610, step: 190);
+        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1675, 600, 50, 34, color: UiKit.NavySoft);
 
         score.greyBackgroundSettingsLittle = UiKit.Dimmer(scene, parent, "greyBackgroundSettingsLittle", null, 0.6f);
 
@@ -87,10 +88,10 @@ public static partial class MainScene
     }
 
     /// <summary>A column of wide rows, each an icon and a caption that opens something.</summary>
-    private static void MenuRows(Scene scene, SceneObject group, string prefix, (string key, string icon, Action open)[] rows, float first = 230)
+    private static void MenuRows(Scene scene, SceneObject group, string prefix, (string key, string icon, Action open)[] rows, float first = 230, float step = 210)
     {
         for (var i = 0; i < rows.Length; i++)
-            MenuRow(scene, group, prefix + rows[i].key, rows[i].key, rows[i].icon, first + i * 210, rows[i].open);
+            MenuRow(scene, group, prefix + rows[i].key, rows[i].key, rows[i].icon, first + i * step, rows[i].open);
     }
 
     /// <summary>The music switch: a tinted backdrop with the icon of the state it is in.</summary>
@@ -101,6 +102,16 @@ public static partial class MainScene
         score.soundOnIcon = UiKit.Sprite(scene, b.gameObject, "soundOnIcon", "iconSoundOn", 100, 85, 120, 120);
         score.soundOffIcon = UiKit.Sprite(scene, b.gameObject, "soundOffIcon", "iconSoundOff", 100, 85, 120, 120);
         UiKit.Label(scene, b.gameObject, "settings_musicText", 410, 85, 460, 110, 56, "music", align: TextAnchor.MiddleLeft);
+    }
+
+    /// <summary>The consent card's answer, to change later: tinted as the music switch is, a check mark while agreed.</summary>
+    private static void BuildConsentSwitch(Scene scene, SceneObject group, ServicesMain.AdsInit ads)
+    {
+        var b = UiKit.Button(scene, group, "settings_consent", null, 440, 420, 720, 170, ads.ChangeConsent, Score.MusicOnTint);
+        ads.consentSwitch = b.gameObject.GetRequired<Image>();
+        UiKit.Sprite(scene, b.gameObject, "settings_consentIcon", "iconHelp", 100, 85, 120, 120);
+        UiKit.Label(scene, b.gameObject, "settings_consentText", 390, 85, 420, 130, 44, "gdpr_setting", align: TextAnchor.MiddleLeft);
+        ads.consentCheck = UiKit.Sprite(scene, b.gameObject, "settings_consentCheck", "galochka", 650, 85, 90, 90).gameObject;
     }
 
     /// <summary>The reset's question with its two answers, and the countdown with its cancel button in their place.</summary>

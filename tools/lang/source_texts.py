@@ -198,6 +198,8 @@ k("notification_text", "Your gear has been earning coins all day. Come and colle
 # Saving
 k("save_failed", "Can't save your progress right now. Trying again soon…", "Прогресс сейчас не сохраняется. Скоро попробуем снова…")
 k("store_kept_aside", "Your save file was damaged, so the game started fresh. The damaged file was kept here:", "Файл сохранения был повреждён, поэтому игра началась заново. Повреждённый файл сохранён здесь:")
+k("link_failed", "Couldn’t open this link. Click to copy it:", "Не получилось открыть ссылку. Нажми, чтобы скопировать:")
+k("link_copied", "Copied! Paste it into your browser or mail program.", "Скопировано! Вставь в браузер или почтовую программу.")
 k("already_running", "VlogClicker is already running with this data folder. Close the other window first:", "VlogClicker уже запущен с этой папкой данных. Сначала закрой другое окно:")
 k("data_folder_unwritable", "VlogClicker can't save in its data folder, so it won't start. Make sure this is a folder you can write to:", "VlogClicker не может сохранять в свою папку данных, поэтому не запускается. Проверь, что это папка и в неё можно писать:")
 k("data_folder_full", "VlogClicker can't start: the disk its data folder is on is full. Free up some space, then start it again:", "VlogClicker не может запуститься: диск с его папкой данных заполнен. Освободи немного места и запусти игру снова:")

@@ -29,10 +29,10 @@ public static partial class MainScene
 
         // Over the top band, clear of the cards' buttons; the whole strip is the copy button.
         var links = new Ui.LinkNotice();
-        var link = UiKit.Button(scene, scene.Root, "linkNotice", null, 540, 215, 980, 230, links.Copy, UiKit.Paper).gameObject;
+        var link = UiKit.Button(scene, scene.Root, "linkNotice", null, 540, 210, 1000, 200, links.Copy, UiKit.Paper).gameObject;
         link.GetRequired<Image>().cornerRadius = 56;
-        links.title = UiKit.Label(scene, link, "linkNoticeText", 490, 70, 920, 110, 36, Ui.LinkNotice.FailedKey).gameObject.GetRequired<Services.LocalizedText>();
-        links.address = UiKit.Label(scene, link, "linkNoticeAddress", 490, 170, 920, 80, 32, color: UiKit.Sky);
+        links.title = UiKit.Label(scene, link, "linkNoticeText", 500, 65, 940, 100, 42, Ui.LinkNotice.FailedKey).gameObject.GetRequired<Services.LocalizedText>();
+        links.address = UiKit.Label(scene, link, "linkNoticeAddress", 500, 150, 940, 70, 40, color: UiKit.Sky);
         link.SetActive(false);
         links.notice = link;
         scene.Require("Managers").AddComponent(links);

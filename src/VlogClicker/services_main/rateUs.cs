@@ -55,14 +55,26 @@ public sealed class rateUs : Behaviour
         for (var i = 0; i < stars.Length; i++) stars[i].sprite = i < lit ? ActivePicture(lit) : DarkPicture(i + 1);
     }
 
-    // Through the same hit test a click takes, so a card opened over this one lights nothing.
-    private int StarUnder(System.Numerics.Vector2 pointer)
+    // Through the same hit test a click takes, so a card opened over this one lights nothing; the walk of the
+    // whole tree is only made while the pointer is over one of the stars' squares.
+    private int StarUnder(Vector2 pointer)
     {
+        var over = false;
+        for (var i = 0; i < stars.Length && !over; i++) over = Within(stars[i].gameObject, pointer);
+        if (!over) return 0;
         var (target, ok) = Scene.Engine.Ui.HitTest(Scene, pointer);
         if (!ok || target == null) return 0;
         for (var i = 0; i < stars.Length; i++)
             if (target == stars[i].gameObject || stars[i].gameObject.IsAncestorOf(target)) return i + 1;
         return 0;
+    }
+
+    private static bool Within(SceneObject o, Vector2 pointer)
+    {
+        var (m, size) = TreeWalker.Placement(o);
+        if (!Matrix3x2.Invert(m, out var inverse)) return false;
+        var p = Vector2.Transform(new Vector2(pointer.X, o.Scene.CanvasSize.Y - pointer.Y), inverse);
+        return p.X >= 0 && p.Y >= 0 && p.X <= size.X && p.Y <= size.Y;
     }
 
     public void rateOneStarBtn() => Rate(1);

@@ -117,6 +117,8 @@ public class ConsentTests
         Assert.True(TreeWalker.DrawnAbove(card, tour) && TreeWalker.DrawnAbove(host.Score.greyBackgroundConsent, tour));
         host.Click("tutorialNext");
         host.Back();
+        host.Enter();
+        host.Press(Keys.Right);
         host.RunSeconds(0.6f);
         Assert.Equal(0, Page(host));
         Assert.True(host.Active("GDPRPanel") && host.Active("firstStartTutorialPanel"));

@@ -125,6 +125,10 @@ public class ConsentTests
         Assert.False(host.Active("exitPanel"));
 
         host.Click("GDPRNo");
+        // The other answer pressed while the card pops out changes nothing.
+        host.Click("GDPRYes");
+        Assert.Equal("""{"consentInt":2,"consentValue":false,"numberEnter":1}""", host.Prefs.Values[AdsInit.SaveKey]);
+        Assert.Single(host.Analytics.Sdk, e => e.name == "gdpr_pan");
         // The answer frees the tour at once; the card goes with its close.
         host.Click("tutorialNext");
         host.RunSeconds(0.6f);

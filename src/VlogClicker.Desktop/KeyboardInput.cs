@@ -52,4 +52,6 @@ internal static class KeyboardInput
 internal sealed class RaylibClipboard : IClipboard
 {
     public string GetText() => Raylib.GetClipboardText_() ?? "";
+
+    public void SetText(string text) => Raylib.SetClipboardText(text);
 }

@@ -103,7 +103,15 @@ public sealed class FakeAudio : IAudio
 public sealed class FakeUrls : IUrlOpener
 {
     public readonly List<string> Opened = [];
-    public void OpenUrl(string url) => Opened.Add(url);
+    /// <summary>While set, every link fails to open, as on a machine with no browser and no mail program.</summary>
+    public bool Fails;
+    private readonly Queue<string> failed = new();
+    public void OpenUrl(string url)
+    {
+        Opened.Add(url);
+        if (Fails) failed.Enqueue(url);
+    }
+    public bool TryTakeFailed(out string url) => failed.TryDequeue(out url!);
 }
 
 public sealed class FakeDevice : IDeviceInfo
@@ -202,6 +210,7 @@ public sealed class FakeClipboard : IClipboard
 {
     public string Text = "";
     public string GetText() => Text;
+    public void SetText(string text) => Text = text;
 }
 
 public sealed class RecordingAds : IAdBanner

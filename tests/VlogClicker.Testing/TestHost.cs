@@ -72,11 +72,18 @@ public sealed class TestHost
         return this;
     }
 
-    /// <summary>A finished first run, played through the real controls: consent given, the tour paged through, name typed, confirmed, saved.</summary>
-    public TestHost LaunchPastFirstRun(string name = "Alex")
+    /// <summary>A first start with the consent card answered (agreed): the tour on top, the character panel under it.</summary>
+    public TestHost LaunchToTour()
     {
         Launch();
         Click("GDPRYes");
+        return this;
+    }
+
+    /// <summary>A finished first run, played through the real controls: consent given, the tour paged through, name typed, confirmed, saved.</summary>
+    public TestHost LaunchPastFirstRun(string name = "Alex")
+    {
+        LaunchToTour();
         FinishTutorial();
         Click("inputName");
         Type(name);

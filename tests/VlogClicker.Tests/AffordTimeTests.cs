@@ -29,9 +29,12 @@ public class AffordTimeTests
     [InlineData(3570f, 0f, 1f, "in 1 h")]
     [InlineData(170999f, 0f, 1f, "in 47 h")]
     [InlineData(171000f, 0f, 1f, "in 2 days")]
-    [InlineData(86348160f, 0f, 1f, "in 999 days")]
-    [InlineData(86356800f, 0f, 1f, "in 1.00K days")]
-    [InlineData(3e38f, 0f, 1e-30f, "in ∞ days")]
+    [InlineData(31536000f, 0f, 1f, "in 365 days")]
+    [InlineData(31579000f, 0f, 1f, "in 365 days")]
+    // Past a year no count: 27 billion days was the line of a far-off gate.
+    [InlineData(31580000f, 0f, 1f, "> 1 year")]
+    [InlineData(2.36e15f, 0f, 1f, "> 1 year")]
+    [InlineData(3e38f, 0f, 1e-30f, "> 1 year")]
     public void The_waiting_time_reads_in_the_largest_unit_under_its_limit(float price, float balance, float perSecond, string shown)
     {
         Assert.Equal(shown, AffordTime.Of(price, balance, perSecond).Text(key => English[key]));

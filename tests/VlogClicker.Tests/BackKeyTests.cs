@@ -211,7 +211,7 @@ public class BackKeyTests
     [Fact]
     public void The_tour_alone_ignores_the_key_until_its_last_page_then_finishes_and_reports_each_press()
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         host.Score.choicePersonazhPanel.SetActive(false);
         host.RunSeconds(0.5f);
         host.Audio.Played.Clear();
@@ -241,8 +241,9 @@ public class BackKeyTests
     [Fact]
     public void On_a_first_run_the_key_asks_for_the_name_and_then_closes_that_message_leaving_the_tour()
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         host.RunSeconds(0.5f);
+        host.Audio.Played.Clear();
         Assert.Equal("choicePersonazhPanel,firstStartTutorialPanel", OpenWatched(host));
         host.Back();
         host.RunSeconds(0.5f);

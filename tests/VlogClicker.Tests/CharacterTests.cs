@@ -121,7 +121,7 @@ public class CharacterTests
     [Fact]
     public void The_first_run_offers_three_kinds_and_every_later_opening_all_seven_with_the_doubling_text()
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         host.FinishTutorial();
         Assert.All(new[] { "persCat", "persDog", "persFish", "persAlien", "persDoubleText" }, n => Assert.False(host.Active(n)));
         Assert.True(host.Active("changePersAnyTime"));
@@ -161,7 +161,7 @@ public class CharacterTests
     [InlineData(" a", true)]
     public void Only_an_empty_name_or_a_single_space_is_no_name(string typed, bool accepted)
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         host.FinishTutorial();
         host.Click("inputName");
         host.Type(typed);
@@ -177,7 +177,7 @@ public class CharacterTests
     [Fact]
     public void Enter_in_the_name_field_confirms_the_panel()
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         host.FinishTutorial();
         host.Click("inputName");
         host.Enter();

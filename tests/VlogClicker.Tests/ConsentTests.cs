@@ -1,4 +1,6 @@
+using VlogClicker.Platform;
 using VlogClicker.ServicesMain;
+using VlogClicker.State;
 using VlogClicker.Tests.Support;
 
 namespace VlogClicker.Tests;
@@ -30,7 +32,6 @@ public class ConsentTests
     {
         var host = new TestHost().Launch();
         host.Click("GDPRYes");
-        Assert.False(host.Active("GDPRPanel"));
         Assert.Equal("""{"consentInt":1,"consentValue":true,"numberEnter":1}""", host.Prefs.Values[AdsInit.SaveKey]);
         Assert.Equal(("GDPR Buttons", "Choice", (object)"GDPR_YES"), (host.Analytics.Engine[^1].name, host.Analytics.Engine[^1].values[0].Key, host.Analytics.Engine[^1].values[0].Value));
         Assert.Equal(("gdpr_pan", "btn", (object)"yes"), (host.Analytics.Sdk[^1].name, host.Analytics.Sdk[^1].parameters[0].name, host.Analytics.Sdk[^1].parameters[0].value));
@@ -108,11 +109,100 @@ public class ConsentTests
         Assert.DoesNotContain(host.Analytics.Sdk, e => e.name == "error_enter_gps");
         host.RunFrames(3);
         host.Games.FinishSignIn(false);
+        host.RunSeconds(0.1f);
         var engine = Assert.Single(host.Analytics.Engine, e => e.name == "ErrorGPSEnter");
         Assert.Equal(("ErrorEnterGPS", (object)"error_enter_GPS"), (engine.values[0].Key, engine.values[0].Value));
         var sdk = Assert.Single(host.Analytics.Sdk, e => e.name == "error_enter_gps");
         Assert.Equal(("ErrorGPSEnter", (object)"error_enter_GPS"), (sdk.parameters[0].name, sdk.parameters[0].value));
         host.Click("GDPRYes");
+        host.RunSeconds(0.3f);
         Assert.False(host.Active("GDPRPanel"));
+    }
+
+    private static int Page(TestHost _) => VlogClicker.Ui.ScrollSnapRect._currentPage;
+
+    [Fact]
+    public void Unanswered_the_card_lies_over_the_tour_and_nothing_under_it_takes_a_tap_or_the_back_key()
+    {
+        var host = new TestHost().Launch();
+        var (card, tour) = (host.Score.GDPRPanel, host.Score.firstStartTutorialPanel);
+        Assert.True(TreeWalker.DrawnAbove(card, tour) && TreeWalker.DrawnAbove(host.Score.greyBackgroundConsent, tour));
+        host.Click("tutorialNext");
+        host.Back();
+        host.Enter();
+        host.Press(Keys.Right);
+        host.RunSeconds(0.6f);
+        Assert.Equal(0, Page(host));
+        Assert.True(host.Active("GDPRPanel") && host.Active("firstStartTutorialPanel"));
+        Assert.False(host.Active("exitPanel"));
+
+        host.Click("GDPRNo");
+        // The other answer pressed while the card pops out changes nothing.
+        host.Click("GDPRYes");
+        Assert.Equal("""{"consentInt":2,"consentValue":false,"numberEnter":1}""", host.Prefs.Values[AdsInit.SaveKey]);
+        Assert.Single(host.Analytics.Sdk, e => e.name == "gdpr_pan");
+        // The answer frees the tour at once; the card goes with its close.
+        host.Click("tutorialNext");
+        host.RunSeconds(0.6f);
+        Assert.Equal(1, Page(host));
+        Assert.False(host.Active("GDPRPanel") || host.Active("greyBackgroundConsent"));
+    }
+
+    // Away an hour with the card never answered: the welcome back opens first, the card over it.
+    [Fact]
+    public void At_a_later_start_the_card_lies_over_the_welcome_back_until_answered_then_the_welcome_back_takes_the_screen()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Prefs.Values[AdsInit.SaveKey] = """{"consentInt":0,"consentValue":false,"numberEnter":1}""";
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Launch();
+        host.RunSeconds(0.6f);
+        Assert.True(TreeWalker.DrawnAbove(host.Score.GDPRPanel, host.Score.returnBonusPanel));
+        host.Click("returnOkButton");
+        host.Back();
+        host.RunSeconds(0.6f);
+        Assert.True(host.Active("returnBonusPanel") && host.Active("GDPRPanel"));
+
+        host.Click("GDPRYes");
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("GDPRPanel"));
+        // The welcome back under it still holds the screen, and takes the key now.
+        Assert.False(host.Score.BIGGroup.interactable);
+        host.Back();
+        host.RunSeconds(0.6f);
+        Assert.False(host.Active("returnBonusPanel"));
+        Assert.True(host.Score.BIGGroup.interactable);
+    }
+
+    [Fact]
+    public void The_settings_switch_changes_the_answer_in_the_same_record_and_shows_it()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Click("menuButton");
+        host.RunSeconds(0.3f);
+        host.Click("menu_settings");
+        host.RunSeconds(0.3f);
+        Assert.True(host.Active("settings_consentCheck"));
+        host.Click("settings_consent");
+        Assert.Equal("""{"consentInt":2,"consentValue":false,"numberEnter":1}""", host.Prefs.Values[AdsInit.SaveKey]);
+        Assert.Equal(("gdpr_pan", (object)"no"), (host.Analytics.Sdk[^1].name, host.Analytics.Sdk[^1].parameters[0].value));
+        Assert.False(host.Active("settings_consentCheck"));
+        Assert.Equal(Score.MusicOffTint, host.Scene.Require("settings_consent").GetRequired<Image>().color);
+        Assert.True(host.Active("settingsPanel"));
+
+        // Kept across a start, and the card does not ask again; a second press agrees again.
+        Restart(host);
+        Assert.False(host.Active("GDPRPanel"));
+        host.Score.OKReturnBonusPanel();
+        host.RunSeconds(0.5f);
+        host.Click("menuButton");
+        host.RunSeconds(0.3f);
+        host.Click("menu_settings");
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("settings_consentCheck"));
+        host.Click("settings_consent");
+        Assert.Equal("""{"consentInt":1,"consentValue":true,"numberEnter":2}""", host.Prefs.Values[AdsInit.SaveKey]);
+        Assert.True(host.Active("settings_consentCheck"));
     }
 }

@@ -71,7 +71,7 @@ public class DesktopWindowTests
         Assert.Equal(1, Score.clickNumTextScore);
         Assert.Equal(before + 2f, Score.score);
 
-        host = new TestHost().Launch();
+        host = new TestHost().LaunchToTour();
         host.FinishTutorial();
         host.Click("inputName");
         pace.Advance(host.Engine, 0.1f, new InputFrame { Typed = "Alex" }, focused: false);

@@ -10,7 +10,7 @@ public class NameFieldTests
 {
     private static TestHost FieldFocused()
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         host.FinishTutorial();
         host.Click("inputName");
         return host;
@@ -68,7 +68,7 @@ public class NameFieldTests
     [InlineData("typed", "q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301", "q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301q\u0301")]
     public void The_limit_counts_characters_as_the_player_sees_them_also_beyond_the_basic_plane(string how, string input, string stored)
     {
-        var host = new TestHost { WithServices = s => s with { Glyphs = new EveryGlyph() } }.Launch();
+        var host = new TestHost { WithServices = s => s with { Glyphs = new EveryGlyph() } }.LaunchToTour();
         host.FinishTutorial();
         host.Click("inputName");
         if (how == "pasted") host.Paste(input);
@@ -124,7 +124,7 @@ public class NameFieldTests
     [Fact]
     public void The_name_takes_typing_as_soon_as_the_tour_uncovers_it_and_not_while_a_message_covers_it()
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         host.Type("x");
         Assert.Equal("", host.Score.inputName.text);
         host.FinishTutorial();

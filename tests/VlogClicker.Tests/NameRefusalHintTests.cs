@@ -13,7 +13,7 @@ public class NameRefusalHintTests
     {
         var host = new TestHost();
         if (language != null) host.Prefs.Values["Language"] = language;
-        host.Launch();
+        host.LaunchToTour();
         host.FinishTutorial();
         host.Click("inputName");
         return host;

@@ -95,8 +95,22 @@ public class PanelOrderTests
         new("the games service over the statistics", Playing, [Tap("statisticButton", "statisticPan"), Tap("showAchiButton", "gamesServicePanel")]),
         new("name message of the first run over the character panel", FirstRunToured, [new("choicePersonazhPanel", _ => { }), EmptyNameOk("choicePersonazhOk")],
             Back: BackKey.DoesNothing),
+        new("the consent card over the tour of the first run", () => new TestHost().Launch(),
+            [new("choicePersonazhPanel", _ => { }), new("firstStartTutorialPanel", _ => { }), new("GDPRPanel", _ => { })], Back: BackKey.DoesNothing),
+        new("the consent card of a later start over the welcome back", UnansweredLaterStart, [new("returnBonusPanel", _ => { }), new("GDPRPanel", _ => { })],
+            Back: BackKey.DoesNothing),
         new("name message of the first run over the tour", FirstRunLastPage, [new("choicePersonazhPanel", _ => { }), new("firstStartTutorialPanel", _ => { }), new("cantWithoutNamePanel", h => h.Back())]),
     ];
+
+    // Never answered, back after an hour: the welcome back, and the card opened over it.
+    private static TestHost UnansweredLaterStart()
+    {
+        var host = Playing();
+        host.Prefs.Values[ServicesMain.AdsInit.SaveKey] = """{"consentInt":0,"consentValue":false,"numberEnter":1}""";
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        return host.Launch();
+    }
 
     private static TestHost FirstRunToured()
     {

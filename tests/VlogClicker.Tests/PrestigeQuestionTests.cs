@@ -29,6 +29,21 @@ public class PrestigeQuestionTests
         Assert.DoesNotContain("{0}", host.Score.obnuleniyeGainText.text, StringComparison.Ordinal);
     }
 
+    // Upgrades reset too: the tap value starts again from one.
+    [Theory]
+    [InlineData("en_US", "Start over with level 3: coins, gear and upgrades reset,")]
+    [InlineData("ru_RU", "Начни заново с уровнем 3: монеты, техника и улучшения обнулятся,")]
+    public void The_question_names_all_that_resets(string language, string start)
+    {
+        var host = new TestHost();
+        host.Prefs.Values[StringTable.PreferenceKey] = language;
+        host.LaunchPastFirstRun();
+        host.Score.PrestigeLevel = 2;
+        host.Score.showObnuleniye();
+        host.RunSeconds(0.5f);
+        Assert.StartsWith(start, host.Score.obnuleniyeText.text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_prestige_button_carries_its_caption()
     {

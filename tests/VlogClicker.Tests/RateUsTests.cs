@@ -38,6 +38,52 @@ public class RateUsTests
         host.Launch();
     }
 
+    private static void PointAt(TestHost host, string? name) =>
+        host.Engine.Frame(TestHost.FrameTime, new InputFrame { Pointer = name == null ? new(540, 1700) : TreeWalker.ScreenCenter(host.Scene.Require(name)) });
+
+    [Fact]
+    public void The_star_under_the_pointer_lights_with_those_before_it_and_nothing_lights_under_a_card_over_the_panel()
+    {
+        var host = WithPanel();
+        PointAt(host, "threeStar");
+        Assert.Equal(["threeStarActive", "threeStarActive", "threeStarActive", "fourStarDark", "fiveStarDark"], Stars(host));
+        PointAt(host, "oneStar");
+        Assert.Equal(["oneStarActive", "twoStarDark", "threeStarDark", "fourStarDark", "fiveStarDark"], Stars(host));
+        PointAt(host, null);
+        Assert.Equal(["oneStarDark", "twoStarDark", "threeStarDark", "fourStarDark", "fiveStarDark"], Stars(host));
+
+        // The welcome back opened over the card: its stars are out of reach, and stay dark.
+        host.Pause();
+        host.Clock.Advance(TimeSpan.FromMinutes(30));
+        host.Resume();
+        host.RunSeconds(0.6f);
+        PointAt(host, "fiveStar");
+        Assert.Equal("fiveStarDark", Stars(host)[4]);
+    }
+
+    [Theory]
+    [InlineData("twoStar", "Thank you!\nTell us what to make better!")]
+    [InlineData("threeStar", "Thank you!\nTell us what to make better!")]
+    [InlineData("fiveStar", "Thank you!")]
+    public void A_rating_thanks_the_player_on_the_card_and_the_card_asks_again_next_time(string star, string thanks)
+    {
+        var host = WithPanel();
+        var line = host.Scene.Require("rateUsText").GetRequired<Text>();
+        Assert.Equal("Enjoying the game? Rate it!", line.text);
+        host.Click(star);
+        Assert.Equal(thanks, line.text);
+        // The store page of a high rating leaves the card open; the player closes it.
+        host.RunSeconds(1.5f);
+        if (host.Active("rateUsPan")) host.Back();
+        host.RunSeconds(0.5f);
+        Assert.False(host.Active("rateUsPan"));
+        host.Score.OpenRateUsPanel();
+        host.RunSeconds(0.5f);
+        Assert.Equal("Enjoying the game? Rate it!", line.text);
+        PointAt(host, "twoStar");
+        Assert.Equal(["twoStarActive", "twoStarActive", "threeStarDark", "fourStarDark", "fiveStarDark"], Stars(host));
+    }
+
     [Fact]
     public void Two_stars_light_two_then_a_second_later_the_mail_opens_and_the_panel_closes_for_good()
     {

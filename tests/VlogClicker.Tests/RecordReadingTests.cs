@@ -201,6 +201,8 @@ public class RecordReadingTests
     {
         var host = new TestHost();
         host.Prefs.Values["SV"] = With(Played(), "score", balance);
+        // Answered long ago: no consent card over the room.
+        host.Prefs.Values[ServicesMain.AdsInit.SaveKey] = """{"consentInt":1,"consentValue":true,"numberEnter":4}""";
         host.Launch();
         host.RunFrames(1);
         Assert.Equal("0.00", host.Score.scoreText.text);

@@ -36,6 +36,20 @@ public class ResetTests
         host.RunFrames(1);
     }
 
+    // The player asked in German: the kept saves go with the rest, and the game closes; the count says what it counts.
+    [Fact]
+    public void The_question_names_the_kept_saves_and_the_close_and_the_countdown_says_what_it_counts()
+    {
+        var host = AtTheQuestion();
+        var question = host.Scene.Require("sbrosText").GetRequired<Text>().text;
+        Assert.Contains("alle aufbewahrten Spielstände", question, StringComparison.Ordinal);
+        Assert.EndsWith("nach dem Countdown schließt sich das Spiel.", question, StringComparison.Ordinal);
+        Assert.False(host.Active("timerSbrosCaption"));
+        Confirm(host);
+        Assert.True(host.Active("timerSbrosCaption") && host.Active("timerSbros"));
+        Assert.Equal("Alles wird gelöscht und das Spiel schließt sich in", host.Scene.Require("timerSbrosCaption").GetRequired<Text>().text);
+    }
+
     [Fact]
     public void The_countdown_shows_the_rounded_seconds_turns_red_at_three_and_at_zero_wipes_the_store_and_quits()
     {

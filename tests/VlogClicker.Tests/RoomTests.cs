@@ -38,7 +38,7 @@ public class RoomTests
         host.Back();
         host.RunSeconds(0.3f);
         Assert.False(host.Active("cantRoomPanel"));
-        host.Back();
+        host.Click("choiceRoomOk");
         host.RunSeconds(0.1f);
         Assert.True(host.Active("cantRoomPanel"));
         host.Back();
@@ -50,6 +50,45 @@ public class RoomTests
         Assert.False(host.Active("choiceRoomPanel"));
         Assert.Equal(0, Save.FromJson(host.Prefs.Values["SV"]).ChoiceRoom);
         Assert.Contains(host.Analytics.Sdk, e => e.name == "player_room" && (string)e.parameters[0].value == "zero");
+    }
+
+    // Room 2 tried on (chosen at once, being open), then locked room 3 highlighted and refused: leaving puts room 0 back.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_the_panel_by_the_back_key_or_its_close_button_keeps_the_room_in_use_after_a_locked_room(bool backKey)
+    {
+        var host = RoomPanelOpen(prestige: 2);
+        host.Click("roomIcon2");
+        host.RunSeconds(0.6f);
+        Assert.Equal(2, choiceRoom.ChoiceRoom);
+        host.Click("roomIcon3");
+        host.RunSeconds(0.6f);
+        host.Click("choiceRoomOk");
+        host.RunSeconds(0.3f);
+        host.Back();
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("cantRoomPanel"));
+        var reported = host.Analytics.Sdk.Count;
+
+        if (backKey) host.Back();
+        else host.Click("choiceRoomCardClose");
+        host.RunSeconds(0.1f);
+        Assert.False(host.Active("cantRoomPanel"));
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("choiceRoomPanel"));
+        Assert.True(host.Active("settingsPanel"));
+        Assert.True(host.Score.mainGroupSettings.interactable);
+        Assert.Equal((0, 1), (choiceRoom.ChoiceRoom, choiceRoom.OpenRoom));
+        Assert.Equal("zeroPrestigeBackgroundImg", host.Score.backgroundImgOne.sprite);
+        Assert.Equal(0, Save.FromJson(host.Prefs.Values["SV"]).ChoiceRoom);
+        Assert.DoesNotContain(host.Analytics.Sdk.Skip(reported), e => e.name == "player_room");
+
+        // Opened again, it shows the room in use.
+        host.Click("settings_room");
+        host.RunSeconds(0.3f);
+        Assert.Equal(Enumerable.Range(0, 6).Select(n => n == 0), host.Score.changeChoiceRoom.iconCircles.Select(c => c.activeSelf));
+        Assert.Equal("zeroRoom", host.Scene.Require("BigPictureRoomOld").GetRequired<Platform.Image>().sprite);
     }
 
     private static void OpenRoom(int room)

@@ -104,6 +104,32 @@ public class ShopKeysTests
         Assert.Equal(("100.00", "—"), (Label(host, "shopItemsText0"), Label(host, "shopAffordText0")));
     }
 
+    // 347.25 buys exactly three of the first gear (see above), the last taking the balance to zero, and one of the
+    // second at 270; the count is what the click then buys.
+    [Fact]
+    public void While_ctrl_is_held_each_row_shows_how_many_a_click_buys_and_follows_the_balance_at_once()
+    {
+        var host = ShopOpen(347.25f);
+        var ctrl = new InputFrame { Held = Keys.Ctrl };
+        host.Engine.Frame(TestHost.FrameTime, ctrl);
+        Assert.Equal(("×3", "×1", "×0"), (Label(host, "shopAffordText0"), Label(host, "shopAffordText1"), Label(host, "shopAffordText2")));
+        // With Shift too the click is Ctrl's: the prices stay those of one.
+        host.Engine.Frame(TestHost.FrameTime, new InputFrame { Held = Keys.Ctrl | Keys.LeftShift });
+        Assert.Equal(("100.00", "×3"), (Label(host, "shopItemsText0"), Label(host, "shopAffordText0")));
+
+        ClickHolding(host, "shopBttn0", Keys.Ctrl);
+        Assert.Equal(3, host.Score.shopItems[0].levelOfItem);
+        host.Engine.Frame(TestHost.FrameTime, ctrl);
+        Assert.Equal(("×0", "×0"), (Label(host, "shopAffordText0"), Label(host, "shopAffordText1")));
+        Score.score = float.PositiveInfinity;
+        host.Engine.Frame(TestHost.FrameTime, ctrl);
+        Assert.Equal("×100", Label(host, "shopAffordText0"));
+
+        Score.score = 0f;
+        host.Engine.Frame(TestHost.FrameTime, new InputFrame());
+        Assert.NotEqual('×', Label(host, "shopAffordText0")[0]);
+    }
+
     // Made a bonus entry as in the shop's tests: 50 a unit of entry 0, doubling its income for 3 s.
     [Fact]
     public void A_bonus_entry_is_bought_once_whatever_key_is_held_so_its_boost_does_not_stack()

@@ -19,7 +19,7 @@ public class TutorialTests
 
     private static TestHost OnPage(int page)
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         for (var i = 0; i < page; i++) host.Click("tutorialNext");
         host.RunSeconds(2f);
         return host;
@@ -28,7 +28,7 @@ public class TutorialTests
     [Fact]
     public void The_button_reads_next_on_pages_0_to_5_and_lets_play_on_6_where_it_finishes_the_tour()
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         host.RunFrames(1);
         for (var page = 0; page < 7; page++)
         {
@@ -86,7 +86,7 @@ public class TutorialTests
     [Fact]
     public void The_Right_arrow_and_Enter_turn_the_page_like_the_button()
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         host.Press(Keys.Right);
         Assert.Equal(1, ScrollSnapRect._currentPage);
         host.Enter();
@@ -188,7 +188,7 @@ public class TutorialTests
     [Fact]
     public void On_a_first_run_the_back_key_asks_the_character_panel_for_a_name_and_then_closes_the_message()
     {
-        var host = new TestHost().Launch();
+        var host = new TestHost().LaunchToTour();
         host.Back();
         Assert.True(host.Active("cantWithoutNamePanel"));
         Assert.Contains("INFO Поле имя нельзя оставлять пустым", host.Log.Lines);

@@ -9,8 +9,37 @@ public class UrlOpenerTests
     {
         var started = new List<(string, string)>();
         var log = new RecordingLog();
-        new SystemUrlOpener(log, (program, argument) => started.Add((program, argument))).OpenUrl(url);
+        new SystemUrlOpener(log, (program, argument) =>
+        {
+            started.Add((program, argument));
+            return Task.FromResult(0);
+        }).OpenUrl(url);
         return (started, log);
+    }
+
+    // What the opener answers: its exit code, an exit still to come, or no such program.
+    public static TheoryData<string, Func<Task<int>>, bool> Answers() => new()
+    {
+        { "opened", () => Task.FromResult(0), false },
+        { "xdg-open found no browser or mail program (exit 3)", () => Task.FromResult(3), true },
+        { "the opener failed (exit 4)", () => Task.FromResult(4), true },
+        { "the opener is not installed", () => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"), true },
+        { "still running (a browser in the foreground)", () => new TaskCompletionSource<int>().Task, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void A_link_the_opener_cannot_open_is_handed_back_once_and_logged(string why, Func<Task<int>> answer, bool fails)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var log = new RecordingLog();
+        var opener = new SystemUrlOpener(log, (_, _) => answer());
+        const string url = "mailto:support@tavlora.games?subject=Hi";
+        opener.OpenUrl(url);
+        Assert.Equal(fails, opener.TryTakeFailed(out var back));
+        Assert.Equal(fails ? url : "", back);
+        Assert.False(opener.TryTakeFailed(out _), why);
+        Assert.Equal(fails, log.Lines.Any(l => l.StartsWith("WARN ", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -51,7 +51,7 @@ drag() {
   xdotool mouseup 1
   sleep 0.8
 }
-tap 765 490                        # the consent card over the tour: agree
+tap 765 1070                       # the consent card over the tour: agree
 sleep 0.5
 drag 820 850 180                   # the tour: past half a page, so it snaps to the second page
 for i in 1 2 3 4 5 6; do tap 540 1685; done   # the forward button to the last page, then "to the game"

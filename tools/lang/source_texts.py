@@ -18,9 +18,10 @@ k("prestige", "Prestige", "Престиж"); k("collect", "Collect", "Забра
 k("loading", "Loading…", "Загрузка…")
 # Exit, reset
 k("exit_title", "Leaving?", "Уже уходишь?"); k("exit_question", "Do you really want to leave the game?", "Точно хочешь выйти из игры?")
-k("reset_question", "Start the whole game over from scratch? Coins, gear, prestige and achievements will be gone.", "Начать всю игру с нуля? Монеты, техника, престиж и достижения пропадут.")
+k("reset_question", "Start the whole game over from scratch? Coins, gear, prestige, achievements and all the kept saves will be gone, and the game closes when the countdown ends.", "Начать всю игру с нуля? Монеты, техника, престиж, достижения и все хранящиеся сохранения пропадут, а когда отсчёт закончится, игра закроется.")
 k("reset_confirm", "Reset", "Сбросить"); k("reset_cancel", "Cancel", "Отмена")
 k("reset_countdown", "The game resets in {0}…", "Игра сбросится через {0}…")
+k("reset_countdown_caption", "Everything is erased and the game closes in", "Всё сотрётся, и игра закроется через")
 # Return and bonus
 k("return_title", "Welcome back!", "С возвращением!")
 k("poka_tebya_ne_bylo", "You were away for {0} d {1} h {2} min. Your channel earned ", "Тебя не было {0} д {1} ч {2} мин. Канал заработал ")
@@ -48,7 +49,7 @@ k("perejdite_na_prestij_otkr_komnatu", "Reach prestige level {0} to open this ro
 k("room_locked", "Locked", "Закрыто")
 # Prestige
 k("naverhu_uroven_prestija_cifra", "Prestige level ", "Уровень престижа ")
-k("povush_prestij_opis_1", "Start over with level {0}: coins and gear reset, but every coin you earn grows for good and a new room opens!", "Начни заново с уровнем {0}: монеты и техника обнулятся, зато доход вырастет навсегда и откроется новая комната!")
+k("povush_prestij_opis_1", "Start over with level {0}: coins, gear and upgrades reset, but every coin you earn grows for good and a new room opens!", "Начни заново с уровнем {0}: монеты, техника и улучшения обнулятся, зато доход вырастет навсегда и откроется новая комната!")
 k("prestige_confirm", "Level up!", "Повысить!")
 k("prestige_congrat", "New prestige level!", "Новый уровень престижа!")
 # Shop
@@ -56,6 +57,7 @@ k("ulucheniya_opis", "Gear earns coins every second, even while you are away.", 
 k("oborudovaniye_opis", "Upgrades make every tap worth more.", "Улучшения делают каждый тап дороже.")
 k("shop_equipment", "Gear", "Техника"); k("shop_upgrades", "Upgrades", "Улучшения"); k("shop_level", "Lvl", "Ур.")
 k("shop_buy", "Buy", "Купить")
+k("afford_over_year", "> 1 year", "больше года")
 shop = [
  ("Desk globe","Spin it, pick a trip, film it.","Настольный глобус","Крутани, выбери поездку, сними влог."),
  ("Like mug","Tea tastes better with likes.","Кружка с лайком","С лайками и чай вкуснее."),
@@ -174,6 +176,7 @@ k("rate_low_text", "Tell us what to make better!", "Расскажи, что н�
 k("gdpr_title", "Your data", "Твои данные")
 k("gdpr_text", "We count what happens in the game to make it better. Is that OK with you?", "Мы считаем, что происходит в игре, чтобы сделать её лучше. Ты не против?")
 k("gdpr_yes", "Agree", "Согласен"); k("gdpr_no", "No, thanks", "Нет, спасибо")
+k("gdpr_setting", "Share play statistics", "Делиться статистикой игры")
 # Mini-games
 k("mg_choose", "Mini-games", "Мини-игры")
 k("mg_flappy", "Vlog Flight", "Влог-полёт"); k("mg_flappy_opis", "Fly between the towers!", "Пролетай между башнями!")
@@ -200,6 +203,8 @@ k("notification_text", "Your gear has been earning coins all day. Come and colle
 # Saving
 k("save_failed", "Can't save your progress right now. Trying again soon…", "Прогресс сейчас не сохраняется. Скоро попробуем снова…")
 k("store_kept_aside", "Your save file was damaged, so the game started fresh. The damaged file was kept here:", "Файл сохранения был повреждён, поэтому игра началась заново. Повреждённый файл сохранён здесь:")
+k("link_failed", "Couldn’t open this link. Click to copy it:", "Не получилось открыть ссылку. Нажми, чтобы скопировать:")
+k("link_copied", "Copied! Paste it into your browser or mail program.", "Скопировано! Вставь в браузер или почтовую программу.")
 k("already_running", "VlogClicker is already running with this data folder. Close the other window first:", "VlogClicker уже запущен с этой папкой данных. Сначала закрой другое окно:")
 k("data_folder_unwritable", "VlogClicker can't save in its data folder, so it won't start. Make sure this is a folder you can write to:", "VlogClicker не может сохранять в свою папку данных, поэтому не запускается. Проверь, что это папка и в неё можно писать:")
 k("data_folder_full", "VlogClicker can't start: the disk its data folder is on is full. Free up some space, then start it again:", "VlogClicker не может запуститься: диск с его папкой данных заполнен. Освободи немного места и запусти игру снова:")

@@ -2,19 +2,25 @@ using System.Globalization;
 
 namespace VlogClicker.Economy;
 
-/// <summary>What the line over a buy button says: nothing, a waiting time in one unit, "—", or the ×10 mark.</summary>
-public enum AffordUnit { Covered, NoIncome, Seconds, Minutes, Hours, Days, Ten }
+/// <summary>What the line over a buy button says: nothing, a waiting time in one unit, "—", "more than a year", or how many a press buys (×10, ×N).</summary>
+public enum AffordUnit { Covered, NoIncome, Seconds, Minutes, Hours, Days, OverYear, Times }
 
 /// <summary>A waiting time as the player reads it: a count in one unit. Two equal values show the same text.</summary>
 public readonly record struct AffordTime(AffordUnit Unit, double Count)
 {
     public static readonly AffordTime Covered = new(AffordUnit.Covered, 0);
     public static readonly AffordTime NoIncome = new(AffordUnit.NoIncome, 0);
-    public static readonly AffordTime Ten = new(AffordUnit.Ten, 0);
+    public static readonly AffordTime Ten = new(AffordUnit.Times, 10);
+    public static readonly AffordTime OverYear = new(AffordUnit.OverYear, 0);
+
+    /// <summary>The mark of how many units a press buys.</summary>
+    public static AffordTime Times(int count) => new(AffordUnit.Times, count);
 
     // Each unit is kept while its rounded count stays under its limit; hours run to two days, so "in 1 d" never shows.
     private const double Minute = 60, Hour = 3600, Day = 86400;
     private const double HoursBeforeDays = 48;
+    // Past a year the count says nothing a player can plan with.
+    private const double DaysInYear = 365;
 
     /// <summary>How long the income per second takes to bring the balance up to the price.</summary>
     public static AffordTime Of(float price, float balance, float perSecond)
@@ -32,7 +38,8 @@ public readonly record struct AffordTime(AffordUnit Unit, double Count)
         if (m < 60) return new(AffordUnit.Minutes, m);
         var h = Round(seconds / Hour);
         if (h < HoursBeforeDays) return new(AffordUnit.Hours, h);
-        return new(AffordUnit.Days, Round(seconds / Day));
+        var d = Round(seconds / Day);
+        return d <= DaysInYear ? new(AffordUnit.Days, d) : OverYear;
     }
 
     private static double Round(double x) => Math.Round(x, MidpointRounding.AwayFromZero);
@@ -44,6 +51,7 @@ public readonly record struct AffordTime(AffordUnit Unit, double Count)
         AffordUnit.Minutes => "afford_in_minutes",
         AffordUnit.Hours => "afford_in_hours",
         AffordUnit.Days => "afford_in_days",
+        AffordUnit.OverYear => "afford_over_year",
         _ => null,
     };
 
@@ -52,12 +60,8 @@ public readonly record struct AffordTime(AffordUnit Unit, double Count)
     {
         AffordUnit.Covered => "",
         AffordUnit.NoIncome => "—",
-        AffordUnit.Ten => "×10",
-        _ => string.Format(CultureInfo.GetCultureInfo("en-US"), localized(KeyOf(Unit)!), CountText),
+        AffordUnit.Times => "×" + Count.ToString("0", CultureInfo.InvariantCulture),
+        AffordUnit.OverYear => localized(KeyOf(Unit)!),
+        _ => string.Format(CultureInfo.GetCultureInfo("en-US"), localized(KeyOf(Unit)!), Count.ToString("0", CultureInfo.InvariantCulture)),
     };
-
-    // A thousand days and more take the coins' short form.
-    private string CountText => Count < 1000
-        ? Count.ToString("0", CultureInfo.InvariantCulture)
-        : NumberText.GetSuffixValue((float)Count);
 }

@@ -70,12 +70,46 @@ public sealed partial class Score
     private ShownText<(AffordTime time, object? language)>[]? shownAfford;
     private float nextAffordRefresh = float.NegativeInfinity;
 
-    /// <summary>Every frame of the open shop: Shift turns the ×10 prices on and off at once; the waiting times follow once a second.</summary>
+    // While Ctrl is held each line says how many a press buys; the count follows the balance every frame.
+    private bool shopShowsCount;
+
+    /// <summary>
+    /// How many units a Ctrl press on the entry buys now: the purchases <see cref="BuyUpTo"/> makes, counted
+    /// on a copy of the balance and the price with the same single-precision steps.
+    /// </summary>
+    public int CtrlCount(Item item)
+    {
+        if (item.itsBonus)
+        {
+            var p = item.cost * shopItems[item.itemIndex].bonusCounter;
+            if (score >= p) return p > 0 ? 1 : 0;
+            return score >= item.cost && float.IsFinite(item.cost) ? 1 : 0;
+        }
+        var balance = score;
+        var cost = item.cost;
+        var n = 0;
+        while (n < CtrlBuys && balance >= cost && float.IsFinite(cost))
+        {
+            balance -= cost;
+            if (item.needCostMultiplier) cost = cost * item.costMultiplier;
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>
+    /// Every frame of the open shop: Ctrl shows how many each press buys, Shift the ×10 prices, each at once;
+    /// otherwise the waiting times follow once a second.
+    /// </summary>
     public void RefreshShopKeys()
     {
-        var ten = (Scene.Engine.Input.Held & Keys.Shift) != 0;
+        var held = Scene.Engine.Input.Held;
+        // Ctrl wins over Shift, as it does on the click.
+        var count = (held & Keys.Ctrl) != 0;
+        var ten = !count && (held & Keys.Shift) != 0;
         var now = Time.unscaledTime;
-        if (ten == shopShowsTen && now < nextAffordRefresh) return;
+        if (!count && count == shopShowsCount && ten == shopShowsTen && now < nextAffordRefresh) return;
+        shopShowsCount = count;
         if (ten != shopShowsTen)
         {
             shopShowsTen = ten;
@@ -87,7 +121,9 @@ public sealed partial class Score
         for (var i = 0; i < n; i++)
         {
             var item = shopItems[i];
-            var line = ten && !item.itsBonus ? AffordTime.Ten : AffordTime.Of(ShownPrice(item), score, bnsprSec);
+            var line = count ? AffordTime.Times(CtrlCount(item))
+                : ten && !item.itsBonus ? AffordTime.Ten
+                : AffordTime.Of(ShownPrice(item), score, bnsprSec);
             shownAfford[i].Show((line, localization.localizedText));
         }
     }

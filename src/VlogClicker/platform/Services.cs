@@ -47,6 +47,12 @@ public interface IAudio
 public interface IUrlOpener
 {
     void OpenUrl(string url);
+
+    /// <summary>
+    /// A link that could not be opened (refused, no opener, or the opener said it failed), once each, in the
+    /// order they failed; false while none is waiting. Asked once a frame, so it costs nothing when empty.
+    /// </summary>
+    bool TryTakeFailed(out string url);
 }
 
 public interface IDeviceInfo
@@ -125,6 +131,9 @@ public interface IClipboard
 {
     /// <summary>The clipboard's text, or the empty text when it holds none.</summary>
     string GetText();
+
+    /// <summary>Puts the text on the clipboard, for the player to paste elsewhere.</summary>
+    void SetText(string text);
 }
 
 /// <summary>Which characters the game's font can draw, so a field takes only what it can show.</summary>

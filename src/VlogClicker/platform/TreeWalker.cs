@@ -8,7 +8,7 @@ namespace VlogClicker.Platform;
 /// its opacity and whether input may reach it. Panels that have been opened leave the tree order:
 /// they come, oldest first, where the last panel at the top of the tree sits, so a panel opened later
 /// is drawn over and hit before every panel opened earlier, wherever each sits in the tree. What the
-/// scene builds after that place (warnings, the consent card) stays over every panel.
+/// scene builds after that place (the save warnings) stays over every panel.
 /// </summary>
 public abstract class TreeWalker
 {

@@ -69,7 +69,7 @@ public static class BackKeyRules
         new([Panels.FirstStart], s => s.closeFirstStartTutorial(), Gate: _ => ScrollSnapRect.OnLastPage),
         new([Panels.FirstStart, Panels.ChoicePersonazh], s => s.choicePanelClose()),
         new([Panels.Menu, Panels.Settings, Panels.ChoicePersonazh], s => s.choicePanelClose()),
-        new([Panels.Menu, Panels.Settings, Panels.ChoiceRoom], s => s.choiceRoomPanelClose()),
+        new([Panels.Menu, Panels.Settings, Panels.ChoiceRoom], s => s.leaveChoiceRoomPanel()),
         new([Panels.FirstStart, Panels.ChoicePersonazh, Panels.CantWithoutName], s => s.cantWithoutNamePanelClose()),
         new([Panels.Menu, Panels.Settings, Panels.ChoicePersonazh, Panels.CantWithoutName], s => s.cantWithoutNamePanelClose()),
         new([Panels.Menu, Panels.Settings, Panels.ChoiceRoom, Panels.CantRoom], s => s.cantRoomPanelClose()),

@@ -9,7 +9,7 @@ public static partial class MainScene
     // The menu's rows are laid out for this width; the help card takes it too, so it covers the menu.
     private const float MenuCardWidth = 880;
 
-    private static void BuildMenuPanels(Scene scene, SceneObject parent, Score score)
+    private static void BuildMenuPanels(Scene scene, SceneObject parent, Score score, ServicesMain.AdsInit ads)
     {
         score.menuPanel = UiKit.PanelRoot(scene, parent, Panels.Menu, Clips.Popup(Panels.Menu));
         var menu = UiKit.Card(scene, score.menuPanel, "menuCard", MenuCardWidth, 1000, "menu", null);
@@ -26,10 +26,11 @@ public static partial class MainScene
         ]);
 
         score.settingsPanel = UiKit.PanelRoot(scene, parent, Panels.Settings, Clips.Popup(Panels.Settings).PopsChild(Panels.Language).PopsChild(Panels.Sbros).PopsChild(Panels.Saves).PopsChild(Panels.SoundNumbers));
-        // Seven rows: the music switch, then the card of sound and numbers that belongs to it, then the rest.
+        // Eight rows: the music switch, the consent switch, then the card of sound and numbers, then the rest.
         var settings = UiKit.Card(scene, score.settingsPanel, "settingsCard", 880, 1710, "settings", score.closeSettingsPanel);
         score.mainGroupSettings = UiKit.Full(scene, settings, "mainGroupSettings").AddComponent(new CanvasGroup());
         BuildMusicSwitch(scene, score.mainGroupSettings.gameObject, score);
+        BuildConsentSwitch(scene, score.mainGroupSettings.gameObject, ads);
         MenuRows(scene, score.mainGroupSettings.gameObject, "settings_",
         [
             ("sound_numbers", "iconSoundNumbers", score.showSoundNumbersPanel),
@@ -38,8 +39,8 @@ public static partial class MainScene
             ("room", "iconRoom", score.showChangeRoomPanel),
             ("reset", "iconReset", score.showSbrosPanel),
             ("saves", "iconSaves", score.showSavesPanel),
-        ], first: 440);
-        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1660, 600, 50, 34, color: UiKit.NavySoft);
+        ], first: 610, step: 190);
+        score.versionText = UiKit.Label(scene, settings, "versionText", 440, 1675, 600, 50, 34, color: UiKit.NavySoft);
 
         score.greyBackgroundSettingsLittle = UiKit.Dimmer(scene, parent, "greyBackgroundSettingsLittle", null, 0.6f);
 
@@ -87,10 +88,10 @@ public static partial class MainScene
     }
 
     /// <summary>A column of wide rows, each an icon and a caption that opens something.</summary>
-    private static void MenuRows(Scene scene, SceneObject group, string prefix, (string key, string icon, Action open)[] rows, float first = 230)
+    private static void MenuRows(Scene scene, SceneObject group, string prefix, (string key, string icon, Action open)[] rows, float first = 230, float step = 210)
     {
         for (var i = 0; i < rows.Length; i++)
-            MenuRow(scene, group, prefix + rows[i].key, rows[i].key, rows[i].icon, first + i * 210, rows[i].open);
+            MenuRow(scene, group, prefix + rows[i].key, rows[i].key, rows[i].icon, first + i * step, rows[i].open);
     }
 
     /// <summary>The music switch: a tinted backdrop with the icon of the state it is in.</summary>
@@ -103,18 +104,31 @@ public static partial class MainScene
         UiKit.Label(scene, b.gameObject, "settings_musicText", 410, 85, 460, 110, 56, "music", align: TextAnchor.MiddleLeft);
     }
 
+    /// <summary>The consent card's answer, to change later: tinted as the music switch is, a check mark while agreed.</summary>
+    private static void BuildConsentSwitch(Scene scene, SceneObject group, ServicesMain.AdsInit ads)
+    {
+        var b = UiKit.Button(scene, group, "settings_consent", null, 440, 420, 720, 170, ads.ChangeConsent, Score.MusicOnTint);
+        ads.consentSwitch = b.gameObject.GetRequired<Image>();
+        UiKit.Sprite(scene, b.gameObject, "settings_consentIcon", "iconHelp", 100, 85, 120, 120);
+        UiKit.Label(scene, b.gameObject, "settings_consentText", 390, 85, 420, 130, 44, "gdpr_setting", align: TextAnchor.MiddleLeft);
+        ads.consentCheck = UiKit.Sprite(scene, b.gameObject, "settings_consentCheck", "galochka", 650, 85, 90, 90).gameObject;
+    }
+
     /// <summary>The reset's question with its two answers, and the countdown with its cancel button in their place.</summary>
     private static void BuildResetPanel(Scene scene, SceneObject parent, Score score)
     {
         score.sbrosPanel = UiKit.PanelRoot(scene, parent, Panels.Sbros, new Animator());
-        var reset = UiKit.Card(scene, score.sbrosPanel, "sbrosCard", 860, 700, "reset", score.closeSbrosPanel);
-        score.bigTextSbros = UiKit.Label(scene, reset, "sbrosText", 430, 300, 760, 240, 46, "reset_question").gameObject;
-        score.yesBtnSbros = Answers.Pill(scene, reset, "sbrosYes", "reset_confirm", 230, 580, 340, 110, Answers.GiveUp, score.SbrosYES).gameObject;
-        score.noBtnSbros = Answers.Pill(scene, reset, "sbrosNo", "no", 630, 580, 340, 110, Answers.Safe, score.closeSbrosPanel).gameObject;
-        var timer = UiKit.Label(scene, reset, "timerSbros", 430, 320, 400, 260, 200, color: Rgba.White, outline: true);
+        // The question says all that goes, the kept saves with the rest, and that the game then closes.
+        var reset = UiKit.Card(scene, score.sbrosPanel, "sbrosCard", 860, 820, "reset", score.closeSbrosPanel);
+        score.bigTextSbros = UiKit.Label(scene, reset, "sbrosText", 430, 330, 780, 340, 44, "reset_question").gameObject;
+        score.yesBtnSbros = Answers.Pill(scene, reset, "sbrosYes", "reset_confirm", 230, 700, 340, 110, Answers.GiveUp, score.SbrosYES).gameObject;
+        score.noBtnSbros = Answers.Pill(scene, reset, "sbrosNo", "no", 630, 700, 340, 110, Answers.Safe, score.closeSbrosPanel).gameObject;
+        var timer = UiKit.Label(scene, reset, "timerSbros", 430, 450, 400, 260, 200, color: Rgba.White, outline: true);
         score.timerSbros = timer.gameObject;
+        // Over the digits, shown with them: what the count ends in.
+        UiKit.Label(scene, score.timerSbros, "timerSbrosCaption", 200, -70, 780, 120, 44, "reset_countdown_caption");
         score.timerSbros.AddComponent(new Ui.CountDownTimer { analytics = score.analytics, label = timer });
-        score.cancelTimerBtnSbros = Answers.Pill(scene, reset, "cancelTimerSbros", "reset_cancel", 430, 580, 420, 110, Answers.Safe, score.cancelTimerSbrosPanel).gameObject;
+        score.cancelTimerBtnSbros = Answers.Pill(scene, reset, "cancelTimerSbros", "reset_cancel", 430, 700, 420, 110, Answers.Safe, score.cancelTimerSbrosPanel).gameObject;
         score.timerSbros.SetActive(false);
         score.cancelTimerBtnSbros.SetActive(false);
     }

@@ -11,7 +11,7 @@ public static partial class MainScene
     {
         score.rateUsPan = UiKit.PanelRoot(scene, root, Panels.RateUs, Clips.Popup(Panels.RateUs));
         var card = UiKit.Card(scene, score.rateUsPan, "rateUsCard", 900, 700, "rate_us", rater.closeRateStarBtn);
-        UiKit.Label(scene, card, "rateUsText", 450, 250, 780, 160, 52, "rate_text");
+        rater.rateText = UiKit.Label(scene, card, "rateUsText", 450, 250, 780, 160, 52, "rate_text");
         Action[] choose = [rater.rateOneStarBtn, rater.rateTwoStarBtn, rater.rateThreeStarBtn, rater.rateFourStarBtn, rater.rateFiveStarBtn];
         rater.stars = new Image[choose.Length];
         for (var i = 0; i < choose.Length; i++)

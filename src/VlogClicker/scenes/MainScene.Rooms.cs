@@ -16,6 +16,8 @@ public static partial class MainScene
         var card = UiKit.Card(scene, panel, "choiceRoomCard", 980, 1640, "choose_room", null);
         score.mainGroupChoiceRoom = UiKit.Full(scene, card, "mainGroupChoiceRoom").AddComponent(new CanvasGroup());
         var group = score.mainGroupChoiceRoom.gameObject;
+        // In the group, so the locked-room message over the card blocks it with the rest.
+        UiKit.Button(scene, group, "choiceRoomCardClose", "iconClose", 980 - 30, 30, 110, 110, score.leaveChoiceRoomPanel);
 
         var frame = UiKit.At(scene, group, "roomPreviewFrame", 490, 600, 560, 860);
         var old = UiKit.Sprite(scene, frame, "BigPictureRoomOld", Rooms.All[0].Preview, 280, 430, 540, 840);

@@ -3,7 +3,8 @@ using VlogClicker.State;
 
 namespace VlogClicker.Scenes;
 
-// Over everything else: the warning that saves are failing, and the notice of a damaged store kept aside.
+// Over everything else: the warning that saves are failing, the notice of a damaged store kept aside, and
+// the notice of a link the machine could not open.
 public static partial class MainScene
 {
     private static void BuildSaveWarnings(Scene scene, Score score)
@@ -25,5 +26,15 @@ public static partial class MainScene
         UiKit.Pill(scene, notice, "storeNoticeOk", "ok", 480, 550, 380, 110, UiKit.Green, score.closeStoreNotice);
         notice.SetActive(false);
         score.storeNotice = notice;
+
+        // Over the top band, clear of the cards' buttons; the whole strip is the copy button.
+        var links = new Ui.LinkNotice();
+        var link = UiKit.Button(scene, scene.Root, "linkNotice", null, 540, 210, 1000, 200, links.Copy, UiKit.Paper).gameObject;
+        link.GetRequired<Image>().cornerRadius = 56;
+        links.title = UiKit.Label(scene, link, "linkNoticeText", 500, 65, 940, 100, 42, Ui.LinkNotice.FailedKey).gameObject.GetRequired<Services.LocalizedText>();
+        links.address = UiKit.Label(scene, link, "linkNoticeAddress", 500, 150, 940, 70, 40, color: UiKit.Sky);
+        link.SetActive(false);
+        links.notice = link;
+        scene.Require("Managers").AddComponent(links);
     }
 }

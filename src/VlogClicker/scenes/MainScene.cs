@@ -36,14 +36,15 @@ public static partial class MainScene
         BuildHud(scene, main, score);
         BuildNotice(scene, big, score);
         BuildMainPanels(scene, big, score);
-        BuildMenuPanels(scene, big, score);
+        BuildMenuPanels(scene, big, score, ads);
         // Over the character panel: a new player meets the name after the tour.
         BuildTutorialPanel(scene, big, score);
         BuildNameMessage(scene, big, score);
         BuildTopPanels(scene, score, rater);
         BuildGamesServiceScreens(scene, score);
-        BuildSaveWarnings(scene, score);
         BuildConsentPanel(scene, ads, score);
+        // After the last panel: the warnings stay over every card.
+        BuildSaveWarnings(scene, score);
 
         ClickEveryButton(scene);
 

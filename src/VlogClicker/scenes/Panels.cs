@@ -5,7 +5,7 @@ using VlogClicker.State;
 namespace VlogClicker.Scenes;
 
 /// <summary>The dimming layer a panel shows under itself.</summary>
-public enum Dim { None, Grey, BigGrey, SettingsLittle, ChangePers, ChangeRoom }
+public enum Dim { None, Grey, BigGrey, SettingsLittle, ChangePers, ChangeRoom, Consent }
 
 /// <summary>
 /// One panel of the main scene, told once: its object, the scale it rests at, its triggers and the
@@ -42,6 +42,10 @@ public static class Panels
     public static readonly PanelDefinition GreyBig = new("greyBckBIG", s => s.greyBckBIG, 1, "greyBCKBIGOpen", "greyBCKBIGClose",
         nameof(Score.active_no_bigBCKGrey_pan), Group: s => s.BIGGroup);
 
+    // The consent card dims and holds everything under it, the tour included, until it is answered; it is
+    // there from the first frame (nothing to pop in from), and its answer frees the screen at once.
+    public static readonly PanelDefinition Consent = new("GDPRPanel", s => s.GDPRPanel, 1, null, "closeGDPRPanel",
+        nameof(Score.active_no_GDPR_pan), Dim: Dim.Consent, Group: s => s.BIGGroup, HideUnblocks: false);
     public static readonly PanelDefinition GamesService = new("gamesServicePanel", s => s.gamesServicePanel, 128, "openGamesService", "closeGamesService",
         nameof(Score.active_no_GamesService_pan), Dim: Dim.BigGrey, Group: s => s.BIGGroup, HideUnblocks: false);
     public static readonly PanelDefinition Exit = new("exitPanel", s => s.exitPanel, 1, "openExitPopup", "closeExitPopup",
@@ -91,7 +95,7 @@ public static class Panels
 
     public static readonly IReadOnlyList<PanelDefinition> All =
     [
-        GreyBackground, GreyBig, GamesService, Exit, ReturnBonus, GetBonus, RateUs, CantWithoutName, CantRoom, ChoicePersonazh, ChoiceRoom,
+        GreyBackground, GreyBig, Consent, GamesService, Exit, ReturnBonus, GetBonus, RateUs, CantWithoutName, CantRoom, ChoicePersonazh, ChoiceRoom,
         Language, Sbros, Saves, SoundNumbers, Settings, Spravka, FirstStart, Congrat, Obnuleniye, Menu, Shop, Statistic, Channel, MiniGames,
     ];
 }

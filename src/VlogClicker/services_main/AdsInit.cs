@@ -28,7 +28,11 @@ public sealed class AdsInit : Behaviour
     public int consentInt;
     public bool consentValue;
     public int numberEnter;
-    public SceneObject GDPRPanel = null!;
+    /// <summary>Opens and closes the consent card by the panels' convention.</summary>
+    public Score score = null!;
+    /// <summary>The settings' switch of the same answer: its backdrop tinted by it, its check mark shown while agreed.</summary>
+    public Image consentSwitch = null!;
+    public SceneObject consentCheck = null!;
     public AnalyticsComponent analytics = null!;
 
     public static void Reset() => Copy(new Save(), svGDPR);
@@ -50,7 +54,8 @@ public sealed class AdsInit : Behaviour
             Copy(stored, svGDPR);
             (consentInt, consentValue, numberEnter) = (stored.consentInt, stored.consentValue, stored.numberEnter);
         }
-        if (consentInt == 0) GDPRPanel.SetActive(true);
+        if (consentInt == 0) score.showGDPRPanel();
+        ShowConsentSwitch();
 
         numberEnter = Counter.Add(numberEnter, 1);
         analytics.NumberOfEnter(numberEnter);
@@ -62,14 +67,30 @@ public sealed class AdsInit : Behaviour
 
     public void GDPR_NO() => Answer(2, false, "GDPR_NO", "no");
 
+    /// <summary>The settings' switch: the other answer, told and stored as an answer on the card is.</summary>
+    public void ChangeConsent()
+    {
+        if (consentValue) GDPR_NO();
+        else GDPR_YES();
+    }
+
     private void Answer(int choice, bool agreed, string reported, string sdkValue)
     {
+        // A second press while the card fades out answers nothing more.
+        if (score.IsHiding(Scenes.Panels.Consent)) return;
         consentValue = agreed;
         consentInt = choice;
-        GDPRPanel.SetActive(false);
+        if (score.GDPRPanel.activeSelf) score.closeGDPRPanel();
         analytics.OnGDPRButtons(reported);
         analytics.Sdk("gdpr_pan", "btn", sdkValue);
         SaveKrasave();
+        ShowConsentSwitch();
+    }
+
+    private void ShowConsentSwitch()
+    {
+        consentSwitch.color = consentValue ? Score.MusicOnTint : Score.MusicOffTint;
+        consentCheck.SetActive(consentValue);
     }
 
     public void SaveKrasave()

@@ -21,13 +21,61 @@ public sealed class rateUs : Behaviour
     public static readonly string[] StarNames = ["oneStar", "twoStar", "threeStar", "fourStar", "fiveStar"];
 
     public Image[] stars = [];
+    /// <summary>The card's line: the question, then the thanks once the player has rated.</summary>
+    public Text rateText = null!;
     public SceneObject rateUsPan = null!, menuPanel = null!, returnBonusPanel = null!, greyBackgroundMenu = null!, greyBckBIG = null!;
     public CanvasGroup menuGroup = null!, BIGGroup = null!;
     public AnalyticsComponent analytics = null!;
     private object? reviewInfo;
 
-    public static string ActivePicture(int count) => StarNames[count - 1] + "Active";
-    public static string DarkPicture(int star) => StarNames[star - 1] + "Dark";
+    // Made once: the hover changes pictures while the pointer moves.
+    private static readonly string[] ActivePictures = Array.ConvertAll(StarNames, n => n + "Active");
+    private static readonly string[] DarkPictures = Array.ConvertAll(StarNames, n => n + "Dark");
+
+    public static string ActivePicture(int count) => ActivePictures[count - 1];
+    public static string DarkPicture(int star) => DarkPictures[star - 1];
+
+    // The stars lit under the pointer (0: none, -1: not painted since shown); none light while a rating plays.
+    private int hovered = -1;
+    private bool rated;
+
+    /// <summary>While the card is shown and not yet rated, the star under the pointer lights with those before it, as a click would.</summary>
+    public override void Update()
+    {
+        if (!rateUsPan.activeInHierarchy)
+        {
+            // Closed by whichever hide: shown again, it asks again and paints its stars afresh.
+            if (rated || hovered != -1) ClearRating();
+            return;
+        }
+        if (rated) return;
+        var lit = StarUnder(Scene.Engine.Input.Pointer);
+        if (lit == hovered) return;
+        hovered = lit;
+        for (var i = 0; i < stars.Length; i++) stars[i].sprite = i < lit ? ActivePicture(lit) : DarkPicture(i + 1);
+    }
+
+    // Through the same hit test a click takes, so a card opened over this one lights nothing; the walk of the
+    // whole tree is only made while the pointer is over one of the stars' squares.
+    private int StarUnder(Vector2 pointer)
+    {
+        var over = false;
+        for (var i = 0; i < stars.Length && !over; i++) over = Within(stars[i].gameObject, pointer);
+        if (!over) return 0;
+        var (target, ok) = Scene.Engine.Ui.HitTest(Scene, pointer);
+        if (!ok || target == null) return 0;
+        for (var i = 0; i < stars.Length; i++)
+            if (target == stars[i].gameObject || stars[i].gameObject.IsAncestorOf(target)) return i + 1;
+        return 0;
+    }
+
+    private static bool Within(SceneObject o, Vector2 pointer)
+    {
+        var (m, size) = TreeWalker.Placement(o);
+        if (!Matrix3x2.Invert(m, out var inverse)) return false;
+        var p = Vector2.Transform(new Vector2(pointer.X, o.Scene.CanvasSize.Y - pointer.Y), inverse);
+        return p.X >= 0 && p.Y >= 0 && p.X <= size.X && p.Y <= size.Y;
+    }
 
     public void rateOneStarBtn() => Rate(1);
     public void rateTwoStarBtn() => Rate(2);
@@ -38,7 +86,11 @@ public sealed class rateUs : Behaviour
     private void Rate(int k)
     {
         if (k <= LowRatingTitles.Length) SendEmail.title = LowRatingTitles[k - 1];
+        rated = true;
         for (var i = 0; i < k; i++) stars[i].sprite = ActivePicture(k);
+        // Thanks at once; a low rating also asks what to make better, as the mail that follows does.
+        var thanks = Localized("rate_thanks");
+        rateText.text = k <= LowRatingTitles.Length ? thanks + "\n" + Localized("rate_low_text") : thanks;
         for (var i = 0; i < k; i++) StarAnimator(i).SetBool(StarNames[i] + "Play", true);
         StartCoroutine(StopStars());
         StartCoroutine(k <= LowRatingTitles.Length ? MailThenClose() : ReviewThenClose());
@@ -135,7 +187,17 @@ public sealed class rateUs : Behaviour
         rateUsPan.LocalScale = new Vector3(Scenes.Panels.RateUs.RestingScale);
         if (rateUsPan.GetComponent<CanvasGroup>() is { } g) g.alpha = 1f;
         for (var i = 0; i < stars.Length; i++) stars[i].sprite = DarkPicture(i + 1);
+        ClearRating();
     }
+
+    private void ClearRating()
+    {
+        (rated, hovered) = (false, -1);
+        rateText.gameObject.GetComponent<LocalizedText>()?.UpdateText();
+    }
+
+    private string Localized(string key) =>
+        rateText.gameObject.GetComponent<LocalizedText>()?.localizationManager?.GetLocalizedValue(key) ?? key;
 
     /// <summary>The write-to-us button of the help panel.</summary>
     public void sendMailToUsBtn()

@@ -76,6 +76,7 @@ public sealed partial class Score
 
         if (inputField.text.Length == 0 || inputField.text == " ")
             choicePersonazhPanel.SetActive(true);
+        KeepConsentOnTop();
     }
 
     /// <summary>Step 3 of the second phase, in its order; each feature fills in its display.</summary>

@@ -16,6 +16,8 @@ public sealed partial class Score
             CloseGamesService();
             return;
         }
+        // The consent card on top waits for its answer: the key reaches nothing under it.
+        if (GDPRPanel.activeSelf && !IsHiding(Panels.Consent) && BackKeyRules.OnTop(this, Panels.Consent)) return;
         var open = BackKeyRules.OpenNow(this);
         foreach (var rule in BackKeyRules.All)
         {

@@ -107,6 +107,7 @@ public sealed partial class Score
         Dim.BigGrey => greyBckBIG,
         Dim.SettingsLittle => greyBackgroundSettingsLittle,
         Dim.ChangePers => greyBackgroundChangePers,
+        Dim.Consent => greyBackgroundConsent,
         _ => greyBackgroundChangeRoom,
     };
 

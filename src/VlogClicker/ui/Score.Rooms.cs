@@ -11,7 +11,14 @@ public sealed partial class Score
     public choiceRoom changeChoiceRoom = null!;
     public Text cantRoomText = null!;
 
-    public void showChangeRoomPanel() => Open(Panels.ChoiceRoom);
+    // The room in use when the panel opened: leaving without confirming puts it back.
+    private int roomAtOpen;
+
+    public void showChangeRoomPanel()
+    {
+        roomAtOpen = choiceRoom.ChoiceRoom;
+        Open(Panels.ChoiceRoom);
+    }
 
     /// <summary>Closes the room panel with an open room chosen; a locked highlighted room opens its message instead.</summary>
     public void choiceRoomPanelClose()
@@ -22,17 +29,35 @@ public sealed partial class Score
             OpenLockedRoomMessage(locked);
             return;
         }
-        Close(Panels.ChoiceRoom);
-        active_no_ChoiceRoom_pan();
-        ReleaseSettingsLayer();
-        SaveKrasave();
-        whatAreRoomOnYourScreen();
+        CloseRoomPanel();
         if (Rooms.Has(choiceRoom.ChoiceRoom))
         {
             var name = Rooms.All[choiceRoom.ChoiceRoom].AnalyticsName;
             analytics.OnRoomChoice(name);
             analytics.Sdk("player_room", "room", name);
         }
+    }
+
+    /// <summary>
+    /// The close button and the back key: the panel closes whatever is highlighted, and the room in use
+    /// when it opened stays (a locked highlight asks nothing; an open one tried on is put back).
+    /// </summary>
+    public void leaveChoiceRoomPanel()
+    {
+        if (IsHiding(Panels.ChoiceRoom)) return;
+        changeChoiceRoom.changeRoomObluneniye(roomAtOpen);
+        changeChoiceRoom.BigPictureOld.sprite = changeChoiceRoom.BigPictureNew.sprite;
+        choiceRoom.OpenRoom = 1;
+        CloseRoomPanel();
+    }
+
+    private void CloseRoomPanel()
+    {
+        Close(Panels.ChoiceRoom);
+        active_no_ChoiceRoom_pan();
+        ReleaseSettingsLayer();
+        SaveKrasave();
+        whatAreRoomOnYourScreen();
     }
 
     private void OpenLockedRoomMessage(int room)

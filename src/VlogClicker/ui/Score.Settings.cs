@@ -12,9 +12,6 @@ public sealed partial class Score
 
     public Image soundOnIcon = null!, soundOffIcon = null!, backGroundSoundIcon = null!;
 
-    /// <summary>The consent panel, which the scene builder hands over where it builds one: the privacy link reports differently on it.</summary>
-    internal SceneObject? GDPRPanel;
-
     private GameSettings Links => GameSettings.Of(Services.Assets, Services.Log);
 
     /// <summary>The music switch: all sound off or on at once, reported, saved at once, shown.</summary>
@@ -53,7 +50,7 @@ public sealed partial class Score
     public void PoliticConfidenButton()
     {
         Services.Urls.OpenUrl(Links.PrivacyPolicyUrl);
-        if (GDPRPanel is { activeSelf: true })
+        if (GDPRPanel.activeSelf)
         {
             analytics.OnGDPRButtons("Privacy_Policy");
             analytics.Sdk("gdpr_pan", "btn", "Privacy_Policy");

@@ -1,4 +1,5 @@
 #pragma warning disable RS0030 // the desktop's own process start lives here
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace VlogClicker.Platform.Desktop;
@@ -6,9 +7,11 @@ namespace VlogClicker.Platform.Desktop;
 /// <summary>
 /// Opens links with the system's opener (xdg-open, open, explorer), started with an argument list and
 /// never through a shell. Only https: pages and mailto: mails pass, and only as well-formed encoded
-/// text; a mail too long for the opener is shortened at the end of a whole encoded character.
+/// text; a mail too long for the opener is shortened at the end of a whole encoded character. A link
+/// that does not open (refused, no opener, or an opener that answers with a failure soon after it
+/// starts) waits in <see cref="TryTakeFailed"/> for the game to tell the player.
 /// </summary>
-public sealed class SystemUrlOpener(ILog log, Action<string, string>? start = null) : IUrlOpener
+public sealed class SystemUrlOpener(ILog log, Func<string, string, Task<int>>? start = null) : IUrlOpener
 {
     /// <summary>
     /// The longest link handed over. Windows takes a command line of at most 32,767 characters with the
@@ -16,13 +19,34 @@ public sealed class SystemUrlOpener(ILog log, Action<string, string>? start = nu
     /// </summary>
     public const int LongestLink = 32_000;
 
-    private readonly Action<string, string> start = start ?? StartOpener;
+    /// <summary>
+    /// How long the opener's answer is waited for. xdg-open without a desktop of its own may run the
+    /// browser in the foreground and answer only when it closes: what it says that late is no answer.
+    /// </summary>
+    public static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(10);
+
+    private readonly Func<string, string, Task<int>> start = start ?? StartOpener;
+    // Filled from the opener's exit on a pool thread, taken on the game's.
+    private readonly ConcurrentQueue<(string url, string why)> failed = new();
+
+    public bool TryTakeFailed(out string url)
+    {
+        if (!failed.TryDequeue(out var f))
+        {
+            url = "";
+            return false;
+        }
+        log.Warning($"Ссылка не открылась ({f.why}): {Shown(f.url)}");
+        url = f.url;
+        return true;
+    }
 
     public void OpenUrl(string url)
     {
         if (!IsOpenable(url))
         {
             log.Warning($"Ссылка не открыта (нужна https: или mailto: из допустимых знаков): {Shown(url)}");
+            failed.Enqueue((url, "refused"));
             return;
         }
         if (url.Length > LongestLink)
@@ -30,27 +54,62 @@ public sealed class SystemUrlOpener(ILog log, Action<string, string>? start = nu
             if (!url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase))
             {
                 log.Warning($"Ссылка длиннее {LongestLink} знаков не открыта: {Shown(url)}");
+                failed.Enqueue((url, "too long"));
                 return;
             }
             url = Shorten(url, LongestLink);
             log.Info($"Письмо укорочено до {url.Length} знаков ссылки");
         }
         var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        Task<int> exit;
         try
         {
-            start(opener, url);
+            exit = start(opener, url);
         }
         catch (Exception e)
         {
             log.Warning($"Не удалось открыть {Shown(url)}: {e.Message}");
+            failed.Enqueue((url, opener + ": " + e.Message));
+            return;
         }
+        // Explorer answers 1 for a page it did open: on Windows only a missing program counts.
+        if (!OperatingSystem.IsWindows()) _ = Watch(exit, url, opener);
     }
 
-    private static void StartOpener(string opener, string url)
+    private async Task Watch(Task<int> exit, string url, string opener)
+    {
+        int code;
+        try
+        {
+            code = await exit.WaitAsync(AnswerTime).ConfigureAwait(false);
+        }
+        catch (TimeoutException)
+        {
+            return;
+        }
+        catch (Exception e)
+        {
+            failed.Enqueue((url, opener + ": " + e.Message));
+            return;
+        }
+        if (code != 0) failed.Enqueue((url, $"{opener} exit code {code}"));
+    }
+
+    private static Task<int> StartOpener(string opener, string url)
     {
         var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
         psi.ArgumentList.Add(url);
-        using var p = Process.Start(psi);
+        var p = Process.Start(psi) ?? throw new InvalidOperationException(opener + " did not start");
+        return ExitOf(p);
+    }
+
+    private static async Task<int> ExitOf(Process p)
+    {
+        using (p)
+        {
+            await p.WaitForExitAsync().ConfigureAwait(false);
+            return p.ExitCode;
+        }
     }
 
     private static string Shown(string url) => url.Length <= 200 ? url : url[..200] + "…";

@@ -80,12 +80,10 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
             input.PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
         }
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.Back = Raylib.IsKeyPressed(KeyboardKey.Escape);
         input.Wheel = Raylib.GetMouseWheelMove();
-        input.Enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspaces = 1;
         input.Pressed = KeyboardInput.Read();
-        (input.Struck, input.Held) = KeyboardInput.ReadGame();
+        (input.Struck, input.Held, input.Enter, input.Back) = KeyboardInput.ReadGame();
         input.Typed = ReadTyped();
     }
 

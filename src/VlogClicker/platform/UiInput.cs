@@ -85,8 +85,11 @@ public sealed class UiInput : TreeWalker
         return true;
     }
 
-    /// <summary>A focused field took this frame's keys; nothing else should act on them.</summary>
+    /// <summary>A focused field (or a card's answer to Enter) took this frame's keys; nothing else should act on them.</summary>
     public bool KeysTaken { get; private set; }
+
+    /// <summary>This frame's keys have done what they do: one press, one action.</summary>
+    public void TakeKeys() => KeysTaken = true;
 
     /// <summary>Whether a press in the middle of the field would reach it now (nothing covers or blocks it).</summary>
     public bool Reaches(InputField field)
@@ -95,6 +98,15 @@ public sealed class UiInput : TreeWalker
         if (!o.activeInHierarchy) return false;
         var (target, ok) = HitTest(o.Scene, ScreenCenter(o));
         return ok && target?.GetComponentInParent<InputField>() == field;
+    }
+
+    /// <summary>Whether a click in the middle of the button would reach it now (nothing covers or blocks it).</summary>
+    public bool Reaches(Button button)
+    {
+        var o = button.gameObject;
+        if (!o.activeInHierarchy) return false;
+        var (target, ok) = HitTest(o.Scene, ScreenCenter(o));
+        return ok && target?.GetComponentInParent<Button>() == button;
     }
 
     /// <summary>Puts the typing focus into a field (the field a panel opens with).</summary>

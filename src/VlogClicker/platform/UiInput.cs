@@ -85,11 +85,8 @@ public sealed class UiInput : TreeWalker
         return true;
     }
 
-    /// <summary>A focused field (or a card's answer to Enter) took this frame's keys; nothing else should act on them.</summary>
+    /// <summary>A focused field took this frame's keys; nothing else should act on them.</summary>
     public bool KeysTaken { get; private set; }
-
-    /// <summary>This frame's keys have done what they do: one press, one action.</summary>
-    public void TakeKeys() => KeysTaken = true;
 
     /// <summary>Whether a press in the middle of the field would reach it now (nothing covers or blocks it).</summary>
     public bool Reaches(InputField field)

@@ -25,12 +25,7 @@ public sealed partial class Score
         if (struck == Keys.None && !input.Enter) return;
         if (engine.Ui.KeysTaken) return;
         // A card on top takes Enter whole: a field it covers keeps its focus but not the key.
-        if (input.Enter && PressCardAnswer())
-        {
-            // The card closing may uncover what else reads Enter (the tour's forward button).
-            engine.Ui.TakeKeys();
-            return;
-        }
+        if (input.Enter && PressCardAnswer()) return;
         if (engine.Ui.Focused != null) return;
         if ((struck & Keys.Space) != 0 || input.Enter) PressWithKey(tapButton ??= Scene.Require("tapArea").GetRequired<Button>());
         if (AnyPanelShown()) return;

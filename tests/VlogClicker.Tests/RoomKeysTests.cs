@@ -100,6 +100,10 @@ public class RoomKeysTests
             case "bonus notice": Tap("showAdsButton"); return "getBonusAdsPan";
             case "store notice": s.storeNotice.SetActive(true); return "storeNotice";
             case "exit question": s.OpenExitPanel(); host.RunSeconds(0.6f); return "exitPanel";
+            case "exit question over the welcome back":
+                OpenCard(host, "welcome back");
+                host.RunSeconds(0.6f);
+                return OpenCard(host, "exit question");
             case "prestige question": s.showObnuleniye(); host.RunSeconds(0.6f); return "obnuleniyePanel";
             case "reset question": Tap("menuButton", "menu_settings", "settings_reset"); return "sbrosPanel";
             case "reset countdown": Tap("menuButton", "menu_settings", "settings_reset", "sbrosYes"); return "sbrosPanel";
@@ -114,11 +118,12 @@ public class RoomKeysTests
     [InlineData("bonus notice", 250f)]
     [InlineData("store notice", 0f)]
     [InlineData("exit question", 0f)]
+    [InlineData("exit question over the welcome back", 0f, "returnBonusPanel")]
     [InlineData("prestige question", 0f)]
     [InlineData("reset question", 0f)]
     [InlineData("reset countdown", 0f)]
     [InlineData("saves question", 0f)]
-    public void Enter_presses_the_answer_of_the_card_on_top_once_per_press(string card, float paid)
+    public void Enter_presses_the_answer_of_the_card_on_top_once_per_press(string card, float paid, string stays = "")
     {
         var host = new TestHost().LaunchPastFirstRun();
         Score.scoreIncrease = 1f;
@@ -143,5 +148,6 @@ public class RoomKeysTests
         Assert.Equal(level, host.Score.PrestigeLevel);
         Assert.True(host.Prefs.Values.ContainsKey("SV"));
         if (card == "saves question") Assert.Equal(stored, host.Prefs.Values["SV"]);
+        if (stays != "") Assert.True(host.Active(stays), $"Enter closed {stays} under {name}");
     }
 }

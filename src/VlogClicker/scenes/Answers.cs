@@ -49,24 +49,7 @@ public static class CardAnswers
         new(s => s.savesQuestionGroup, null, "savesNo"),
     ];
 
-    /// <summary>Whether the card is shown and drawn over every other shown panel and card that is not on its way out.</summary>
-    public static bool OnTop(Score s, CardAnswer card)
-    {
-        var o = card.Card(s);
-        if (!o.activeInHierarchy || card.Panel != null && s.IsHiding(card.Panel)) return false;
-        foreach (var p in Panels.All)
-            if (Covers(p.Panel(s), o) && !s.IsHiding(p)) return false;
-        foreach (var other in All)
-            if (other.Panel == null && Covers(other.Card(s), o)) return false;
-        return true;
-    }
-
-    // Another shown object drawn above the card and not holding it.
-    private static bool Covers(SceneObject other, SceneObject card)
-    {
-        if (other == card || !other.activeInHierarchy) return false;
-        for (var p = card.Parent; p != null; p = p.Parent)
-            if (p == other) return false;
-        return TreeWalker.DrawnAbove(other, card);
-    }
+    /// <summary>Whether the card is shown and not on its way out.</summary>
+    public static bool Shown(Score s, CardAnswer card) =>
+        card.Card(s).activeInHierarchy && (card.Panel == null || !s.IsHiding(card.Panel));
 }

@@ -36,18 +36,24 @@ public sealed partial class Score
 
     private Button[][]? cardButtons;
 
-    /// <summary>The answer of the card on top pressed as a click in its middle; false when no card is on top.</summary>
+    /// <summary>
+    /// The answer of the card on top pressed as a click in its middle: of the cards shown, the one whose
+    /// answer a click would reach (what lies over a card leaves none of its buttons in reach); false when
+    /// there is none.
+    /// </summary>
     private bool PressCardAnswer()
     {
         var cards = CardAnswers.All;
         cardButtons ??= Array.ConvertAll(cards, c => Array.ConvertAll(c.Buttons, b => Scene.Require(b).GetRequired<Button>()));
         for (var i = 0; i < cards.Length; i++)
         {
-            if (!CardAnswers.OnTop(this, cards[i])) continue;
-            // The card shows one of its buttons at a time.
-            var shown = Array.Find(cardButtons[i], b => b.gameObject.activeInHierarchy);
-            if (shown != null) PressWithKey(shown);
-            return true;
+            if (!CardAnswers.Shown(this, cards[i])) continue;
+            foreach (var b in cardButtons[i])
+            {
+                if (!Scene.Engine.Ui.Reaches(b)) continue;
+                b.Click();
+                return true;
+            }
         }
         return false;
     }

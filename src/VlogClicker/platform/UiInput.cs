@@ -164,7 +164,8 @@ public sealed class UiInput : TreeWalker
         if (!held)
         {
             // The release never came (the window lost it): the press ends without a click.
-            if (scroll != null) DragTo(input.Pointer, ended: true);
+            if (scroll is { isActiveAndEnabled: true, dragging: true }) scroll.EndDrag(input.Pointer);
+            scroll = null;
             if (pressed != null) pressed.isPressed = false;
             pressed = null;
         }

@@ -24,7 +24,7 @@ public sealed partial class Score
         var struck = input.Struck;
         if (struck == Keys.None && !input.Enter) return;
         if (engine.Ui.KeysTaken) return;
-        // A card on top takes Enter whole: a field it covers keeps its focus but not the key.
+        // Enter answers the card on top first: a field under the card keeps its focus but not the key.
         if (input.Enter && PressCardAnswer()) return;
         if (engine.Ui.Focused != null) return;
         if ((struck & Keys.Space) != 0 || input.Enter) PressWithKey(tapButton ??= Scene.Require("tapArea").GetRequired<Button>());

@@ -21,6 +21,8 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
         var frame = 0;
         while (true)
         {
+            // After the first frame is shown, which does not wait for it (nothing can be clicked before).
+            if (frame == 1) PointerQueue.Install(log);
             if (Raylib.WindowShouldClose() || (frames is { } n && frame >= n))
             {
                 // Closing is a pause (which saves) and then the end.
@@ -71,15 +73,17 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
     {
         input.Clear();
         input.Pointer = view.ToCanvas(Raylib.GetMousePosition());
-        input.PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        input.PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (PointerQueue.Active) PointerQueue.Drain(input, view);
+        else
+        {
+            input.PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            input.PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        }
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.Back = Raylib.IsKeyPressed(KeyboardKey.Escape);
         input.Wheel = Raylib.GetMouseWheelMove();
-        input.Enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) input.Backspaces = 1;
         input.Pressed = KeyboardInput.Read();
-        (input.Struck, input.Held) = KeyboardInput.ReadGame();
+        (input.Struck, input.Held, input.Enter, input.Back) = KeyboardInput.ReadGame();
         input.Typed = ReadTyped();
     }
 

@@ -36,15 +36,30 @@ internal static class KeyboardInput
         (KeyboardKey.Kp1, Keys.Digit1), (KeyboardKey.Kp2, Keys.Digit2), (KeyboardKey.Kp3, Keys.Digit3), (KeyboardKey.Kp4, Keys.Digit4), (KeyboardKey.Kp5, Keys.Digit5),
     ];
 
-    public static (Keys struck, Keys held) ReadGame()
+    /// <summary>
+    /// The game keys struck and held, and whether Enter and Escape went down. A key's state is read once a
+    /// frame, so a tap released before the frame (a quick Space behind a busy frame) is only in raylib's
+    /// queue of presses: it is read from there too (once a frame, as it is emptied at each frame).
+    /// </summary>
+    public static (Keys struck, Keys held, bool enter, bool back) ReadGame()
     {
         Keys struck = Keys.None, held = Keys.None;
+        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        var back = Raylib.IsKeyPressed(KeyboardKey.Escape);
+        for (var queued = (KeyboardKey)Raylib.GetKeyPressed(); queued != KeyboardKey.Null; queued = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (queued is KeyboardKey.Enter or KeyboardKey.KpEnter) enter = true;
+            else if (queued == KeyboardKey.Escape) back = true;
+            else
+                foreach (var (key, as_) in Game)
+                    if (key == queued) struck |= as_;
+        }
         foreach (var (key, as_) in Game)
         {
             if (Raylib.IsKeyPressed(key)) struck |= as_;
             if (Raylib.IsKeyDown(key)) held |= as_;
         }
-        return (struck, held);
+        return (struck, held, enter, back);
     }
 }
 

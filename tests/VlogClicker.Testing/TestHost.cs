@@ -161,6 +161,41 @@ public sealed class TestHost
         Engine.Frame(FrameTime, new InputFrame { Pointer = at, PointerUp = true });
     }
 
+    /// <summary>The middle of the named object on the canvas (y down), where a click on it lands.</summary>
+    public Vector2 Center(string objectName) => TreeWalker.ScreenCenter(Scene.Require(objectName));
+
+    /// <summary>
+    /// Presses and releases that all reached the window between two frames, handed to one frame in their
+    /// order, as the window reports them one by one; the pointer rests where the last one was.
+    /// </summary>
+    public void InOneFrame(params PointerEvent[] events) => Engine.Frame(FrameTime, OneFrame(events));
+
+    /// <summary>The input of such a frame, for a caller that paces it itself.</summary>
+    public static InputFrame OneFrame(params PointerEvent[] events)
+    {
+        var input = new InputFrame();
+        foreach (var e in events) input.Add(e);
+        if (events.Length > 0)
+        {
+            input.Pointer = events[^1].At;
+            input.PointerHeld = events[^1].Action == PointerAction.Down;
+        }
+        return input;
+    }
+
+    /// <summary>Quick clicks (press and release) in the middle of the named object, with these keys held.</summary>
+    public PointerEvent[] QuickClicks(string objectName, int times, Keys held = Keys.None)
+    {
+        var at = Center(objectName);
+        var events = new PointerEvent[2 * times];
+        for (var i = 0; i < times; i++)
+        {
+            events[2 * i] = new PointerEvent(PointerAction.Down, at, held);
+            events[2 * i + 1] = new PointerEvent(PointerAction.Up, at, held);
+        }
+        return events;
+    }
+
     public void Back() => Engine.Frame(FrameTime, new InputFrame { Back = true });
 
     public void Pause() => Engine.SetPaused(true);

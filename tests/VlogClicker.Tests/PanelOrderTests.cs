@@ -1,6 +1,7 @@
 using System.Numerics;
 using VlogClicker.Platform;
 using VlogClicker.Scenes;
+using VlogClicker.State;
 using VlogClicker.Tests.Support;
 
 namespace VlogClicker.Tests;
@@ -169,6 +170,41 @@ public class PanelOrderTests
         Assert.False(open[^1].activeInHierarchy, "the back key left the welcome back open");
         foreach (var earlier in open[..^1]) Assert.True(earlier.activeInHierarchy, $"the back key closed {earlier.Name} under the welcome back");
         if (open.Length > 1) AssertTakesTaps(host, open[^2]);
+    }
+
+    /// <summary>
+    /// Enter answers the card on top and nothing under it: a card with an answer (a notice, a question, the
+    /// welcome back) closes alone; over any other panel no card below is answered.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ChainNames))]
+    public void Enter_answers_the_card_on_top_alone(string name)
+    {
+        var chain = Chains.Single(c => c.Name == name);
+        var host = chain.Start();
+        var open = Play(host, chain.Steps);
+        var before = Score.clickNumTextScore;
+        host.Enter();
+        host.RunSeconds(0.6f);
+        foreach (var earlier in open[..^1])
+            Assert.True(earlier.activeInHierarchy, $"Enter closed {earlier.Name} under {open[^1].Name}");
+        var answers = CardAnswers.All.Any(c => c.Panel?.Name == open[^1].Name);
+        if (answers) Assert.False(open[^1].activeInHierarchy, $"Enter left {open[^1].Name} open");
+        Assert.Equal(before, Score.clickNumTextScore);
+        if (answers && open.Length > 1) AssertTakesTaps(host, open[^2]);
+    }
+
+    [Theory]
+    [MemberData(nameof(ChainsAwayFrom))]
+    public void Enter_takes_the_welcome_back_over_whatever_was_open_alone(string name)
+    {
+        var chain = Chains.Single(c => c.Name == name);
+        var host = chain.Start();
+        var open = Play(host, [.. chain.Steps, Resume]);
+        host.Enter();
+        host.RunSeconds(0.6f);
+        Assert.False(open[^1].activeInHierarchy, "Enter left the welcome back open");
+        foreach (var earlier in open[..^1]) Assert.True(earlier.activeInHierarchy, $"Enter closed {earlier.Name} under the welcome back");
     }
 
     [Theory]

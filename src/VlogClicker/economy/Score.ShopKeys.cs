@@ -19,7 +19,7 @@ public sealed partial class Score
     /// <summary>The buy button's click: one unit, ten with Shift held, as many as the balance covers with Ctrl.</summary>
     public void BuyWithKeys(int index)
     {
-        var held = Scene.Engine.Input.Held;
+        var held = Scene.Engine.Ui.ClickKeys;
         BuyUpTo(index, (held & Keys.Ctrl) != 0 ? CtrlBuys : (held & Keys.Shift) != 0 ? ShiftBuys : 1);
     }
 

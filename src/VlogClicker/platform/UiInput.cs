@@ -97,6 +97,15 @@ public sealed class UiInput : TreeWalker
         return ok && target?.GetComponentInParent<InputField>() == field;
     }
 
+    /// <summary>Whether a click in the middle of the button would reach it now (nothing covers or blocks it).</summary>
+    public bool Reaches(Button button)
+    {
+        var o = button.gameObject;
+        if (!o.activeInHierarchy) return false;
+        var (target, ok) = HitTest(o.Scene, ScreenCenter(o));
+        return ok && target?.GetComponentInParent<Button>() == button;
+    }
+
     /// <summary>Puts the typing focus into a field (the field a panel opens with).</summary>
     public void Focus(InputField field)
     {
@@ -125,42 +134,86 @@ public sealed class UiInput : TreeWalker
             Focused!.Submit();
         }
 
-        if (input.PointerDown)
+        // Each press and release in the order it came, each where it happened: a tap shorter than a frame
+        // is a tap. Where only the frame's state is known, its press goes first.
+        var down = false;
+        if (input.Presses.Count > 0)
         {
-            var (target, ok) = HitTest(scene, input.Pointer);
-            var field = target?.GetComponentInParent<InputField>();
-            if (field != Focused) Unfocus();
-            if (ok && field != null) Focus(field);
-            pressed = ok ? target?.GetComponentInParent<Button>() : null;
-            // A button that takes no taps is still pressed when it has something to say about it.
-            if (pressed != null && !pressed.interactable && pressed.onRefused == null) pressed = null;
-            if (pressed != null) pressed.isPressed = true;
-            scroll = ok ? target?.GetComponentInParent<ScrollRect>() : null;
-            pressedAt = input.Pointer;
+            var presses = input.Presses;
+            for (var i = 0; i < presses.Count; i++)
+            {
+                var e = presses[i];
+                if (e.Action == PointerAction.Down) Press(scene, e.At);
+                else Release(scene, e.At, e.Held);
+                down = e.Action == PointerAction.Down;
+            }
         }
-        DispatchDrag(input);
+        else
+        {
+            if (input.PointerDown) Press(scene, input.Pointer);
+            if (input.PointerUp) Release(scene, input.Pointer, input.Held);
+            down = input.PointerDown && !input.PointerUp;
+        }
+        var held = input.PointerHeld || down;
+        if (held) DragTo(input.Pointer, ended: false);
         if (input.Wheel != 0)
         {
             var (target, ok) = HitTest(scene, input.Pointer);
             if (ok) target?.GetComponentInParent<ScrollRect>()?.Wheel(input.Wheel);
         }
-        if (input.PointerUp && pressed != null)
+        if (!held)
         {
-            var b = pressed;
-            pressed.isPressed = false;
-            pressed = null;
-            var (target, ok) = HitTest(scene, input.Pointer);
-            if (ok && target != null && target.GetComponentInParent<Button>() == b && b.gameObject.activeInHierarchy) b.Click();
-        }
-        if (pressed != null && !input.PointerHeld && !input.PointerDown)
-        {
-            pressed.isPressed = false;
+            // The release never came (the window lost it): the press ends without a click.
+            if (scroll is { isActiveAndEnabled: true, dragging: true }) scroll.EndDrag(input.Pointer);
+            scroll = null;
+            if (pressed != null) pressed.isPressed = false;
             pressed = null;
         }
     }
 
+    /// <summary>
+    /// The modifier keys held with the click being handled now (Shift+click on a buy button), else the
+    /// keys held at this frame.
+    /// </summary>
+    public Keys ClickKeys => clicking ? clickKeys : engine.Input.Held;
+
+    private bool clicking;
+    private Keys clickKeys;
+
+    private void Press(Scene scene, Vector2 at)
+    {
+        var (target, ok) = HitTest(scene, at);
+        var field = target?.GetComponentInParent<InputField>();
+        if (field != Focused) Unfocus();
+        if (ok && field != null) Focus(field);
+        // A press whose release the window lost is over.
+        if (pressed != null) pressed.isPressed = false;
+        pressed = ok ? target?.GetComponentInParent<Button>() : null;
+        // A button that takes no taps is still pressed when it has something to say about it.
+        if (pressed != null && !pressed.interactable && pressed.onRefused == null) pressed = null;
+        if (pressed != null) pressed.isPressed = true;
+        scroll = ok ? target?.GetComponentInParent<ScrollRect>() : null;
+        pressedAt = at;
+    }
+
+    /// <summary>A release clicks the button the press went down on, when the pointer is still over it.</summary>
+    private void Release(Scene scene, Vector2 at, Keys held)
+    {
+        DragTo(at, ended: true);
+        if (pressed == null) return;
+        var b = pressed;
+        pressed.isPressed = false;
+        pressed = null;
+        var (target, ok) = HitTest(scene, at);
+        if (!ok || target == null || target.GetComponentInParent<Button>() != b || !b.gameObject.activeInHierarchy) return;
+        clicking = true;
+        clickKeys = held;
+        try { b.Click(); }
+        finally { clicking = false; }
+    }
+
     /// <summary>A press that moves far enough on a list drags the list instead of pressing what is under it.</summary>
-    private void DispatchDrag(InputFrame input)
+    private void DragTo(Vector2 at, bool ended)
     {
         if (scroll == null) return;
         if (!scroll.isActiveAndEnabled)
@@ -168,18 +221,16 @@ public sealed class UiInput : TreeWalker
             scroll = null;
             return;
         }
-        if (!scroll.dragging && (input.PointerHeld || input.PointerUp) && Vector2.Distance(input.Pointer, pressedAt) > DragThreshold)
+        if (!scroll.dragging && Vector2.Distance(at, pressedAt) > DragThreshold)
         {
             scroll.BeginDrag(pressedAt);
             if (pressed != null) pressed.isPressed = false;
             pressed = null;
         }
-        if (scroll.dragging) scroll.Drag(input.Pointer);
-        if (input.PointerUp || !input.PointerHeld && !input.PointerDown)
-        {
-            if (scroll.dragging) scroll.EndDrag(input.Pointer);
-            scroll = null;
-        }
+        if (scroll.dragging) scroll.Drag(at);
+        if (!ended) return;
+        if (scroll.dragging) scroll.EndDrag(at);
+        scroll = null;
     }
 
     private void Unfocus()

@@ -3,7 +3,7 @@ using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
 
-// The room's keys: Space or Enter taps, 1 to 5 press the bottom band's buttons.
+// The room's keys: Space or Enter taps, 1 to 5 press the bottom band's buttons; on a card Enter presses its answer.
 public sealed partial class Score
 {
     /// <summary>The bottom band's buttons in the order of the number keys.</summary>
@@ -23,7 +23,10 @@ public sealed partial class Score
         var input = engine.Input;
         var struck = input.Struck;
         if (struck == Keys.None && !input.Enter) return;
-        if (engine.Ui.Focused != null || engine.Ui.KeysTaken) return;
+        if (engine.Ui.KeysTaken) return;
+        // Enter answers the card on top first: a field under the card keeps its focus but not the key.
+        if (input.Enter && PressCardAnswer()) return;
+        if (engine.Ui.Focused != null) return;
         if ((struck & Keys.Space) != 0 || input.Enter) PressWithKey(tapButton ??= Scene.Require("tapArea").GetRequired<Button>());
         if (AnyPanelShown()) return;
         bandButtons ??= Array.ConvertAll(BandKeys, k => Scene.Require(k.button).GetRequired<Button>());
@@ -31,13 +34,34 @@ public sealed partial class Score
             if ((struck & BandKeys[i].key) != 0) PressWithKey(bandButtons[i]);
     }
 
+    private Button[][]? cardButtons;
+
+    /// <summary>
+    /// The answer of the card on top pressed as a click in its middle: of the cards shown, the one whose
+    /// answer a click would reach (what lies over a card leaves none of its buttons in reach); false when
+    /// there is none.
+    /// </summary>
+    private bool PressCardAnswer()
+    {
+        var cards = CardAnswers.All;
+        cardButtons ??= Array.ConvertAll(cards, c => Array.ConvertAll(c.Buttons, b => Scene.Require(b).GetRequired<Button>()));
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (!CardAnswers.Shown(this, cards[i])) continue;
+            foreach (var b in cardButtons[i])
+            {
+                if (!Scene.Engine.Ui.Reaches(b)) continue;
+                b.Click();
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Clicks the button if a click in its middle would reach it now: nothing covers it and no group above blocks it.</summary>
     private void PressWithKey(Button button)
     {
-        var o = button.gameObject;
-        if (!o.activeInHierarchy) return;
-        var (target, ok) = Scene.Engine.Ui.HitTest(Scene, TreeWalker.ScreenCenter(o));
-        if (ok && target?.GetComponentInParent<Button>() == button) button.Click();
+        if (Scene.Engine.Ui.Reaches(button)) button.Click();
     }
 
     /// <summary>Whether a panel is shown and not already closing.</summary>

@@ -166,7 +166,7 @@ public sealed class ScrollSnapRect : Behaviour
     public override void Update()
     {
         var input = Scene.Engine.Input;
-        if ((input.Enter || input.Pressed.HasFlag(Keys.Right)) && !Scene.Engine.Ui.KeysTaken && nextButton != null && UiInput.TakesInput(nextButton))
+        if ((input.Enter || input.Pressed.HasFlag(Keys.Right)) && !Scene.Engine.Ui.KeysTaken && nextButton?.GetComponent<Button>() is { } next && Scene.Engine.Ui.Reaches(next))
             NextScreen();
         if (_lerp)
         {

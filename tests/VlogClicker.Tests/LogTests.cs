@@ -41,6 +41,7 @@ public class LogTests
         using (var log = new FileLog(temp["game.log"], stdout, stderr))
         {
             log.Info("VlogClicker starting");
+            Assert.True(log.ConsoleWritten(TimeSpan.FromSeconds(10)));
             log.Info("SIGHUP received: saving and quitting");
             log.Error("the save took long");
             log.Info("VlogClicker closed");
@@ -48,8 +49,9 @@ public class LogTests
         var lines = File.ReadAllLines(temp["game.log"]);
         Assert.Equal(5, lines.Length);
         Assert.EndsWith(" INFO VlogClicker starting", lines[0]);
-        Assert.Contains("WARN The console cannot be written any more", lines[1]);
-        Assert.EndsWith(" INFO SIGHUP received: saving and quitting", lines[2]);
+        Assert.EndsWith(" INFO SIGHUP received: saving and quitting", lines[1]);
+        // Told with the first line it was not given once it failed.
+        Assert.Contains("WARN The console cannot be written any more", lines[2]);
         Assert.EndsWith(" ERROR the save took long", lines[3]);
         Assert.EndsWith(" INFO VlogClicker closed", lines[4]);
         // Tried once and then left alone: a console that went away does not come back.
@@ -77,6 +79,7 @@ public class LogTests
         using var log = new FileLog(temp["game.log"], stdout, stderr);
         log.Error("the save failed");
         log.Warning("the store is slow");
+        Assert.True(log.ConsoleWritten(TimeSpan.FromSeconds(10)));
         Assert.Contains("cannot be written", stderr.ToString(), StringComparison.Ordinal);
         Assert.Contains("ERROR the save failed", stderr.ToString(), StringComparison.Ordinal);
         Assert.Contains("WARN the store is slow", stderr.ToString(), StringComparison.Ordinal);
@@ -87,6 +90,7 @@ public class LogTests
         Assert.Equal(2, lines.Length);
         Assert.Contains("WARN 2 log line(s) could not be written here", lines[0]);
         Assert.EndsWith(" INFO the store works again", lines[1]);
+        Assert.True(log.ConsoleWritten(TimeSpan.FromSeconds(10)));
         Assert.EndsWith(" INFO the store works again" + Environment.NewLine, stdout.ToString());
     }
 

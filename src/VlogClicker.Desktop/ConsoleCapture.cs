@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+using VlogClicker.Platform;
+
+namespace VlogClicker.Desktop;
+
+/// <summary>
+/// The process's own standard output and error, taken over on Linux. The native libraries print
+/// there themselves (the sound library's complaints, the graphics driver's warnings), and such a write
+/// waits for as long as the console does: a terminal paused with Ctrl+S or a pipe nobody reads would
+/// stop the sound's start, and the game behind it. Descriptors 1 and 2 become pipes that threads of
+/// ours empty into the log, line by line; the log's own copy goes to the real console through its
+/// queue, which never waits. Elsewhere nothing is taken over.
+/// </summary>
+public sealed class ConsoleCapture
+{
+    private const int MaxLine = 4096;
+
+    [DllImport("libc.so.6", EntryPoint = "pipe", SetLastError = true)]
+    private static extern int Pipe(int[] fds);
+
+    [DllImport("libc.so.6", EntryPoint = "dup", SetLastError = true)]
+    private static extern int Dup(int fd);
+
+    [DllImport("libc.so.6", EntryPoint = "dup2", SetLastError = true)]
+    private static extern int Dup2(int from, int to);
+
+    private readonly int realError = -1;
+    private ILog? log;
+
+    private ConsoleCapture(TextWriter output, TextWriter error, int realError)
+    {
+        (Output, Error, this.realError) = (output, error, realError);
+    }
+
+    /// <summary>Where the log copies its lines: the console as it was before it was taken over.</summary>
+    public TextWriter Output { get; }
+    /// <summary>Where the log sends what its file cannot take.</summary>
+    public TextWriter Error { get; }
+
+    /// <summary>Takes the two descriptors over; when that cannot be done, the console stays as it is.</summary>
+    public static ConsoleCapture Start()
+    {
+        if (!OperatingSystem.IsLinux()) return new ConsoleCapture(Console.Out, Console.Error, -1);
+        int output = Dup(1), error = Dup(2);
+        int[] outPipe = new int[2], errorPipe = new int[2];
+        if (output < 0 || error < 0 || Pipe(outPipe) != 0 || Pipe(errorPipe) != 0)
+            return new ConsoleCapture(Console.Out, Console.Error, -1);
+        var capture = new ConsoleCapture(Writer(output), Writer(error), error);
+        capture.Read(outPipe[0], "stdout");
+        capture.Read(errorPipe[0], "stderr");
+        Dup2(outPipe[1], 1);
+        Dup2(errorPipe[1], 2);
+        Close(outPipe[1]);
+        Close(errorPipe[1]);
+        // The runtime prints a crash to standard error and ends the process at once: that must
+        // reach the real console, not a pipe nobody will empty.
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => Dup2(capture.realError, 2);
+        return capture;
+    }
+
+    /// <summary>From now on what was printed goes into <paramref name="target"/>; until then it waits in the pipes.</summary>
+    public void Into(ILog target) => Volatile.Write(ref log, target);
+
+    private static TextWriter Writer(int fd) =>
+        new StreamWriter(new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Write, bufferSize: 0), new UTF8Encoding(false)) { AutoFlush = true };
+
+    private static void Close(int fd) => new SafeFileHandle(fd, ownsHandle: true).Dispose();
+
+    private void Read(int fd, string name)
+    {
+        var stream = new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, bufferSize: 0);
+        new Thread(() => Pump(stream, name)) { IsBackground = true, Name = name }.Start();
+    }
+
+    private void Pump(Stream stream, string name)
+    {
+        var chunk = new byte[4096];
+        var line = new List<byte>(256);
+        try
+        {
+            int read;
+            while ((read = stream.Read(chunk)) > 0)
+            {
+                for (var i = 0; i < read; i++)
+                {
+                    if (chunk[i] != '\n') line.Add(chunk[i]);
+                    // A line without an end is handed on in pieces.
+                    if (chunk[i] == '\n' || line.Count >= MaxLine) Hand(line, name);
+                }
+            }
+        }
+        catch (IOException)
+        {
+            // The pipe ends only with the process.
+        }
+    }
+
+    private void Hand(List<byte> line, string name)
+    {
+        var text = Encoding.UTF8.GetString([.. line]).TrimEnd('\r');
+        line.Clear();
+        if (text.Length == 0) return;
+        // Nothing is lost before the log is there: the pump waits, and the pipe keeps the rest.
+        while (Volatile.Read(ref log) == null) Thread.Sleep(10);
+        log!.Info($"{name}: {text}");
+    }
+}

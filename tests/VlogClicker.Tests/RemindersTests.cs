@@ -141,16 +141,21 @@ public class RemindersTests
             }),
         });
 
-    [Fact]
-    public void Fifty_thousand_stored_reminders_long_past_make_two_log_lines_at_the_start_and_the_store_keeps_a_bounded_list()
+    [Theory]
+    [InlineData(1_000)]
+    [InlineData(50_000)]
+    public void Thousands_of_stored_reminders_long_past_make_a_line_or_two_at_the_start_and_the_store_keeps_a_bounded_list(int count)
     {
         var host = new TestHost();
-        host.Prefs.Values[LocalNotifications.StoreKey] = Stored(50_000, host.Clock.Now.AddDays(-30));
+        var stored = Stored(count, host.Clock.Now.AddDays(-30));
+        host.Prefs.Values[LocalNotifications.StoreKey] = stored;
         host.LaunchPastFirstRun();
-        Assert.Equal([
-            $"WARN The store held 50000 reminders; the newest {LocalNotifications.MaxKept} are kept, the others dropped",
-            $"INFO {LocalNotifications.MaxKept} reminders came while the game was closed, the last due at {host.Clock.Now.AddDays(-30).AddSeconds(50_000):yyyy-MM-ddTHH:mm:ss}"],
-            host.Log.Lines.Where(l => l.Contains("reminder", StringComparison.OrdinalIgnoreCase)));
+        // A list too long to be one the game wrote is not read at all; a shorter one keeps its newest.
+        string[] expected = stored.Length > LocalNotifications.MaxStored
+            ? [$"ERROR The kept reminders take {stored.Length} characters, more than the game ever writes; starting with none"]
+            : [$"WARN The store held {count} reminders; the newest {LocalNotifications.MaxKept} are kept, the others dropped",
+               $"INFO {LocalNotifications.MaxKept} reminders came while the game was closed, the last due at {host.Clock.Now.AddDays(-30).AddSeconds(count):yyyy-MM-ddTHH:mm:ss}"];
+        Assert.Equal(expected, host.Log.Lines.Where(l => l.Contains("reminder", StringComparison.OrdinalIgnoreCase)));
         host.Reminders.ShowDue();
         Assert.Empty(host.ShownReminders);
         // The start's clearing leaves none of them; the next pause leaves the one reminder.

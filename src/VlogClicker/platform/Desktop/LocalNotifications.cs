@@ -10,7 +10,7 @@ namespace VlogClicker.Platform.Desktop;
 /// <paramref name="show"/>; one whose time passed while the game was closed is counted as shown
 /// at the start, so the start's clearing removes it rather than greeting the player with it.
 /// The game keeps one reminder; an edited store may hold any number, of any length, so the list is
-/// bounded (<see cref="MaxKept"/>, the newest kept), so are its texts (<see cref="MaxText"/>), and a
+/// bounded (<see cref="MaxKept"/>, the newest kept; one longer than <see cref="MaxStored"/> is not read), so are its texts (<see cref="MaxText"/>), and a
 /// frame shows at most <see cref="MaxShownAtOnce"/>: the others due with them count as shown, and
 /// each of these is one log line, not one a reminder.
 /// </summary>
@@ -19,6 +19,8 @@ public sealed class LocalNotifications : INotifications
     public const string StoreKey = "localNotifications";
     private const string Format = "yyyy-MM-ddTHH:mm:ss";
     public const int MaxKept = 16, MaxText = 500, MaxShownAtOnce = 3;
+    /// <summary>Far above what <see cref="MaxKept"/> reminders of the longest texts take; a longer list is not read.</summary>
+    public const int MaxStored = 1024 * 1024;
     // A title in a log line: enough to know it by.
     private const int LoggedText = 120;
 
@@ -191,6 +193,12 @@ public sealed class LocalNotifications : INotifications
         {
             log.Error($"Reminders not read ({x.GetType().Name}: {Cut(x.Message, LoggedText)}); starting with none");
             return false;
+        }
+        if (text.Length > MaxStored)
+        {
+            // Reading it whole would hold up the start for a list the game never wrote.
+            log.Error($"The kept reminders take {text.Length} characters, more than the game ever writes; starting with none");
+            return true;
         }
         try
         {

@@ -214,6 +214,14 @@ public class LogTests
         Assert.Equal([path], Directory.GetFileSystemEntries(temp.Path));
         using var stat = Process.Start(new ProcessStartInfo("stat", ["-L", "-c", "%F", path]) { RedirectStandardOutput = true })!;
         Assert.Equal(kind == "a named pipe" ? "fifo" : "character special file", stat.StandardOutput.ReadToEnd().Trim());
+
+        // The data folder's check before the start takes it as the log does, without waiting on it.
+        Returns(() =>
+        {
+            var claim = DataFolder.Take(temp.Path);
+            Assert.Null(claim.Problem);
+            claim.Lock!.Dispose();
+        });
     }
 
     [Fact]

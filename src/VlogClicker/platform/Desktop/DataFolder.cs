@@ -61,7 +61,9 @@ public static class DataFolder
             var path = Path.Combine(dir, name);
             if (Directory.Exists(path)) return $"{path} is a folder where the game keeps a file";
             // The lock file is the lock's to judge: a running game holds it.
-            if (name != LockFile && File.Exists(path) && CannotOpen(path, FileMode.Open) is { } why) return $"{path} cannot be written ({why})";
+            // The log is the log's to judge too: a named pipe there would hold this open for good.
+            if (name != LockFile && File.Exists(path) && (name == LogFile ? LogFileOpen.CannotWrite(path) : CannotOpen(path, FileMode.Open)) is { } why)
+                return $"{path} cannot be written ({why})";
         }
         return null;
     }

@@ -58,6 +58,27 @@ internal static class LogFileOpen
         }
     }
 
+    /// <summary>
+    /// Why the log at <paramref name="path"/> cannot be written, or null. A path that is no regular
+    /// file is no reason: the log leaves it alone and writes to the console.
+    /// </summary>
+    public static string? CannotWrite(string path)
+    {
+        try
+        {
+            using var file = Append(path);
+            return null;
+        }
+        catch (NotRegularFileException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     private static string Kind(ushort type) => type switch
     {
         0x1000 => "a named pipe",

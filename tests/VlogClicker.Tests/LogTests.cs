@@ -6,6 +6,8 @@ using VlogClicker.Tests.Support;
 namespace VlogClicker.Tests;
 
 /// <summary>The log never throws, keeps its file whatever the console does, and never grows past its bound.</summary>
+// With the game's tests: one of these registers for the process's signals, which another sends.
+[Collection(GameCollection.Name)]
 public class LogTests
 {
     /// <summary>A console that is gone: every write throws what such a console throws.</summary>

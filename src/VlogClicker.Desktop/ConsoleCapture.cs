@@ -17,11 +17,15 @@ public sealed class ConsoleCapture
 {
     private const int MaxLine = 4096;
 
-    [DllImport("libc.so.6", EntryPoint = "pipe", SetLastError = true)]
-    private static extern int Pipe(int[] fds);
+    private const int O_CLOEXEC = 0x80000, F_DUPFD_CLOEXEC = 1030;
 
-    [DllImport("libc.so.6", EntryPoint = "dup", SetLastError = true)]
-    private static extern int Dup(int fd);
+    // The pipes' ends and the copies of the console are the game's own, not its children's: only
+    // descriptors 1 and 2 are handed on to a program it starts.
+    [DllImport("libc.so.6", EntryPoint = "pipe2", SetLastError = true)]
+    private static extern int Pipe(int[] fds, int flags);
+
+    [DllImport("libc.so.6", EntryPoint = "fcntl", SetLastError = true)]
+    private static extern int Fcntl(int fd, int command, int argument);
 
     [DllImport("libc.so.6", EntryPoint = "dup2", SetLastError = true)]
     private static extern int Dup2(int from, int to);
@@ -43,9 +47,9 @@ public sealed class ConsoleCapture
     public static ConsoleCapture Start()
     {
         if (!OperatingSystem.IsLinux()) return new ConsoleCapture(Console.Out, Console.Error, -1);
-        int output = Dup(1), error = Dup(2);
+        int output = Fcntl(1, F_DUPFD_CLOEXEC, 3), error = Fcntl(2, F_DUPFD_CLOEXEC, 3);
         int[] outPipe = new int[2], errorPipe = new int[2];
-        if (output < 0 || error < 0 || Pipe(outPipe) != 0 || Pipe(errorPipe) != 0)
+        if (output < 0 || error < 0 || Pipe(outPipe, O_CLOEXEC) != 0 || Pipe(errorPipe, O_CLOEXEC) != 0)
             return new ConsoleCapture(Console.Out, Console.Error, -1);
         var capture = new ConsoleCapture(Writer(output), Writer(error), error);
         capture.Read(outPipe[0], "stdout");

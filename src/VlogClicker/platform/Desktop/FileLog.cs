@@ -206,11 +206,8 @@ public sealed class FileLog : ILog, IDisposable
         lock (gate)
         {
             if (closed) return;
-            if (console.Failure != null)
-            {
-                if (!consoleNoted) Put(Stamped("WARN", $"The console cannot be written any more ({console.Failure})"));
-            }
-            else if (notCopied + console.Waiting is var unwritten and > 0)
+            // A console that failed with the last lines has nothing more to be told about.
+            if (console.Failure == null && notCopied + console.Waiting is var unwritten and > 0)
                 Put(Stamped("WARN", $"{unwritten} log line(s) had not reached the console when the log closed: it was not reading"));
             Close();
             closed = true;

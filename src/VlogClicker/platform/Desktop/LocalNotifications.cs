@@ -71,7 +71,7 @@ public sealed class LocalNotifications : INotifications
     {
         if (!channels.ContainsKey(channelId))
         {
-            log.Error($"Reminder refused: no channel \"{channelId}\" is registered");
+            log.Error($"Reminder refused: no channel \"{Cut(channelId, LoggedText)}\" is registered");
             return -1;
         }
         // A full list makes room: the oldest goes.

@@ -67,8 +67,49 @@ public sealed class ConsoleCapture
     /// <summary>From now on what was printed goes into <paramref name="target"/>; until then it waits in the pipes.</summary>
     public void Into(ILog target) => Volatile.Write(ref log, target);
 
-    private static TextWriter Writer(int fd) =>
-        new StreamWriter(new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Write, bufferSize: 0), new UTF8Encoding(false)) { AutoFlush = true };
+    private static TextWriter Writer(int fd) => new StreamWriter(new Descriptor(fd), new UTF8Encoding(false)) { AutoFlush = true };
+
+    [DllImport("libc.so.6", EntryPoint = "write", SetLastError = true)]
+    private static extern unsafe nint WriteBytes(int fd, byte* bytes, nint count);
+
+    /// <summary>
+    /// Plain writes at wherever the descriptor stands, as the console's own writes are: with
+    /// `> file 2>&amp;1` both copies share one offset, which a stream keeping its own position would
+    /// write over.
+    /// </summary>
+    private sealed class Descriptor(int fd) : Stream
+    {
+        private const int EINTR = 4;
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override unsafe void Write(ReadOnlySpan<byte> bytes)
+        {
+            fixed (byte* start = bytes)
+            {
+                for (nint done = 0; done < bytes.Length;)
+                {
+                    var wrote = WriteBytes(fd, start + done, bytes.Length - done);
+                    if (wrote >= 0)
+                    {
+                        done += wrote;
+                        continue;
+                    }
+                    var errno = Marshal.GetLastPInvokeError();
+                    if (errno != EINTR) throw new IOException(Marshal.GetPInvokeErrorMessage(errno), errno);
+                }
+            }
+        }
+    }
 
     private static void Close(int fd) => new SafeFileHandle(fd, ownsHandle: true).Dispose();
 

@@ -10,9 +10,10 @@ namespace VlogClicker.Platform.Desktop;
 /// <paramref name="show"/>; one whose time passed while the game was closed is counted as shown
 /// at the start, so the start's clearing removes it rather than greeting the player with it.
 /// The game keeps one reminder; an edited store may hold any number, of any length, so the list is
-/// bounded (<see cref="MaxKept"/>, the newest kept; one longer than <see cref="MaxStored"/> is not read), so are its texts (<see cref="MaxText"/>), and a
-/// frame shows at most <see cref="MaxShownAtOnce"/>: the others due with them count as shown, and
-/// each of these is one log line, not one a reminder.
+/// bounded (the newest <see cref="MaxKept"/> kept; one longer than <see cref="MaxStored"/> is not
+/// read), so are its texts (<see cref="MaxText"/>), and a frame shows at most
+/// <see cref="MaxShownAtOnce"/>: the others due with them count as shown. Each of these is one log
+/// line, not one a reminder.
 /// </summary>
 public sealed class LocalNotifications : INotifications
 {

@@ -20,7 +20,10 @@ var dataDir = options.ResolveDataDir();
 if (DesktopStartup.Refuse(dataDir, options) is { } refused) return refused;
 Directory.CreateDirectory(dataDir);
 var assetRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-using var log = new FileLog(Path.Combine(dataDir, "game.log"));
+// From here on nothing the process prints waits for the console.
+var console = ConsoleCapture.Start();
+using var log = new FileLog(Path.Combine(dataDir, "game.log"), console.Output, console.Error);
+console.Into(log);
 log.Info($"VlogClicker starting; data folder {dataDir}");
 
 var version = Assembly.GetExecutingAssembly().GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
@@ -34,6 +37,7 @@ if (options.Lang != null)
 }
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+RaylibLog.Into(log);
 // The store, the services and the first scene are made while the window opens.
 var windowView = new TaskCompletionSource<CanvasView>(TaskCreationOptions.RunContinuationsAsynchronously);
 var sprites = new SpriteCache(Path.Combine(assetRoot, "Sprites"), log) { ShrunkFolder = Path.Combine(dataDir, "shrunk-pictures") };

@@ -58,6 +58,7 @@ public class FullDiskTests
         log.Info("VlogClicker starting");
         disk.Fill();
         for (var i = 0; i < 200; i++) log.Error("The games service: SqliteException: database or disk is full");
+        Assert.True(log.ConsoleWritten(TimeSpan.FromSeconds(10)));
         const string Line = "ERROR The games service: SqliteException: database or disk is full";
         // The file's last page takes what it has room for; every other line went to standard error.
         var inFile = File.ReadAllLines(disk["game.log"]).Count(l => l.EndsWith(Line, StringComparison.Ordinal));

@@ -129,6 +129,75 @@ public class RemindersTests
         Assert.Equal(host.Clock.Now.AddHours(24), Assert.Single(Kept(host)).fire);
     }
 
+    /// <summary>A stored list as an edit may leave it: <paramref name="count"/> reminders due from <paramref name="first"/> on, a second apart, the last titled <paramref name="lastTitle"/>.</summary>
+    private static string Stored(int count, DateTime first, string lastTitle = "Your channel misses you!") =>
+        JsonSerializer.Serialize(new
+        {
+            nextId = count + 1,
+            reminders = Enumerable.Range(1, count).Select(i => new
+            {
+                id = i, channel = "channel_id", title = i == count ? lastTitle : "Your channel misses you!", text = "Come back", smallIcon = "icon_0", largeIcon = "icon_1",
+                fireTime = first.AddSeconds(i).ToString("yyyy-MM-ddTHH:mm:ss", System.Globalization.CultureInfo.InvariantCulture), shown = false,
+            }),
+        });
+
+    [Theory]
+    [InlineData(1_000)]
+    [InlineData(50_000)]
+    public void Thousands_of_stored_reminders_long_past_make_a_line_or_two_at_the_start_and_the_store_keeps_a_bounded_list(int count)
+    {
+        var host = new TestHost();
+        var stored = Stored(count, host.Clock.Now.AddDays(-30));
+        host.Prefs.Values[LocalNotifications.StoreKey] = stored;
+        host.LaunchPastFirstRun();
+        // A list too long to be one the game wrote is not read at all; a shorter one keeps its newest.
+        string[] expected = stored.Length > LocalNotifications.MaxStored
+            ? [$"ERROR The kept reminders take {stored.Length} characters, more than the game ever writes; starting with none"]
+            : [$"WARN The store held {count} reminders; the newest {LocalNotifications.MaxKept} are kept, the others dropped",
+               $"INFO {LocalNotifications.MaxKept} reminders came while the game was closed, the last due at {host.Clock.Now.AddDays(-30).AddSeconds(count):yyyy-MM-ddTHH:mm:ss}"];
+        Assert.Equal(expected, host.Log.Lines.Where(l => l.Contains("reminder", StringComparison.OrdinalIgnoreCase)));
+        host.Reminders.ShowDue();
+        Assert.Empty(host.ShownReminders);
+        // The start's clearing leaves none of them; the next pause leaves the one reminder.
+        Assert.Empty(Kept(host));
+        host.Pause();
+        Assert.Equal(host.Clock.Now.AddHours(24), Assert.Single(Kept(host)).fire);
+    }
+
+    [Fact]
+    public void Many_reminders_due_at_once_show_a_few_and_count_the_rest_in_one_line_and_a_huge_title_is_cut()
+    {
+        var host = new TestHost();
+        host.Prefs.Values[LocalNotifications.StoreKey] = Stored(300, host.Clock.Now.AddMinutes(10), new string('t', 300_000));
+        host.LaunchPastFirstRun();
+        var kept = Kept(host);
+        Assert.Equal(LocalNotifications.MaxKept, kept.Count);
+        Assert.Equal(new string('t', LocalNotifications.MaxText) + "…", kept[^1].title);
+
+        host.Clock.Advance(TimeSpan.FromHours(1));
+        host.Reminders.ShowDue();
+        Assert.Equal(LocalNotifications.MaxShownAtOnce, host.ShownReminders.Count);
+        Assert.Contains($"INFO {LocalNotifications.MaxKept - LocalNotifications.MaxShownAtOnce} more reminders fell due at once and were not shown", host.Log.Lines);
+        Assert.All(Kept(host), k => Assert.True(k.shown));
+        host.Reminders.ShowDue();
+        Assert.Equal(LocalNotifications.MaxShownAtOnce, host.ShownReminders.Count);
+        Assert.All(host.Log.Lines, l => Assert.InRange(l.Length, 1, 999));
+    }
+
+    [Fact]
+    public void A_reminder_scheduled_on_a_full_list_takes_the_place_of_the_oldest()
+    {
+        var host = new TestHost();
+        host.Prefs.Values[LocalNotifications.StoreKey] = Stored(LocalNotifications.MaxKept, host.Clock.Now.AddHours(1));
+        host.Launch();
+        var id = host.Reminders.Schedule(new Reminder("new", "x", "icon_0", "icon_1", host.Clock.Now.AddHours(5)), NotificationManager.ChannelId);
+        var kept = Kept(host);
+        Assert.Equal(LocalNotifications.MaxKept, kept.Count);
+        Assert.Equal(host.Clock.Now.AddHours(1).AddSeconds(2), kept[0].fire);
+        Assert.Equal("new", kept[^1].title);
+        Assert.Equal((INotifications.Scheduled, 0), (host.Reminders.Status(id), host.Reminders.Status(1)));
+    }
+
     [Fact]
     public void A_reminder_on_a_channel_never_registered_is_refused()
     {
@@ -151,6 +220,10 @@ public class RemindersTests
 
         new DesktopNotice(log, null, null).Show(reminder);
         Assert.Contains("INFO Reminder: -rf title — text", log.Lines);
+
+        // A title as long as an edit made it is cut in the log line.
+        new DesktopNotice(log, null, null).Show(reminder with { Title = new string('t', 300_000) });
+        Assert.Equal($"INFO Reminder: {new string('t', 120)}… — text", log.Lines[^1]);
     }
 }
 

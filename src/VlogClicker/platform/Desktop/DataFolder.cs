@@ -63,7 +63,9 @@ public static class DataFolder
             // Opening a pipe for writing waits for a reader that never comes.
             if (RegularFile.IsSpecial(path)) return $"{path} is not a regular file (a pipe, a socket or a device) where the game keeps a file";
             // The lock file is the lock's to judge: a running game holds it.
-            if (name != LockFile && File.Exists(path) && CannotOpen(path, FileMode.Open) is { } why) return $"{path} cannot be written ({why})";
+            // The log is the log's to judge too: a named pipe there would hold this open for good.
+            if (name != LockFile && File.Exists(path) && (name == LogFile ? LogFileOpen.CannotWrite(path) : CannotOpen(path, FileMode.Open)) is { } why)
+                return $"{path} cannot be written ({why})";
         }
         return null;
     }

@@ -27,7 +27,7 @@ public sealed class DesktopNotice(ILog log, string? iconPath, string? notifySend
     {
         if (notifySend == null)
         {
-            log.Info($"Reminder: {reminder.Title} — {reminder.Text}");
+            log.Info($"Reminder: {Logged(reminder.Title)} — {Logged(reminder.Text)}");
             return;
         }
         var args = new List<string> { "--app-name=VlogClicker" };
@@ -39,13 +39,16 @@ public sealed class DesktopNotice(ILog log, string? iconPath, string? notifySend
         try
         {
             start(notifySend, args);
-            log.Info($"Reminder shown: {reminder.Title}");
+            log.Info($"Reminder shown: {Logged(reminder.Title)}");
         }
         catch (Exception e)
         {
-            log.Warning($"Reminder not shown by {notifySend} ({e.Message}): {reminder.Title} — {reminder.Text}");
+            log.Warning($"Reminder not shown by {notifySend} ({Logged(e.Message)}): {Logged(reminder.Title)} — {Logged(reminder.Text)}");
         }
     }
+
+    // A stored title may be as long as an edit made it: the log takes enough to know it by.
+    private static string Logged(string text) => LocalNotifications.Cut(text, 120);
 
     private static void Start(string program, IReadOnlyList<string> args)
     {

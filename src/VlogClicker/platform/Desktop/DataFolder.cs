@@ -60,8 +60,9 @@ public static class DataFolder
         {
             var path = Path.Combine(dir, name);
             if (Directory.Exists(path)) return $"{path} is a folder where the game keeps a file";
-            // Opening a pipe for writing waits for a reader that never comes.
-            if (RegularFile.IsSpecial(path)) return $"{path} is not a regular file (a pipe, a socket or a device) where the game keeps a file";
+            // Opening a pipe for writing waits for a reader that never comes. The log is left out: one
+            // that is not a regular file is left alone and the game logs to the console instead.
+            if (name != LogFile && RegularFile.IsSpecial(path)) return $"{path} is not a regular file (a pipe, a socket or a device) where the game keeps a file";
             // The lock file is the lock's to judge: a running game holds it.
             // The log is the log's to judge too: a named pipe there would hold this open for good.
             if (name != LockFile && File.Exists(path) && (name == LogFile ? LogFileOpen.CannotWrite(path) : CannotOpen(path, FileMode.Open)) is { } why)

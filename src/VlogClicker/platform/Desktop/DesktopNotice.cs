@@ -52,8 +52,6 @@ public sealed class DesktopNotice(ILog log, string? iconPath, string? notifySend
 
     private static void Start(string program, IReadOnlyList<string> args)
     {
-        var psi = new ProcessStartInfo(program) { UseShellExecute = false };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi);
+        QuietProcess.Start(program, args);
     }
 }

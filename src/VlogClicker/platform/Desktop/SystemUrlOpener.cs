@@ -97,19 +97,7 @@ public sealed class SystemUrlOpener(ILog log, Func<string, string, Task<int>>? s
 
     private static Task<int> StartOpener(string opener, string url)
     {
-        var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
-        psi.ArgumentList.Add(url);
-        var p = Process.Start(psi) ?? throw new InvalidOperationException(opener + " did not start");
-        return ExitOf(p);
-    }
-
-    private static async Task<int> ExitOf(Process p)
-    {
-        using (p)
-        {
-            await p.WaitForExitAsync().ConfigureAwait(false);
-            return p.ExitCode;
-        }
+        return QuietProcess.Start(opener, [url]);
     }
 
     private static string Shown(string url) => url.Length <= 200 ? url : url[..200] + "…";

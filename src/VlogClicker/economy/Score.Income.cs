@@ -82,7 +82,9 @@ public sealed partial class Score
         doYouHaveInternet = Services.Network.IsReachable;
         var sameRecordAsStart = recordReadAtStart;
         recordReadAtStart = false;
-        if (LoadRecord() is not { } record) return;
+        // A scene that started without its record pays no absence from one read later: half a record
+        // (levels without their prices, no rewards) would be a game that never was.
+        if (recordUnread || LoadRecord() is not { } record) return;
         sv = record;
         RecordMap.Restore(this, sv, resumeOnly: true);
         for (var i = 0; i < shopItems.Count; i++) RecordMap.RestoreEntry(this, sv, i);

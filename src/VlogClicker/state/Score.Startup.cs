@@ -14,12 +14,13 @@ public sealed partial class Score
         sound_Fanfare = Sounds.Load(Services, Sounds.Fanfare);
         sound_BackBtn = Sounds.Load(Services, Sounds.Button);
         var leftAtVisit = TakeTapValueOfVisit();
-        if (LoadRecord() is not { } record) return;
-        sv = record;
-
-        RecordMap.Restore(this, sv, resumeOnly: false);
+        var record = LoadRecord(sceneStart: true);
+        if (record != null) RecordMap.Restore(this, record, resumeOnly: false);
+        // The name lives in the process: a return whose record could not be read still knows it.
         textNameDisplay.text = theName ?? "";
         inputName.text = theName ?? "";
+        if (record == null) return;
+        sv = record;
         recordReadAtStart = true;
 
         ResumeBonusCooldown();

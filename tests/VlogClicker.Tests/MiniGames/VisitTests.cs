@@ -117,4 +117,42 @@ public class VisitTests
         Assert.Equal(8, host.Score.shopItems[25].levelOfItem);
         Assert.Equal(tapValue, Score.scoreIncrease);
     }
+
+    /// <summary>A lock that passes: the store refuses one or more reads of the record during the return only.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_return_whose_record_read_fails_never_saves_over_the_record_and_says_so(int failedReads)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Score.shopItems[0].levelOfItem = host.Score.shopItems[0].bonusCounter = 4;
+        host.Score.shopItems[25].levelOfItem = 3;
+        PlayFromPanel(host, "flappyBird");
+        var stored = host.Prefs.Values[Score.SaveKey];
+        host.Prefs.BrokenRead = (Score.SaveKey, new Microsoft.Data.Sqlite.SqliteException("database is locked", 5));
+        host.Prefs.BrokenReadsLeft = failedReads;
+        LeaveByExitQuestion(host);
+        host.Prefs.BrokenRead = null;
+        // No absence is paid from a record read after the start failed: it would be half a game.
+        Assert.False(host.Active("returnBonusPanel"));
+
+        // Whatever the room shows, the record it could not read stays as it was: the autosave, a
+        // milestone, a pause and a second visit all leave it.
+        host.RunSeconds(31f);
+        host.Score.SaveAfterMilestone();
+        host.Pause();
+        host.Resume();
+        Assert.Equal(stored, host.Prefs.Values[Score.SaveKey]);
+        Assert.True(host.Active("saveWarning"));
+        Assert.Contains(host.Log.Errors, l => l.Contains("database is locked", StringComparison.Ordinal));
+        PlayFromPanel(host, "flappyBird");
+        LeaveByExitQuestion(host);
+        host.Pause();
+        Assert.Equal(stored, host.Prefs.Values[Score.SaveKey]);
+
+        // The next start has the game as it was.
+        host.Launch();
+        Assert.Equal((4, 3), (host.Score.shopItems[0].levelOfItem, host.Score.shopItems[25].levelOfItem));
+        Assert.False(RecordWrites.Failing);
+    }
 }

@@ -98,6 +98,25 @@ public class StartupTests
         Assert.Equal(5f, Score.scoreIncrease);
     }
 
+    [Fact]
+    public void A_large_tap_value_bought_in_any_order_is_the_same_after_a_restart()
+    {
+        // Purchases of large and small upgrades taken turn about, so that single precision rounds each sum.
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.score = 1e36f;
+        for (var round = 0; round < 12; round++)
+            foreach (var entry in new[] { 49, 28, 45, 47, 36 })
+                host.Score.BuyBttn(entry);
+        var played = Score.scoreIncrease;
+        Assert.True(played > 1e26f, $"tap value {played}");
+        var shown = host.Score.TapValue;
+
+        host.Pause();
+        host.Launch();
+        Assert.Equal(played, Score.scoreIncrease);
+        Assert.Equal(shown, host.Score.TapValue);
+    }
+
     [Theory]
     [InlineData(40f, 15, true, 25f)]
     [InlineData(40f, 60, false, 0f)]

@@ -9,17 +9,16 @@ namespace VlogClicker.Tests.MiniGames;
 [Collection(GameCollection.Name)]
 public class VisitTests
 {
-    /// <summary>A player with upgrades bought one by one, large ones among them, so single precision rounds the tap value.</summary>
+    /// <summary>A player with upgrades bought in the shop turn about, large ones among them, so single precision rounds the tap value.</summary>
     private static TestHost WithUpgrades()
     {
         var host = new TestHost().LaunchPastFirstRun();
-        foreach (var (entry, times) in new[] { (34, 6), (25, 7), (32, 2), (27, 5) })
-        {
-            for (var i = 0; i < times; i++) Score.scoreIncrease += host.Score.shopItems[entry].bonusIncrease;
-            host.Score.shopItems[entry].levelOfItem = times;
-        }
-        host.Score.shopItems[0].bonusCounter = 4;
-        host.Score.shopItems[0].levelOfItem = 4;
+        Score.score = 1e13f;
+        var upgrades = new[] { (34, 6), (25, 7), (32, 2), (27, 5), (0, 4) };
+        for (var round = 0; round < 7; round++)
+            foreach (var (entry, times) in upgrades)
+                if (round < times) host.Score.BuyBttn(entry);
+        Score.score = 1000f;
         host.Score.SaveKrasave();
         return host;
     }
@@ -101,15 +100,15 @@ public class VisitTests
 
         host.Launch();
         Assert.Equal(7, host.Score.shopItems[25].levelOfItem);
-        Assert.Equal(tapValue, Score.scoreIncrease, tapValue * 1e-6f);
+        Assert.Equal(tapValue, Score.scoreIncrease);
     }
 
     [Fact]
     public void A_store_that_refuses_the_launch_save_still_gives_back_the_tap_value_of_the_live_game()
     {
         var host = WithUpgrades();
-        host.Score.shopItems[25].levelOfItem = 8;
-        Score.scoreIncrease += host.Score.shopItems[25].bonusIncrease;
+        Score.score = 1e6f;
+        host.Score.BuyBttn(25);
         var tapValue = Score.scoreIncrease;
         host.Prefs.FailWrites = new IOException("disk full");
         PlayFromPanel(host, "flappyBird");

@@ -49,7 +49,14 @@ public sealed class MemoryPreferences : IPreferences
         Values.Remove(key);
     }
 
-    public void DeleteAll() => Values.Clear();
+    /// <summary>The reset's wipe fails with this error and erases nothing, as SQLite's one DELETE does.</summary>
+    public Exception? FailWipe;
+
+    public void DeleteAll()
+    {
+        if (FailWipe is { } e) throw e;
+        Values.Clear();
+    }
 }
 
 public sealed class FakeClock : IClock

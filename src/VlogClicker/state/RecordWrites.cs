@@ -83,6 +83,13 @@ public static class RecordWrites
         SaveGenerations.Forget();
     }
 
+    /// <summary>The reset's wipe failed and the store is as it was: the game saves again.</summary>
+    public static void RefusalLifted()
+    {
+        ResetInProgress = false;
+        resetLogged = false;
+    }
+
     /// <summary>True once a reset has begun its wipe: no save path may write then.</summary>
     internal static bool Refuses(ILog log)
     {

@@ -1,5 +1,6 @@
 using VlogClicker.Platform;
 using VlogClicker.State;
+using VlogClicker.Tests.MiniGames;
 using VlogClicker.Tests.Support;
 using VlogClicker.Ui;
 
@@ -186,5 +187,41 @@ public class ResetTests
         host.RunSeconds(10.5f);
         Assert.True(host.Engine.QuitRequested);
         Assert.Empty(host.Prefs.Values);
+    }
+
+    /// <summary>The wipe is done and the game on its way out: what it may still finish stores nothing.</summary>
+    [Theory]
+    [InlineData("a finished mini-game run")]
+    [InlineData("the consent card answered")]
+    public void After_the_wipe_the_small_records_are_not_written_either(string what)
+    {
+        var host = AtTheQuestion();
+        Confirm(host);
+        host.RunSeconds(10.1f);
+        Assert.Empty(host.Prefs.Values);
+        var writes = host.Prefs.Writes.Count;
+
+        if (what == "a finished mini-game run")
+        {
+            // A first visit again: the tutorial's OK and the end of the run each write the game's record.
+            host.Enter(MiniGameHost.Flying);
+            host.Click("tutorialOk");
+            host.Click("playButton");
+            for (var i = 0; i < 300 && !host.Active("gameOverCanvas"); i++) host.RunFrames(1);
+            Assert.True(host.Active("gameOverCanvas"));
+        }
+        else
+        {
+            host.ReloadScene();
+            Assert.True(host.Active("GDPRPanel"));
+            host.Click("GDPRYes");
+            host.RunSeconds(0.5f);
+            Assert.False(host.Active("GDPRPanel"));
+        }
+        host.Pause();
+
+        // A scene made after the wipe (the quitting game makes none) remembers its language; no record is written.
+        Assert.All(host.Prefs.Writes.Skip(writes), w => Assert.Equal("Language", w));
+        Assert.Equal(["Language"], host.Prefs.Values.Keys);
     }
 }

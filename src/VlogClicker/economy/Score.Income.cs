@@ -82,9 +82,10 @@ public sealed partial class Score
         doYouHaveInternet = Services.Network.IsReachable;
         var sameRecordAsStart = recordReadAtStart;
         recordReadAtStart = false;
-        // A scene that started without its record pays no absence from one read later: half a record
-        // (levels without their prices, no rewards) would be a game that never was.
-        if (recordUnread || LoadRecord() is not { } record) return;
+        // A scene that started without its record takes none from the store later: half a record (levels
+        // without their prices, no rewards) would be a game that never was. Its own saves, kept in
+        // memory, are its record.
+        if (recordUnread && RecordWrites.Unsaved == null || LoadRecord() is not { } record) return;
         sv = record;
         RecordMap.Restore(this, sv, resumeOnly: true);
         for (var i = 0; i < shopItems.Count; i++) RecordMap.RestoreEntry(this, sv, i);

@@ -143,6 +143,10 @@ public class VisitTests
         host.Resume();
         Assert.Equal(stored, host.Prefs.Values[Score.SaveKey]);
         Assert.True(host.Active("saveWarning"));
+        // The pause kept the room's own game in memory: the return from it is greeted from that, not from the store.
+        Assert.Equal(0, host.Score.shopItems[0].levelOfItem);
+        host.Click("returnOkButton");
+        host.RunSeconds(0.5f);
         Assert.Contains(host.Log.Errors, l => l.Contains("database is locked", StringComparison.Ordinal));
         PlayFromPanel(host, "flappyBird");
         LeaveByExitQuestion(host);

@@ -131,4 +131,25 @@ public class BonusTests
         Assert.False(host.Active("getBonusAdsPan"));
         Assert.False(host.Active("returnBonusPanel"));
     }
+
+    [Fact]
+    public void An_away_card_that_opens_again_while_the_answered_one_is_closing_stays_until_it_is_paid()
+    {
+        var host = BackAfter(TimeSpan.FromMinutes(10));
+        var before = Score.score;
+        host.Click("returnOkButton");
+        // The machine sleeps ten minutes within the card's 0.2 s hide: the frame after it greets the new absence.
+        host.Score.shopItems[0].bonusPerSec = 10f;
+        host.Clock.Advance(TimeSpan.FromMinutes(10));
+        host.Engine.Frame(600f, new Platform.InputFrame());
+        host.Score.shopItems[0].bonusPerSec = 0f;
+        host.RunSeconds(0.5f);
+
+        Assert.True(host.Active("returnBonusPanel"));
+        Assert.False(host.Score.BIGGroup.interactable);
+        host.Click("returnOkButton");
+        host.RunSeconds(0.5f);
+        Assert.Equal(before + 800f, Score.score);
+        Assert.False(host.Active("returnBonusPanel"));
+    }
 }

@@ -91,7 +91,16 @@ public sealed partial class Score
     public void active_no_GetBonusAds_pan() => HideLater(Panels.GetBonus, () => mainGroup.interactable = !choicePersonazhPanel.activeSelf);
 
     /// <summary>Opened by the resume step when the player comes back.</summary>
-    private void OpenReturnBonusPanel() => Open(Panels.ReturnBonus);
+    private void OpenReturnBonusPanel()
+    {
+        awayUnanswered = true;
+        Open(Panels.ReturnBonus);
+    }
+
+    // The away card opened and not yet confirmed or doubled. A resume in the 0.2 s after an answer opens
+    // the card again before that answer's hide, which still hides it (as every pending hide does): the
+    // card then opens once more, for what it now owes.
+    private bool awayUnanswered;
 
     /// <summary>The away card is shown and neither confirmed nor doubled (either starts its hide): the amount it shows is still owed.</summary>
     private bool AwayAmountOwed => returnBonusPanel.activeSelf && !IsHiding(Panels.ReturnBonus);
@@ -99,6 +108,7 @@ public sealed partial class Score
     public void OKReturnBonusPanel()
     {
         if (!AwayAmountOwed) return;
+        awayUnanswered = false;
         score += offlineBonus;
         CloseReturnBonus();
         if (offlineBonus != 0) Fire(coinsFirework, "firework_coins");
@@ -112,7 +122,10 @@ public sealed partial class Score
         active_no_ReturnBonus_pan();
     }
 
-    public void active_no_ReturnBonus_pan() => HideLater(Panels.ReturnBonus);
+    public void active_no_ReturnBonus_pan() => HideLater(Panels.ReturnBonus, () =>
+    {
+        if (awayUnanswered) Open(Panels.ReturnBonus);
+    });
 
     public void ShowReklamaUdvoitReturn()
     {
@@ -124,6 +137,7 @@ public sealed partial class Score
 
     public void showMeYourUdvoit()
     {
+        awayUnanswered = false;
         doubledDue += TempOfflineBonus * 2f;
         doublingsDue++;
         getBonusBtn.SetActive(false);

@@ -152,4 +152,26 @@ public class BonusTests
         Assert.Equal(before + 800f, Score.score);
         Assert.False(host.Active("returnBonusPanel"));
     }
+
+    [Fact]
+    public void A_bonus_still_on_its_card_when_a_doubling_takes_the_card_over_is_paid_with_the_doubling()
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Score.shopItems[0].bonusCounter = 1;
+        host.Score.shopItems[0].bonusPerSec = 0f;
+        host.Click("showAdsButton");
+        host.RunSeconds(0.5f);
+        var before = Score.score;
+        // Minimised with the bonus uncollected; back after ten minutes, the player doubles the 400.
+        AwayFor(host, TimeSpan.FromMinutes(10));
+        host.Click("returnUdvoitButton");
+        host.RunSeconds(0.5f);
+        Assert.False(host.Active("getBonusBtn"));
+        host.Click("udvoitOkButton");
+        host.RunSeconds(0.5f);
+
+        Assert.Equal(before + 800f + 250f, Score.score);
+        Assert.Equal((1, 1), (Score.reklamaDopCoinsInt, Score.reklamaUdvoitInt));
+        Assert.False(host.Active("getBonusAdsPan"));
+    }
 }

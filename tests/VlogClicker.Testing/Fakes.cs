@@ -11,6 +11,8 @@ public sealed class MemoryPreferences : IPreferences
     public Exception? FailWrites;
     /// <summary>Reads of this key fail with this error.</summary>
     public (string key, Exception error)? BrokenRead;
+    /// <summary>How many more reads <see cref="BrokenRead"/> fails (a lock that passes); every one when null.</summary>
+    public int? BrokenReadsLeft;
 
     public bool HasKey(string key)
     {
@@ -26,7 +28,9 @@ public sealed class MemoryPreferences : IPreferences
 
     private void Read(string key)
     {
-        if (BrokenRead is { } b && b.key == key) throw b.error;
+        if (BrokenRead is not { } b || b.key != key || BrokenReadsLeft <= 0) return;
+        BrokenReadsLeft--;
+        throw b.error;
     }
 
     public void SetString(string key, string value) => Write(key, value, key);
@@ -45,7 +49,14 @@ public sealed class MemoryPreferences : IPreferences
         Values.Remove(key);
     }
 
-    public void DeleteAll() => Values.Clear();
+    /// <summary>The reset's wipe fails with this error and erases nothing, as SQLite's one DELETE does.</summary>
+    public Exception? FailWipe;
+
+    public void DeleteAll()
+    {
+        if (FailWipe is { } e) throw e;
+        Values.Clear();
+    }
 }
 
 public sealed class FakeClock : IClock

@@ -35,7 +35,13 @@ public class AnalyticsRowsTests
         switch (what)
         {
             case "bonus button": host.Score.showBonusAds(); break;
-            case "return doubled": host.Score.ShowReklamaUdvoitReturn(); break;
+            case "return doubled":
+                host.Score.shopItems[0].bonusCounter = 1;
+                host.Pause();
+                host.Clock.Advance(TimeSpan.FromHours(1));
+                host.Resume();
+                host.Click("returnUdvoitButton");
+                break;
             case "tap achievement":
                 Score.clickNumTextScore = 499;
                 host.Score.OnClick();

@@ -44,8 +44,15 @@ public class CounterTests
                 case "buy gear": s.BuyBttn(0); break;
                 case "buy upgrade": s.BuyBttn(49); break;
                 case "notice": s.ShowAchievementNotice(Achievements.All[2]); break;
-                case "collect bonus": s.getBonusAds(); break;
-                default: s.getBonusRETURN_DOUBLE(); break;
+                case "collect bonus":
+                    s.showBonusAds();
+                    s.getBonusAds();
+                    break;
+                default:
+                    s.TempOfflineBonus = 10f;
+                    s.showMeYourUdvoit();
+                    s.getBonusRETURN_DOUBLE();
+                    break;
             }
         }
         host.RunFrames(1);

@@ -224,4 +224,40 @@ public class RateUsTests
         Assert.Equal(!overReturn, host.Score.BIGGroup.interactable);
         if (overMenu) Assert.True(host.Score.menuGroup.interactable && !host.Active("greyBackgroundMenu"));
     }
+
+    [Fact]
+    public void Quick_presses_on_the_stars_rate_once_and_write_one_mail()
+    {
+        var host = WithPanel();
+        host.Click("twoStar");
+        host.Click("twoStar");
+        host.RunSeconds(0.5f);
+        host.Click("oneStar");
+        host.RunSeconds(1.5f);
+        Assert.StartsWith("mailto:support@tavlora.games?subject=%D0%9E%D1%82%D0%B7%D1%8B%D0%B2%202%20", Assert.Single(host.Urls.Opened));
+        Assert.Single(host.Analytics.Engine, e => e.name == "Rate Us Buttons" && e.values[0].Value is "2_Star" or "1_Star");
+    }
+
+    /// <summary>Rated, then the card closed by the back key before the second is up; then the exit question, or the panel opened again.</summary>
+    [Theory]
+    [InlineData("twoStar", "exit question")]
+    [InlineData("twoStar", "opened again")]
+    [InlineData("fiveStar", "exit question")]
+    [InlineData("fiveStar", "opened again")]
+    public void A_rating_whose_panel_has_closed_does_nothing_when_its_second_is_up(string star, string then)
+    {
+        var host = WithPanel();
+        host.Click(star);
+        host.Back();
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("rateUsPan"));
+        if (then == "exit question") host.Back();
+        else host.Score.RateUsButton();
+        host.RunSeconds(1.5f);
+
+        Assert.Empty(host.Urls.Opened);
+        Assert.True(host.Active(then == "exit question" ? "exitPanel" : "rateUsPan"));
+        Assert.False(host.Score.BIGGroup.interactable);
+        Assert.True(host.Active("greyBckBIG"));
+    }
 }

@@ -1,5 +1,6 @@
 using VlogClicker.Platform;
 using VlogClicker.State;
+using VlogClicker.Tests.MiniGames;
 using VlogClicker.Tests.Support;
 using VlogClicker.Ui;
 
@@ -159,5 +160,82 @@ public class ResetTests
         Assert.False(host.Engine.QuitRequested);
         Assert.Contains("SV", host.Prefs.Values.Keys);
         Assert.False(host.Active("timerSbros"));
+    }
+
+    [Fact]
+    public void A_wipe_the_store_refuses_is_told_the_game_plays_on_with_nothing_lost_and_a_later_reset_works()
+    {
+        var host = AtTheQuestion();
+        var stored = new Dictionary<string, string>(host.Prefs.Values);
+        host.Prefs.FailWipe = new Microsoft.Data.Sqlite.SqliteException("database is locked", 5);
+        Confirm(host);
+        host.RunSeconds(10.5f);
+
+        Assert.False(host.Engine.QuitRequested);
+        Assert.False(host.Active("timerSbros"));
+        Assert.False(host.Active("cancelTimerSbros"));
+        Assert.True(host.Active("sbrosFailedText"));
+        Assert.Equal("Das Zurücksetzen hat nicht geklappt: Dein Spielstand ließ sich nicht löschen. Nichts ist verloren, du kannst weiterspielen.",
+            host.Scene.Require("sbrosFailedText").GetRequired<Text>().text);
+        Assert.Contains(host.Log.Errors, l => l.Contains("database is locked", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Analytics.Engine, e => e.values.Any(v => Equals(v.Value, "SBROS SUCCESS")));
+        Assert.Equal(stored.Keys.Order(StringComparer.Ordinal), host.Prefs.Values.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(5000f, Save.FromJson(host.Prefs.Values["SV"]).score);
+
+        // The answer closes the panel; the game saves as before and starts again as it was.
+        host.Click("sbrosFailedOk");
+        host.RunSeconds(0.3f);
+        Assert.False(host.Active("sbrosPanel"));
+        Score.score = 6000;
+        host.RunSeconds(31f);
+        Assert.Equal(6000f, Save.FromJson(host.Prefs.Values["SV"]).score, 100f);
+        Assert.False(host.Active("saveWarning"));
+
+        // Once the store lets go, the next reset empties it and quits.
+        host.Prefs.FailWipe = null;
+        host.Click("settings_reset");
+        host.RunSeconds(0.6f);
+        Assert.True(host.Active("sbrosText"));
+        Assert.False(host.Active("sbrosFailedText"));
+        Confirm(host);
+        host.RunSeconds(10.5f);
+        Assert.True(host.Engine.QuitRequested);
+        Assert.Empty(host.Prefs.Values);
+    }
+
+    /// <summary>The wipe is done and the game on its way out: what it may still finish stores nothing.</summary>
+    [Theory]
+    [InlineData("a finished mini-game run")]
+    [InlineData("the consent card answered")]
+    public void After_the_wipe_the_small_records_are_not_written_either(string what)
+    {
+        var host = AtTheQuestion();
+        Confirm(host);
+        host.RunSeconds(10.1f);
+        Assert.Empty(host.Prefs.Values);
+        var writes = host.Prefs.Writes.Count;
+
+        if (what == "a finished mini-game run")
+        {
+            // A first visit again: the tutorial's OK and the end of the run each write the game's record.
+            host.Enter(MiniGameHost.Flying);
+            host.Click("tutorialOk");
+            host.Click("playButton");
+            for (var i = 0; i < 300 && !host.Active("gameOverCanvas"); i++) host.RunFrames(1);
+            Assert.True(host.Active("gameOverCanvas"));
+        }
+        else
+        {
+            host.ReloadScene();
+            Assert.True(host.Active("GDPRPanel"));
+            host.Click("GDPRYes");
+            host.RunSeconds(0.5f);
+            Assert.False(host.Active("GDPRPanel"));
+        }
+        host.Pause();
+
+        // A scene made after the wipe (the quitting game makes none) remembers its language; no record is written.
+        Assert.All(host.Prefs.Writes.Skip(writes), w => Assert.Equal("Language", w));
+        Assert.Equal(["Language"], host.Prefs.Values.Keys);
     }
 }

@@ -98,6 +98,26 @@ public class StartupTests
         Assert.Equal(5f, Score.scoreIncrease);
     }
 
+    [Fact]
+    public void A_large_tap_value_bought_in_any_order_is_the_same_after_a_restart()
+    {
+        // The four largest upgrades bought turn about: single precision rounds the sum one way purchase by
+        // purchase, another way added up in list order, and a third way added up from the end.
+        var host = new TestHost().LaunchPastFirstRun();
+        Score.score = 1e36f;
+        for (var round = 0; round < 12; round++)
+            foreach (var entry in new[] { 46, 47, 48, 49 })
+                host.Score.BuyBttn(entry);
+        var played = Score.scoreIncrease;
+        Assert.True(played > 1e26f, $"tap value {played}");
+        var shown = host.Score.TapValue;
+
+        host.Pause();
+        host.Launch();
+        Assert.Equal(played, Score.scoreIncrease);
+        Assert.Equal(shown, host.Score.TapValue);
+    }
+
     [Theory]
     [InlineData(40f, 15, true, 25f)]
     [InlineData(40f, 60, false, 0f)]

@@ -22,6 +22,7 @@ k("reset_question", "Start the whole game over from scratch? Coins, gear, presti
 k("reset_confirm", "Reset", "Сбросить"); k("reset_cancel", "Cancel", "Отмена")
 k("reset_countdown", "The game resets in {0}…", "Игра сбросится через {0}…")
 k("reset_countdown_caption", "Everything is erased and the game closes in", "Всё сотрётся, и игра закроется через")
+k("reset_failed", "The reset didn't work: your save couldn't be erased. Nothing is lost, you can keep playing.", "Сбросить игру не вышло: сохранение не удалось стереть. Ничего не пропало, можно играть дальше.")
 # Return and bonus
 k("return_title", "Welcome back!", "С возвращением!")
 k("poka_tebya_ne_bylo", "You were away for {0} d {1} h {2} min. Your channel earned ", "Тебя не было {0} д {1} ч {2} мин. Канал заработал ")

@@ -82,19 +82,26 @@ public sealed partial class Score
         doYouHaveInternet = Services.Network.IsReachable;
         var sameRecordAsStart = recordReadAtStart;
         recordReadAtStart = false;
-        if (LoadRecord() is not { } record) return;
+        // A scene that started without its record takes none from the store later: half a record (levels
+        // without their prices, no rewards) would be a game that never was. Its own saves, kept in
+        // memory, are its record.
+        if (recordUnread && RecordWrites.Unsaved == null || LoadRecord() is not { } record) return;
         sv = record;
         RecordMap.Restore(this, sv, resumeOnly: true);
         for (var i = 0; i < shopItems.Count; i++) RecordMap.RestoreEntry(this, sv, i);
 
+        // A card still showing an amount it has not paid keeps it: the new absence is added to it.
+        (float amount, double seconds) owed = AwayAmountOwed ? (offlineBonus, awaySecondsShown) : (0f, 0d);
         var s = BaseIncomePerSecond();
         var elapsed = SecondsSinceSave();
         var t = (float)elapsed;
         offlineBonus = Earned(s * t / 30f);
         if (firstOpen) return;
 
+        offlineBonus += owed.amount;
+        awaySecondsShown = owed.seconds + elapsed;
         OpenReturnBonusPanel();
-        var span = TimeSpan.FromSeconds(elapsed);
+        var span = TimeSpan.FromSeconds(awaySecondsShown);
         if (offlineBonus != 0)
         {
             TempOfflineBonus = offlineBonus;
@@ -109,10 +116,14 @@ public sealed partial class Score
             returnUdvoitButton.SetActive(false);
             changeKeyLocalizedNullNumbers(returnBonusText, "s_vozvracheniyem");
         }
-        Services.Log.Info($"Вы отсутствовали: {(int)span.TotalDays} дней, {span.Hours} часов, {span.Minutes} минут, {span.Seconds} секунд.");
+        var away = TimeSpan.FromSeconds(elapsed);
+        Services.Log.Info($"Вы отсутствовали: {(int)away.TotalDays} дней, {away.Hours} часов, {away.Minutes} минут, {away.Seconds} секунд.");
         Services.Log.Info($"Ваши рабочие заработали: {offlineBonus} $");
         if (!sameRecordAsStart) ResumeBonusCooldown();
     }
+
+    // The time away the open away card tells of, since it last paid.
+    private double awaySecondsShown;
 
     // The scene start takes the absence off the cool-down and the resume step right after it reads
     // the same record again; that record's absence counts once.

@@ -50,7 +50,6 @@ public sealed partial class Score
         else if (score >= e.cost && float.IsFinite(e.cost))
         {
             if (e.itsItemPerSec) e.bonusCounter += 1;
-            else scoreIncrease += e.bonusIncrease;
             score -= e.cost;
             var factor = PrestigeLevel + 1;
             channel_views_int = Counter.Add(channel_views_int, (long)e.channel_views * factor);
@@ -60,6 +59,7 @@ public sealed partial class Score
             channel_reposts_int = Counter.Add(channel_reposts_int, (long)e.channel_reposts * factor);
             if (e.needCostMultiplier) e.cost = e.cost * e.costMultiplier;
             e.levelOfItem += 1;
+            if (!e.itsItemPerSec) scoreIncrease = TapBaseOfEntries();
             if (e.itsItemPerSec)
             {
                 valueOfSnaryazheniyaScore = Counter.Add(valueOfSnaryazheniyaScore, 1);

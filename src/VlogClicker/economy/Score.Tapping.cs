@@ -16,6 +16,20 @@ public sealed partial class Score
     /// <summary>The tap value at the current multipliers: base × P × C × 2.</summary>
     public float TapValue => Earned(scoreIncrease);
 
+    /// <summary>
+    /// The tap base of the entries: 1 plus each bought tap increment × its level, in list order. A
+    /// purchase and the scene start both take it from here, so single precision rounds the same sum
+    /// the same way and a restart never moves the value.
+    /// </summary>
+    public float TapBaseOfEntries()
+    {
+        var tapBase = 1f;
+        foreach (var item in shopItems)
+            if (item.bonusIncrease != 0 && item.levelOfItem != 0)
+                tapBase += item.bonusIncrease * item.levelOfItem;
+        return tapBase;
+    }
+
     public void OnClick()
     {
         // Tested on the count before this tap: the tap that reaches the count announces it.

@@ -129,8 +129,13 @@ public static partial class MainScene
         UiKit.Label(scene, score.timerSbros, "timerSbrosCaption", 200, -70, 780, 120, 44, "reset_countdown_caption");
         score.timerSbros.AddComponent(new Ui.CountDownTimer { analytics = score.analytics, label = timer });
         score.cancelTimerBtnSbros = Answers.Pill(scene, reset, "cancelTimerSbros", "reset_cancel", 430, 700, 420, 110, Answers.Safe, score.cancelTimerSbrosPanel).gameObject;
+        score.failedTextSbros = UiKit.Label(scene, reset, "sbrosFailedText", 430, 330, 780, 340, 44, "reset_failed").gameObject;
+        score.failedOkBtnSbros = Answers.Pill(scene, reset, "sbrosFailedOk", "ok", 430, 700, 340, 110, Answers.Safe, score.closeSbrosPanel).gameObject;
+        score.timerSbros.GetRequired<Ui.CountDownTimer>().wipeFailed = score.SbrosFailed;
         score.timerSbros.SetActive(false);
         score.cancelTimerBtnSbros.SetActive(false);
+        score.failedTextSbros.SetActive(false);
+        score.failedOkBtnSbros.SetActive(false);
     }
 
     private static void MenuRow(Scene scene, SceneObject group, string name, string key, string icon, float cy, Action onClick)

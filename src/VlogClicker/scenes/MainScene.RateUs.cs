@@ -23,7 +23,7 @@ public static partial class MainScene
             star.gameObject.AddComponent(new Animator().Flag(name + "Play", pulse, rest));
             rater.stars[i] = star.gameObject.GetRequired<Image>();
         }
-        rater.rateUsPan = score.rateUsPan;
+        (rater.rateUsPan, rater.score) = (score.rateUsPan, score);
         (rater.menuPanel, rater.returnBonusPanel, rater.greyBackgroundMenu, rater.greyBckBIG) =
             (score.menuPanel, score.returnBonusPanel, score.greyBackgroundMenu, score.greyBckBIG);
         (rater.menuGroup, rater.BIGGroup) = (score.menuGroup, score.BIGGroup);

@@ -14,8 +14,16 @@ public sealed partial class Score
     public Text getBonusShapkaText = null!, getBonusMainText = null!;
     public SceneObject getBonusBtn = null!, udvoitOkButton = null!, okDonateBtn = null!, justOkButton = null!;
 
+    // Each opening of a card pays once: the first answer takes what it owes, and a second press, the back
+    // key and a click, or a click during the card's hide find nothing left.
+    private bool bonusDue;
+    // What the doubled message owes, fixed when the player doubled: a later absence cannot change it.
+    private float doubledDue;
+    private int doublingsDue;
+
     public void showBonusAds()
     {
+        bonusDue = true;
         mainGroup.interactable = false;
         OpenGrey();
         analytics.OnDonateAndReklamaButtons("Reklama_Panel_NO_ADS");
@@ -44,6 +52,15 @@ public sealed partial class Score
 
     public void getBonusAds()
     {
+        if (!bonusDue) return;
+        PayBonus();
+        CloseGetBonusAds();
+        Fire(coinsFirework, "firework_coins");
+    }
+
+    private void PayBonus()
+    {
+        bonusDue = false;
         if (bnsprSec == 0)
         {
             score += BonusSeconds;
@@ -53,9 +70,7 @@ public sealed partial class Score
             foreach (var item in shopItems)
                 score += Earned(item.bonusPerSec * item.bonusCounter) * BonusSeconds;
         }
-        CloseGetBonusAds();
         reklamaDopCoinsInt = Counter.Add(reklamaDopCoinsInt, 1);
-        Fire(coinsFirework, "firework_coins");
     }
 
     private void CloseGetBonusAds()
@@ -65,17 +80,35 @@ public sealed partial class Score
         CloseGrey();
     }
 
-    /// <summary>The message's plain OK: it closes the message and pays nothing.</summary>
-    public void getBonusAdsJUSTOK() => CloseGetBonusAds();
+    /// <summary>The message's plain OK: it closes the message and pays nothing, and ends what that opening owed.</summary>
+    public void getBonusAdsJUSTOK()
+    {
+        bonusDue = false;
+        CloseGetBonusAds();
+    }
 
     // The playing screen stays blocked while the character panel is still waiting for a name.
     public void active_no_GetBonusAds_pan() => HideLater(Panels.GetBonus, () => mainGroup.interactable = !choicePersonazhPanel.activeSelf);
 
     /// <summary>Opened by the resume step when the player comes back.</summary>
-    private void OpenReturnBonusPanel() => Open(Panels.ReturnBonus);
+    private void OpenReturnBonusPanel()
+    {
+        awayUnanswered = true;
+        Open(Panels.ReturnBonus);
+    }
+
+    // The away card opened and not yet confirmed or doubled. A resume in the 0.2 s after an answer opens
+    // the card again before that answer's hide, which still hides it (as every pending hide does): the
+    // card then opens once more, for what it now owes.
+    private bool awayUnanswered;
+
+    /// <summary>The away card is shown and neither confirmed nor doubled (either starts its hide): the amount it shows is still owed.</summary>
+    private bool AwayAmountOwed => returnBonusPanel.activeSelf && !IsHiding(Panels.ReturnBonus);
 
     public void OKReturnBonusPanel()
     {
+        if (!AwayAmountOwed) return;
+        awayUnanswered = false;
         score += offlineBonus;
         CloseReturnBonus();
         if (offlineBonus != 0) Fire(coinsFirework, "firework_coins");
@@ -89,10 +122,14 @@ public sealed partial class Score
         active_no_ReturnBonus_pan();
     }
 
-    public void active_no_ReturnBonus_pan() => HideLater(Panels.ReturnBonus);
+    public void active_no_ReturnBonus_pan() => HideLater(Panels.ReturnBonus, () =>
+    {
+        if (awayUnanswered) Open(Panels.ReturnBonus);
+    });
 
     public void ShowReklamaUdvoitReturn()
     {
+        if (!AwayAmountOwed) return;
         showMeYourUdvoit();
         analytics.OnAdClickVideo("Double_points_enter_NO_ADS");
         analytics.Sdk("ad_click", "btn", "Double_points_no_ads");
@@ -100,6 +137,9 @@ public sealed partial class Score
 
     public void showMeYourUdvoit()
     {
+        awayUnanswered = false;
+        doubledDue += TempOfflineBonus * 2f;
+        doublingsDue++;
         getBonusBtn.SetActive(false);
         okDonateBtn.SetActive(false);
         justOkButton.SetActive(false);
@@ -117,12 +157,19 @@ public sealed partial class Score
         });
     }
 
+    /// <summary>
+    /// Pays every doubling the message holds (a second one when the player came back and doubled again
+    /// before collecting), and a bonus whose card the doubling took over before it was collected.
+    /// </summary>
     public void getBonusRETURN_DOUBLE()
     {
-        score += TempOfflineBonus * 2f;
+        if (doublingsDue == 0) return;
+        score += doubledDue;
+        reklamaUdvoitInt = Counter.Add(reklamaUdvoitInt, doublingsDue);
+        (doubledDue, doublingsDue) = (0f, 0);
+        if (bonusDue) PayBonus();
         Fire(greyBckBIG, Panels.GreyBig.CloseTrigger);
         CloseGetBonusAds();
-        reklamaUdvoitInt = Counter.Add(reklamaUdvoitInt, 1);
         Fire(coinsFirework, "firework_coins");
     }
 }

@@ -14,9 +14,40 @@ public sealed partial class Score
         analytics.Sdk("rate_panel", "button", "open_btn");
     }
 
+    // Each opening of rate-us is one turn, and a close ends it: what a rating started acts only while its
+    // turn lasts, and one rating at a time runs in it.
+    private int rateUsTurn;
+    private bool rateUsOpen, rateUsRating;
+
+    /// <summary>The turn a rating is given in, or null: the panel has closed, or a rating of this opening is still running.</summary>
+    public int? StartRating()
+    {
+        if (!rateUsOpen || rateUsRating || !rateUsPan.activeSelf) return null;
+        rateUsRating = true;
+        return rateUsTurn;
+    }
+
+    /// <summary>Whether the panel a rating was given on is still open, neither closed nor opened again since.</summary>
+    public bool RatingTurnLasts(int turn) => turn == rateUsTurn && rateUsOpen;
+
+    /// <summary>A rating's sequence ended with the panel left open (the store page): the stars take a new rating.</summary>
+    public void RatingEnded(int turn)
+    {
+        if (turn == rateUsTurn) rateUsRating = false;
+    }
+
+    /// <summary>Any close of rate-us ends its turn.</summary>
+    public void RateUsClosed()
+    {
+        rateUsTurn++;
+        rateUsOpen = rateUsRating = false;
+    }
+
     /// <summary>Opens the rate-us panel; over the menu it dims the menu, elsewhere the whole screen.</summary>
     public void OpenRateUsPanel()
     {
+        rateUsTurn++;
+        (rateUsOpen, rateUsRating) = (true, false);
         Open(Panels.RateUs);
         if (menuPanel.activeSelf)
         {
@@ -33,6 +64,7 @@ public sealed partial class Score
     /// <summary>The back key on rate-us: closed unrated, so the count towards opening by itself starts again.</summary>
     public void closeRateUsPanel()
     {
+        RateUsClosed();
         Close(Panels.RateUs);
         active_no_RateUs_pan();
         rateUsWas = false;

@@ -26,6 +26,8 @@ public sealed class rateUs : Behaviour
     public SceneObject rateUsPan = null!, menuPanel = null!, returnBonusPanel = null!, greyBackgroundMenu = null!, greyBckBIG = null!;
     public CanvasGroup menuGroup = null!, BIGGroup = null!;
     public AnalyticsComponent analytics = null!;
+    /// <summary>Keeps the turns of the panel's openings: a rating acts only while the panel it was given on is open.</summary>
+    public Score score = null!;
     private object? reviewInfo;
 
     // Made once: the hover changes pictures while the pointer moves.
@@ -85,6 +87,8 @@ public sealed class rateUs : Behaviour
 
     private void Rate(int k)
     {
+        // A second press while the first rating runs, or a press on a panel already closing, rates nothing.
+        if (score.StartRating() is not { } turn) return;
         if (k <= LowRatingTitles.Length) SendEmail.title = LowRatingTitles[k - 1];
         rated = true;
         for (var i = 0; i < k; i++) stars[i].sprite = ActivePicture(k);
@@ -93,7 +97,7 @@ public sealed class rateUs : Behaviour
         rateText.text = k <= LowRatingTitles.Length ? thanks + "\n" + Localized("rate_low_text") : thanks;
         for (var i = 0; i < k; i++) StarAnimator(i).SetBool(StarNames[i] + "Play", true);
         StartCoroutine(StopStars());
-        StartCoroutine(k <= LowRatingTitles.Length ? MailThenClose() : ReviewThenClose());
+        StartCoroutine(k <= LowRatingTitles.Length ? MailThenClose(turn) : ReviewThenClose(turn));
         Score.rateUsWas = true;
         Score.playerTouchRateUs = true;
         analytics.OnRateUsPanel(k + "_Star");
@@ -108,45 +112,52 @@ public sealed class rateUs : Behaviour
         for (var i = 0; i < StarNames.Length; i++) StarAnimator(i).SetBool(StarNames[i] + "Play", false);
     }
 
-    private IEnumerator<object?> MailThenClose()
+    // A panel closed meanwhile (its close button, the back key) or opened again takes nothing from the sequence.
+    private IEnumerator<object?> MailThenClose(int turn)
     {
         yield return Wait.Seconds(BeforeMailOrReview);
+        if (!score.RatingTurnLasts(turn)) yield break;
         SendEmail.ShoTam();
         SendEmail.SendMessage(Services);
         CloseAfterRating();
     }
 
     // A failed request or launch leaves the panel open over the store page, for the player to close.
-    private IEnumerator<object?> ReviewThenClose()
+    private IEnumerator<object?> ReviewThenClose(int turn)
     {
         yield return Wait.Seconds(BeforeMailOrReview);
+        if (!score.RatingTurnLasts(turn)) yield break;
         var request = Services.Review.RequestReviewFlow();
         while (!request.IsDone) yield return null;
+        if (!score.RatingTurnLasts(turn)) yield break;
         if (request.Error != null)
         {
-            OpenStorePage(request.Error);
+            OpenStorePage(request.Error, turn);
             yield break;
         }
         reviewInfo = request.Result ?? "";
         var launch = Services.Review.LaunchReviewFlow(reviewInfo);
         while (!launch.IsDone) yield return null;
         reviewInfo = null;
+        if (!score.RatingTurnLasts(turn)) yield break;
         if (launch.Error != null)
         {
-            OpenStorePage(launch.Error);
+            OpenStorePage(launch.Error, turn);
             yield break;
         }
         CloseAfterRating();
     }
 
-    private void OpenStorePage(string error)
+    private void OpenStorePage(string error, int turn)
     {
         Services.Log.Info($"Окно отзыва недоступно ({error}): открыта страница игры в магазине");
         Services.Urls.OpenUrl(GameSettings.Of(Services.Assets, Services.Log).StorePage);
+        score.RatingEnded(turn);
     }
 
     private void CloseAfterRating()
     {
+        score.RateUsClosed();
         Score.Fire(rateUsPan, Scenes.Panels.RateUs.CloseTrigger);
         StartCoroutine(HideLater());
         ReleaseInput();
@@ -154,6 +165,7 @@ public sealed class rateUs : Behaviour
 
     public void closeRateStarBtn()
     {
+        score.RateUsClosed();
         Score.Fire(rateUsPan, Scenes.Panels.RateUs.CloseTrigger);
         StartCoroutine(HideLater());
         Score.rateUsWas = false;

@@ -22,11 +22,11 @@ public static class RecordWrites
     /// <summary>The last write of the record failed.</summary>
     public static bool WriteFailed;
 
-    /// <summary>The stored record could not be read at the start: nothing may replace what is there.</summary>
+    /// <summary>
+    /// The stored record could not be read at a scene start (the first or a return from a mini-game), or
+    /// kept aside before a repair: nothing may replace what is there for the rest of the process.
+    /// </summary>
     public static bool Blocked;
-
-    /// <summary>A read of the store has succeeded in this process (so a later failed read is not the whole truth).</summary>
-    internal static bool StoreReadOnce;
 
     private static bool resetLogged, blockedLogged;
 
@@ -83,6 +83,13 @@ public static class RecordWrites
         SaveGenerations.Forget();
     }
 
+    /// <summary>The reset's wipe failed and the store is as it was: the game saves again.</summary>
+    public static void RefusalLifted()
+    {
+        ResetInProgress = false;
+        resetLogged = false;
+    }
+
     /// <summary>True once a reset has begun its wipe: no save path may write then.</summary>
     internal static bool Refuses(ILog log)
     {
@@ -97,7 +104,6 @@ public static class RecordWrites
         ResetInProgress = false;
         Unsaved = null;
         WriteFailed = Blocked = false;
-        StoreReadOnce = false;
         resetLogged = blockedLogged = false;
         SaveGenerations.Forget();
     }

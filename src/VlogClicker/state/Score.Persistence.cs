@@ -7,6 +7,9 @@ public sealed partial class Score
 {
     public const string SaveKey = "SV";
 
+    // This scene's start could not read the stored record: it shows a new game, and never stores one.
+    private bool recordUnread;
+
     /// <summary>
     /// Copies the live state into the record, stamps the local time and stores it under "SV", then
     /// keeps it as an older copy when the last one is five minutes old. Nothing is written while a
@@ -22,30 +25,31 @@ public sealed partial class Score
     }
 
     /// <summary>
-    /// The record to load, or null on a first run. A record a failed save (or a reset) left in memory
-    /// is newer than the stored one and wins. A text that is not a record is kept under a backup key and the
-    /// game starts afresh; a record with unusable members is backed up, mended and loaded.
+    /// The record to load, or null on a first run or when the store could not be read. A record a failed
+    /// save (or a reset) left in memory is newer than the stored one and wins. A text that is not a record
+    /// is kept under a backup key and the game starts afresh; a record with unusable members is backed up,
+    /// mended and loaded. A scene start that cannot read the store never writes over what may still be
+    /// there; a resume that cannot read it keeps the live game, which is whole, and may go on saving it.
     /// </summary>
-    public Save? LoadRecord()
+    public Save? LoadRecord(bool sceneStart = false)
     {
         if (RecordWrites.Unsaved is { } newer) return Save.FromJson(newer);
         var prefs = Services.Preferences;
         string text;
         try
         {
-            if (!prefs.HasKey(SaveKey))
-            {
-                RecordWrites.StoreReadOnce = true;
-                return null;
-            }
+            if (!prefs.HasKey(SaveKey)) return null;
             text = prefs.GetString(SaveKey);
-            RecordWrites.StoreReadOnce = true;
         }
         catch (Exception e)
         {
-            // Never start afresh over a record that may still be there: without a good read, nothing overwrites it.
-            if (!RecordWrites.StoreReadOnce) RecordWrites.Blocked = true;
-            Services.Log.Error($"Сохранение не читается из хранилища ({e.GetType().Name}: {e.Message})");
+            Services.Log.Error($"Сохранение не читается из хранилища ({e.GetType().Name}: {e.Message})"
+                               + (sceneStart ? "; игра идёт с начала и не сохраняется, чтобы не затереть его" : "; игра идёт дальше как есть"));
+            if (sceneStart)
+            {
+                recordUnread = true;
+                RecordWrites.Blocked = true;
+            }
             return null;
         }
 

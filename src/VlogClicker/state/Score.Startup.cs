@@ -13,13 +13,18 @@ public sealed partial class Score
     {
         sound_Fanfare = Sounds.Load(Services, Sounds.Fanfare);
         sound_BackBtn = Sounds.Load(Services, Sounds.Button);
-        var leftAtVisit = TakeTapValueOfVisit();
-        if (LoadRecord() is not { } record) return;
-        sv = record;
-
-        RecordMap.Restore(this, sv, resumeOnly: false);
+        var record = LoadRecord(sceneStart: true);
+        if (record != null) RecordMap.Restore(this, record, resumeOnly: false);
+        // The name lives in the process: a return whose record could not be read still knows it.
         textNameDisplay.text = theName ?? "";
         inputName.text = theName ?? "";
+        if (record == null)
+        {
+            // A new game's tap base, also when a return could not read the record.
+            scoreIncrease = TapBaseOfEntries();
+            return;
+        }
+        sv = record;
         recordReadAtStart = true;
 
         ResumeBonusCooldown();
@@ -30,14 +35,10 @@ public sealed partial class Score
             RecordMap.RestoreEntry(this, sv, i);
             if (item.needCostMultiplier && item.levelOfItem != 0)
                 item.cost = item.cost * MathF.Pow(item.costMultiplier, item.levelOfItem);
-            if (item.bonusIncrease != 0 && item.levelOfItem != 0)
-                scoreIncrease += item.bonusIncrease * item.levelOfItem;
         }
-        if (leftAtVisit is { } tapValue)
-        {
-            scoreIncrease = tapValue;
-            Services.Log.Info($"Back in the room: tap value {TapValueText}");
-        }
+        // Built afresh rather than added to what a mini-game left, as every purchase builds it: a
+        // return and a restart give exactly the value that was played.
+        scoreIncrease = TapBaseOfEntries();
     }
 
     /// <summary>Second phase: the screen brought in line with the state, the tick started, the first-run panels.</summary>

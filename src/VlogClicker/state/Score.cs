@@ -48,7 +48,6 @@ public sealed partial class Score : Behaviour
     internal static void ResetUnsavedStatics()
     {
         scoreIncrease = 1f;
-        scoreIncreaseAtLeave = null;
         bnsprSec = offlineBonusMinute = scoreIncreaseForMail = 0;
         valueOfPrestigeScore = 0;
         sound_Fanfare = sound_BackBtn = 0;

@@ -21,6 +21,8 @@ public sealed class CountDownTimer : Behaviour
 
     public AnalyticsComponent analytics = null!;
     public Text label = null!;
+    /// <summary>Told when the store would not empty: the reset panel says so and the game plays on.</summary>
+    public Action? wipeFailed;
 
     public static void goTimer()
     {
@@ -45,12 +47,12 @@ public sealed class CountDownTimer : Behaviour
     /// <summary>
     /// The end of the countdown. No record may be written from here on (a pause, a window close, a
     /// signal or an autosave while quitting would bring the old game back), so the refusal comes
-    /// before the wipe.
+    /// before the wipe. A wipe the store refuses (it erases all or nothing) leaves the game as it was:
+    /// saving is let go again, the player is told, and the game does not quit into the old game.
+    /// The success is reported only once it is one.
     /// </summary>
     public void finishHim()
     {
-        analytics.OnSbrosButtons("SBROS SUCCESS");
-        analytics.Sdk("sbros_btn", "button", "succes");
         RecordWrites.RefuseFromNowOn();
         try
         {
@@ -58,9 +60,14 @@ public sealed class CountDownTimer : Behaviour
         }
         catch (Exception e)
         {
-            // The game still quits: a store that did not empty is no reason to play on in a half-reset game.
-            Services.Log.Error($"Хранилище не очищено ({e.GetType().Name}: {e.Message})");
+            stopped = true;
+            RecordWrites.RefusalLifted();
+            Services.Log.Error($"Сброс не удался: хранилище не очищено ({e.GetType().Name}: {e.Message}); игра идёт дальше, ничего не потеряно");
+            wipeFailed?.Invoke();
+            return;
         }
+        analytics.OnSbrosButtons("SBROS SUCCESS");
+        analytics.Sdk("sbros_btn", "button", "succes");
         Scene.Engine.Quit();
     }
 }

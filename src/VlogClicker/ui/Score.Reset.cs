@@ -8,6 +8,7 @@ namespace VlogClicker.State;
 public sealed partial class Score
 {
     public SceneObject bigTextSbros = null!, yesBtnSbros = null!, noBtnSbros = null!, cancelTimerBtnSbros = null!, timerSbros = null!;
+    public SceneObject failedTextSbros = null!, failedOkBtnSbros = null!;
 
     public void showSbrosPanel()
     {
@@ -27,6 +28,19 @@ public sealed partial class Score
         CountDownTimer.goTimer();
         analytics.OnSbrosButtons("SBROS_YES");
         analytics.Sdk("sbros_btn", "btn", "sbros_yes");
+    }
+
+    /// <summary>
+    /// The countdown ran out but the store would not empty: the game is still the player's, stored again
+    /// at once (the wipe's refusal let go of the unsaved copy), and the panel says the reset failed until closed.
+    /// </summary>
+    public void SbrosFailed()
+    {
+        SaveKrasave();
+        timerSbros.SetActive(false);
+        cancelTimerBtnSbros.SetActive(false);
+        failedTextSbros.SetActive(true);
+        failedOkBtnSbros.SetActive(true);
     }
 
     public void closeSbrosPanel()
@@ -50,5 +64,7 @@ public sealed partial class Score
         bigTextSbros.SetActive(true);
         cancelTimerBtnSbros.SetActive(false);
         timerSbros.SetActive(false);
+        failedTextSbros.SetActive(false);
+        failedOkBtnSbros.SetActive(false);
     });
 }

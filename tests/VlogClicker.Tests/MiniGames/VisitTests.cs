@@ -9,17 +9,16 @@ namespace VlogClicker.Tests.MiniGames;
 [Collection(GameCollection.Name)]
 public class VisitTests
 {
-    /// <summary>A player with upgrades bought one by one, large ones among them, so single precision rounds the tap value.</summary>
+    /// <summary>A player with upgrades bought in the shop turn about, large ones among them, so single precision rounds the tap value.</summary>
     private static TestHost WithUpgrades()
     {
         var host = new TestHost().LaunchPastFirstRun();
-        foreach (var (entry, times) in new[] { (34, 6), (25, 7), (32, 2), (27, 5) })
-        {
-            for (var i = 0; i < times; i++) Score.scoreIncrease += host.Score.shopItems[entry].bonusIncrease;
-            host.Score.shopItems[entry].levelOfItem = times;
-        }
-        host.Score.shopItems[0].bonusCounter = 4;
-        host.Score.shopItems[0].levelOfItem = 4;
+        Score.score = 1e13f;
+        var upgrades = new[] { (34, 6), (25, 7), (32, 2), (27, 5), (0, 4) };
+        for (var round = 0; round < 7; round++)
+            foreach (var (entry, times) in upgrades)
+                if (round < times) host.Score.BuyBttn(entry);
+        Score.score = 1000f;
         host.Score.SaveKrasave();
         return host;
     }
@@ -101,20 +100,62 @@ public class VisitTests
 
         host.Launch();
         Assert.Equal(7, host.Score.shopItems[25].levelOfItem);
-        Assert.Equal(tapValue, Score.scoreIncrease, tapValue * 1e-6f);
+        Assert.Equal(tapValue, Score.scoreIncrease);
     }
 
     [Fact]
     public void A_store_that_refuses_the_launch_save_still_gives_back_the_tap_value_of_the_live_game()
     {
         var host = WithUpgrades();
-        host.Score.shopItems[25].levelOfItem = 8;
-        Score.scoreIncrease += host.Score.shopItems[25].bonusIncrease;
+        Score.score = 1e6f;
+        host.Score.BuyBttn(25);
         var tapValue = Score.scoreIncrease;
         host.Prefs.FailWrites = new IOException("disk full");
         PlayFromPanel(host, "flappyBird");
         LeaveByExitQuestion(host);
         Assert.Equal(8, host.Score.shopItems[25].levelOfItem);
         Assert.Equal(tapValue, Score.scoreIncrease);
+    }
+
+    /// <summary>A lock that passes: the store refuses one or more reads of the record during the return only.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_return_whose_record_read_fails_never_saves_over_the_record_and_says_so(int failedReads)
+    {
+        var host = new TestHost().LaunchPastFirstRun();
+        host.Score.shopItems[0].levelOfItem = host.Score.shopItems[0].bonusCounter = 4;
+        host.Score.shopItems[25].levelOfItem = 3;
+        PlayFromPanel(host, "flappyBird");
+        var stored = host.Prefs.Values[Score.SaveKey];
+        host.Prefs.BrokenRead = (Score.SaveKey, new Microsoft.Data.Sqlite.SqliteException("database is locked", 5));
+        host.Prefs.BrokenReadsLeft = failedReads;
+        LeaveByExitQuestion(host);
+        host.Prefs.BrokenRead = null;
+        // No absence is paid from a record read after the start failed: it would be half a game.
+        Assert.False(host.Active("returnBonusPanel"));
+
+        // Whatever the room shows, the record it could not read stays as it was: the autosave, a
+        // milestone, a pause and a second visit all leave it.
+        host.RunSeconds(31f);
+        host.Score.SaveAfterMilestone();
+        host.Pause();
+        host.Resume();
+        Assert.Equal(stored, host.Prefs.Values[Score.SaveKey]);
+        Assert.True(host.Active("saveWarning"));
+        // The pause kept the room's own game in memory: the return from it is greeted from that, not from the store.
+        Assert.Equal(0, host.Score.shopItems[0].levelOfItem);
+        host.Click("returnOkButton");
+        host.RunSeconds(0.5f);
+        Assert.Contains(host.Log.Errors, l => l.Contains("database is locked", StringComparison.Ordinal));
+        PlayFromPanel(host, "flappyBird");
+        LeaveByExitQuestion(host);
+        host.Pause();
+        Assert.Equal(stored, host.Prefs.Values[Score.SaveKey]);
+
+        // The next start has the game as it was.
+        host.Launch();
+        Assert.Equal((4, 3), (host.Score.shopItems[0].levelOfItem, host.Score.shopItems[25].levelOfItem));
+        Assert.False(RecordWrites.Failing);
     }
 }

@@ -182,10 +182,12 @@ public class ResetTests
         Assert.Equal(stored.Keys.Order(StringComparer.Ordinal), host.Prefs.Values.Keys.Order(StringComparer.Ordinal));
         Assert.Equal(5000f, Save.FromJson(host.Prefs.Values["SV"]).score);
 
-        // The answer closes the panel; the game saves as before and starts again as it was.
-        host.Click("sbrosFailedOk");
+        // Its OK (Enter presses it, as a click does) closes the panel; the game saves as before.
+        var taps = Score.clickNumTextScore;
+        host.Enter();
         host.RunSeconds(0.3f);
         Assert.False(host.Active("sbrosPanel"));
+        Assert.Equal(taps, Score.clickNumTextScore);
         Score.score = 6000;
         host.RunSeconds(31f);
         Assert.Equal(6000f, Save.FromJson(host.Prefs.Values["SV"]).score, 100f);

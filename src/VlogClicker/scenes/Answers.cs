@@ -45,7 +45,7 @@ public static class CardAnswers
         // Questions: the answer that gives nothing up.
         new(s => s.exitPanel, Panels.Exit, "exitNo"),
         new(s => s.obnuleniyePanel, Panels.Obnuleniye, "obnuleniyeNoButton"),
-        new(s => s.sbrosPanel, Panels.Sbros, "sbrosNo", "cancelTimerSbros"),
+        new(s => s.sbrosPanel, Panels.Sbros, "sbrosNo", "cancelTimerSbros", "sbrosFailedOk"),
         new(s => s.savesQuestionGroup, null, "savesNo"),
     ];
 

@@ -31,6 +31,8 @@ seed() { # dir, levels JSON array
   rm -rf "$dir"; mkdir -p "$dir"
   game --data-dir "$dir" --frames 2
   now=$(date +"[%Y,%-m,%-d,%-H,%-M,%-S]")
+  # The consent asked in the first run, answered, as a played record has it.
+  sqlite3 "$dir/prefs.db" "INSERT OR REPLACE INTO prefs(key, value) VALUES('saveGDPR', '{\"consentInt\":1,\"consentValue\":true,\"numberEnter\":1}');"
   sqlite3 "$dir/prefs.db" "UPDATE prefs SET value = json_set(value, '$.theName', 'Alex', '$.firstOpen', json('false'),
     '$.date', json('$now'), '$.levelOfItem', json('$levels')) WHERE key = 'SV';"
 }

@@ -21,7 +21,7 @@ data=$1 mode=$2
 frames=(--frames 6000)
 [ "$mode" = term ] && frames=()
 # The game itself, not a launcher in front of it, so a signal reaches it.
-dotnet src/VlogClicker.Desktop/bin/Release/net10.0/VlogClicker.Desktop.dll --data-dir "$data" "${frames[@]}" --screenshot "$data/play.png" > "$data/run.out" 2>&1 &
+dotnet src/VlogClicker.Desktop/bin/Release/net10.0/VlogClicker.Desktop.dll --data-dir "$data" "${frames[@]}" --screenshot "$data.png" > "$data/run.out" 2>&1 &
 game=$!
 wid=$(timeout 60 xdotool search --sync --name VlogClicker | head -1)
 sleep 3

@@ -66,6 +66,8 @@ new_log() { if [ "$(stat -c %s "$data/game.log")" -ge "$log_at" ]; then tail -c 
 # A played record with no income, so that a start with no taps changes nothing but the date: a
 # name, taps, a balance, gear bought, a reached reward, rate-us answered.
 run "the first start"
+# The consent asked in the first run, answered, as a played record has it.
+query "INSERT OR REPLACE INTO prefs(key, value) VALUES('saveGDPR', '{\"consentInt\":1,\"consentValue\":true,\"numberEnter\":1}');"
 query "UPDATE prefs SET value = json_set(value, '$.firstOpen', json('false'), '$.theName', 'Edited', '$.clickNumTextScore', 600,
   '$.score', 14401.9, '$.levelOfItem[0]', 3, '$.rateUsWas', json('true'), '$.ChoicePresonazh', 12, '$.ChoiceRoom', 0) WHERE key = 'SV';"
 run "the played record was made"

@@ -20,6 +20,8 @@ taps=5
 
 # A played record past its first run, so a tap on the room counts.
 dotnet "$dll" --data-dir "$data" --frames 30 > "$data/first.out" 2>&1
+# The consent asked in the first run, answered, as a played record has it.
+sqlite3 "$db" "INSERT OR REPLACE INTO prefs(key, value) VALUES('saveGDPR', '{\"consentInt\":1,\"consentValue\":true,\"numberEnter\":1}');"
 sqlite3 "$db" "UPDATE prefs SET value = json_set(value, '$.firstOpen', json('false'), '$.theName', 'Hangup', '$.clickNumTextScore', 460) WHERE key = 'SV';"
 
 # The game on a terminal of its own: read what it prints until the terminal is closed, tap the
@@ -94,8 +96,9 @@ PY
 
 log="$data/game.log"
 grep -q "SIGHUP received" "$log" || { echo "hangup: game.log does not tell of the SIGHUP"; tail -n 20 "$log"; exit 1; }
-last=$(tail -n 1 "$log")
-[[ "$last" == *" INFO VlogClicker closed" ]] || { echo "hangup: game.log ends with '$last', not the close line"; tail -n 20 "$log"; exit 1; }
+# The close line; after it at most what the console's own thread had to say of the closed terminal.
+after=$(awk '/ INFO VlogClicker closed$/ { closed = NR; bad = 0; next } closed && !/console cannot be written|had not reached the console/ { bad = 1 } END { exit !(closed && !bad) }' "$log"; echo $?)
+[ "$after" = 0 ] || { echo "hangup: game.log does not end with the close line"; tail -n 20 "$log"; exit 1; }
 counted=$(sqlite3 "$db" "SELECT json_extract(value, '$.clickNumTextScore') FROM prefs WHERE key = 'SV';")
 # A tap the busy machine missed is lost input, not a lost save; a record without any of them is.
 if [ "$counted" -le 460 ] || [ "$counted" -gt $((460 + taps)) ]; then

@@ -15,7 +15,9 @@ if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" bash
 dll=src/VlogClicker.Desktop/bin/Release/net10.0/VlogClicker.Desktop.dll
 [ -f "$dll" ] || { echo "hostile_reminders: build first: dotnet build src/VlogClicker.Desktop -c Release"; exit 1; }
 data=$(mktemp -d)
-trap 'rm -rf "$data"' EXIT
+# The statistics go beside the data folder: the game writes none into one.
+outs=$(mktemp -d)
+trap 'rm -rf "$data" "$outs"' EXIT
 db="$data/prefs.db"
 log="$data/game.log"
 fail() { echo "hostile_reminders: $1"; tail -n 15 "$log"; exit 1; }
@@ -29,8 +31,10 @@ export PATH="$data/bin:$PATH"
 
 # A played record, then a start with the store as the game leaves it, for the time to compare with.
 dotnet "$dll" --data-dir "$data" --frames 30 > "$data/first.out" 2>&1
+# The consent asked in the first run, answered, as a played record has it.
+sqlite3 "$db" "INSERT OR REPLACE INTO prefs(key, value) VALUES('saveGDPR', '{\"consentInt\":1,\"consentValue\":true,\"numberEnter\":1}');"
 sqlite3 "$db" "UPDATE prefs SET value = json_set(value, '$.firstOpen', json('false')) WHERE key = 'SV';"
-dotnet "$dll" --data-dir "$data" --frames 60 --stats "$data/plain.stats" > "$data/plain.out" 2>&1
+dotnet "$dll" --data-dir "$data" --frames 60 --stats "$outs/plain.stats" > "$data/plain.out" 2>&1
 
 # A hostile list (due times in local time, as the game keeps them) into the store: PAST reminders
 # long past, then 300 falling due a few seconds after the start, the middle one with a 300 KB title.
@@ -57,10 +61,10 @@ run() {
   local name=$1 most=$2 rc=0 before grown longest shown kept plain hostile
   before=$(stat -c %s "$log")
   rm -f "$data/notified"
-  timeout 120 dotnet "$dll" --data-dir "$data" --frames 660 --stats "$data/$name.stats" > "$data/$name.out" 2>&1 || rc=$?
+  timeout 120 dotnet "$dll" --data-dir "$data" --frames 660 --stats "$outs/$name.stats" > "$data/$name.out" 2>&1 || rc=$?
   [ "$rc" -eq 0 ] || fail "$name: the game exited with $rc"
-  plain=$(stat_of first_frame_ms "$data/plain.stats")
-  hostile=$(stat_of first_frame_ms "$data/$name.stats")
+  plain=$(stat_of first_frame_ms "$outs/plain.stats")
+  hostile=$(stat_of first_frame_ms "$outs/$name.stats")
   # The start's time varies by a second or two on a busy machine: this catches a start held up, not a slower one.
   awk -v h="$hostile" -v p="$plain" 'BEGIN { exit !(h < p + 3000) }' || fail "$name: the first frame came after $hostile ms, against $plain ms with the store as the game leaves it"
   grown=$(( $(stat -c %s "$log") - before ))

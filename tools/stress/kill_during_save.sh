@@ -32,6 +32,8 @@ play() { dotnet "$dll" --data-dir "$data" "$@" >> "$data/runs.out" 2>&1; }
 # A played record: a first run makes the store, then the record gets a name, taps, coins and gear
 # that earns every second, so every later save differs from the one before.
 play --frames 30
+# The consent asked in the first run, answered, as a played record has it.
+sqlite3 "$db" "INSERT OR REPLACE INTO prefs(key, value) VALUES('saveGDPR', '{\"consentInt\":1,\"consentValue\":true,\"numberEnter\":1}');"
 sqlite3 "$db" "UPDATE prefs SET value = json_set(value, '$.firstOpen', json('false'), '$.theName', 'Stress',
   '$.clickNumTextScore', 460, '$.score', 14401.9, '$.levelOfItem[0]', 3, '$.bonusCounter[0]', 3) WHERE key = 'SV';"
 

@@ -26,6 +26,8 @@ for console in terminal pipe; do
   rm -rf "${data:?}"/*
   # A played record past its first run, so a tap on the room counts.
   dotnet "$dll" --data-dir "$data" --frames 30 > "$data/first.out" 2>&1
+  # The consent asked in the first run, answered, as a played record has it.
+  sqlite3 "$db" "INSERT OR REPLACE INTO prefs(key, value) VALUES('saveGDPR', '{\"consentInt\":1,\"consentValue\":true,\"numberEnter\":1}');"
   sqlite3 "$db" "UPDATE prefs SET value = json_set(value, '$.firstOpen', json('false'), '$.theName', 'Stalled', '$.clickNumTextScore', $start) WHERE key = 'SV';"
 
   status=0

@@ -71,9 +71,9 @@ public static class RegularFile
         // A new file is made with O_EXCL: nothing that stands there is opened.
         if (mode == FileMode.CreateNew || !OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
             return new FileStream(full, mode, FileAccess.Write, share, bufferSize: 0);
-        if (IsSpecial(full)) throw NotRegular(full);
-        // Opened without O_CREAT, so no file mode is passed; without O_NONBLOCK a pipe with no reader waits for ever.
-        var flags = OperatingSystem.IsLinux() ? 0x1 | 0x800 | 0x80000 : 0x1 | 0x4 | 0x1000000;
+        // Opened as Read opens (O_NONBLOCK: a pipe with no reader would wait for ever) and without
+        // O_CREAT, so no file mode is passed; what is open is then asked its type.
+        var flags = OperatingSystem.IsLinux() ? 0x1 | 0x800 | 0x100 | 0x80000 : 0x1 | 0x4 | 0x20000 | 0x1000000;
         var fd = open(full, flags);
         if (fd < 0)
         {
@@ -84,13 +84,19 @@ public static class RegularFile
             throw new IOException($"{full} cannot be opened for writing ({Marshal.GetPInvokeErrorMessage(errno)})", errno);
         }
         var handle = new SafeFileHandle(fd, ownsHandle: true);
-        // A pipe or a device put there between the look and the open.
-        if ((OperatingSystem.IsLinux() ? LinuxStat(fd) : MacStat(fd)) is { } kind && kind != RegularMode)
+        var kind = OperatingSystem.IsLinux() ? LinuxStat(fd) : MacStat(fd);
+        if (kind is not (null or RegularMode))
         {
             handle.Dispose();
             throw NotRegular(full);
         }
         var stream = new FileStream(handle, FileAccess.Write, bufferSize: 0);
+        // Where the system will not say the type, a pipe is still told by not seeking.
+        if (kind == null && !stream.CanSeek)
+        {
+            stream.Dispose();
+            throw NotRegular(full);
+        }
         if (mode == FileMode.Create) stream.SetLength(0);
         else stream.Seek(0, SeekOrigin.End);
         return stream;

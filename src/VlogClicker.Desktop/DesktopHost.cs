@@ -15,7 +15,8 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
     private readonly Action updateAudio = audio.Update;
     private readonly InputFrame input = new();
 
-    public void Run(int? frames, string? screenshot, FrameStats? stats)
+    /// <summary>Plays until the window closes or the frames are done; false when the screenshot asked for could not be saved.</summary>
+    public bool Run(int? frames, string? screenshot, FrameStats? stats)
     {
         var minimised = false;
         var frame = 0;
@@ -66,7 +67,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
             frame++;
         }
         stats?.Write(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (screenshot != null) SaveCanvas(screenshot);
+        return screenshot == null || SaveCanvas(screenshot);
     }
 
     private void ReadInput(CanvasView view)
@@ -103,7 +104,7 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
     }
 
     /// <summary>The last frame drawn once more at the canvas's own size, saved as an opaque PNG.</summary>
-    private void SaveCanvas(string path)
+    private bool SaveCanvas(string path)
     {
         var size = CanvasView.Canvas;
         var target = Raylib.LoadRenderTexture((int)size.X, (int)size.Y);
@@ -114,10 +115,10 @@ public sealed class DesktopHost(Engine engine, RaylibAudio audio, RaylibRenderer
         Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        if (Raylib.ExportImage(image, full)) log.Info($"Screenshot saved to {full}");
-        else log.Error($"Screenshot could not be saved to {full}");
+        var problem = Screenshot.Save(image, path);
         Raylib.UnloadImage(image);
+        if (problem == null) log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
+        else log.Error($"--screenshot {path}: the screenshot could not be saved ({problem})");
+        return problem == null;
     }
 }

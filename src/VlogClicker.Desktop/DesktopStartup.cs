@@ -41,21 +41,22 @@ public static class DesktopStartup
     }
 
     /// <summary>
-    /// Why --export or --stats may not write its file: a place inside a data folder, or a file there
-    /// that is not an earlier output of the same option (replaced only with --force; a pipe, a device
-    /// or a folder never).
+    /// Why --export, --stats or --screenshot may not write its file: a place inside a data folder, or
+    /// a file there that is not an earlier output of the same option (replaced only with --force; a
+    /// pipe, a device or a folder never).
     /// </summary>
     internal static string? OutputRefusal(string dataDir, Options options)
     {
-        foreach (var (option, path, earlier) in new (string, string?, Func<string, bool>)[]
+        foreach (var (option, path, whatIsThere) in new (string, string?, Func<string, string?>)[]
                  {
-                     ("--export", options.Export, SaveTransfer.IsSaveFile),
-                     ("--stats", options.Stats, FrameStats.IsStatsFile),
+                     ("--export", options.Export, p => DesktopSaveFiles.Occupant(p, SaveTransfer.IsSaveFile)),
+                     ("--stats", options.Stats, p => DesktopSaveFiles.Occupant(p, FrameStats.IsStatsFile)),
+                     ("--screenshot", options.Screenshot, p => DesktopSaveFiles.Occupant(p, Screenshot.Largest, Screenshot.IsPng)),
                  })
         {
             if (path == null) continue;
             if (OutputPaths.Refusal(option, path, dataDir, saveFile: option == "--export") is { } inside) return inside;
-            if (DesktopSaveFiles.Occupant(path, earlier) is not { } occupant) continue;
+            if (whatIsThere(path) is not { } occupant) continue;
             var regular = File.Exists(path) && !RegularFile.IsSpecial(path);
             if (regular && options.Force) continue;
             return regular ? $"{option} {path}: {occupant}; give --force to replace it" : $"{option} {path}: {occupant}; nothing was written";
@@ -111,7 +112,8 @@ public static class DesktopStartup
     private static void Say(string dataDir, string line)
     {
         var path = Path.Combine(dataDir, DataFolder.LogFile);
-        if (File.Exists(path))
+        // A pipe standing for the log (the very problem being told, maybe) would hold the open for ever.
+        if (File.Exists(path) && !RegularFile.IsSpecial(path))
         {
             using var log = new FileLog(path);
             log.Error(line);

@@ -58,7 +58,9 @@ public sealed class FrameStats(string path, VlogClicker.Platform.ILog log)
         {
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllText(full, text);
+            // Checked at the start; a pipe put there since is still not waited for.
+            using var file = VlogClicker.Platform.Desktop.RegularFile.OpenWrite(full, FileMode.Create);
+            file.Write(System.Text.Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

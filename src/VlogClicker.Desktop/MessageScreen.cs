@@ -69,7 +69,7 @@ public static class MessageScreen
         if (screenshot != null)
         {
             var image = Raylib.LoadImageFromScreen();
-            Raylib.ExportImage(image, Path.GetFullPath(screenshot));
+            if (Screenshot.Save(image, screenshot) is { } problem) SafeConsole.Error.WriteLine($"--screenshot {screenshot}: the screenshot could not be saved ({problem})");
             Raylib.UnloadImage(image);
         }
         Raylib.UnloadTexture(icon);

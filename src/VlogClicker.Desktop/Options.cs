@@ -38,7 +38,7 @@ public sealed record Options(string? DataDir, int? Frames, string? Screenshot, s
         }
         // Both would replace the save; which one the player meant is not ours to guess.
         if (restore != null && import != null) throw new ArgumentException($"--restore and --import both replace the save: give one of them\n{Usage}");
-        if (force && export == null && stats == null) throw new ArgumentException($"--force only lets --export or --stats replace a file that is there\n{Usage}");
+        if (force && export == null && stats == null && screenshot == null) throw new ArgumentException($"--force only lets --export, --stats or --screenshot replace a file that is there\n{Usage}");
         return new Options(dataDir, frames, screenshot, lang, stats, restore, export, import, force);
     }
 

@@ -81,7 +81,7 @@ CultureInfo.CurrentCulture = game.Culture;
 CultureInfo.CurrentUICulture = game.UICulture;
 var (engine, audio, fonts) = (game.Engine, game.Audio, game.Fonts);
 using var quitting = Quitting.Watch(engine, log);
-new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log, game.Reminders, window).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
+var shot = new DesktopHost(engine, audio, game.Renderer, new CanvasPainter(sprites, fonts, shapes), cache, log, game.Reminders, window).Run(options.Frames, options.Screenshot, options.Stats is { } statsPath ? new FrameStats(statsPath, log) : null);
 // Every way out saves as a window close does: a signal's quit and the exit popup's too.
 engine.SetPaused(true);
 engine.ApplicationQuit();
@@ -94,4 +94,5 @@ cache.Dispose();
 audio.Dispose();
 Raylib.CloseWindow();
 log.Info("VlogClicker closed");
-return 0;
+// The game saved and closed as always; a screenshot asked for and not written is still a failed command.
+return shot ? 0 : 2;

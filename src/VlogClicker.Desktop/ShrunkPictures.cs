@@ -98,7 +98,7 @@ public sealed class ShrunkPictures(string folder, ILog log)
             Span<byte> trailer = stackalloc byte[TrailerSize];
             BinaryPrimitives.WriteUInt32LittleEndian(trailer, (uint)qoi.Length);
             BinaryPrimitives.WriteUInt32LittleEndian(trailer[(TrailerSize / 2)..], Fnv1a(qoi));
-            using (var f = new FileStream(part, FileMode.Create, FileAccess.Write))
+            using (var f = RegularFile.OpenWrite(part, FileMode.Create))
             {
                 f.Write(qoi);
                 f.Write(trailer);

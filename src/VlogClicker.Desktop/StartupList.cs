@@ -77,7 +77,8 @@ internal sealed class StartupList(ILog log)
         {
             try
             {
-                File.WriteAllText(file, text);
+                using var stream = RegularFile.OpenWrite(file, FileMode.Create);
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -50,13 +50,17 @@ public sealed class WindowMemory
         var temporary = path + ".new";
         try
         {
-            System.IO.File.WriteAllText(temporary, JsonSerializer.Serialize(this, WindowMemoryJson.Default.WindowMemory));
+            // Not over a pipe or a device: the move would take it away from whoever made it.
+            if (RegularFile.IsSpecial(path)) throw new IOException($"{path} is not a regular file (a pipe, a socket or a device)");
+            using (var file = RegularFile.OpenWrite(temporary, FileMode.Create))
+                file.Write(JsonSerializer.SerializeToUtf8Bytes(this, WindowMemoryJson.Default.WindowMemory));
             System.IO.File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The window's place could not be kept in {path}: {e.Message}");
-            try { System.IO.File.Delete(temporary); }
+            // Only a file of ours goes: a pipe standing there stays.
+            try { if (!RegularFile.IsSpecial(temporary)) System.IO.File.Delete(temporary); }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
         }
     }

@@ -5,7 +5,7 @@ using VlogClicker.Tests.Support;
 namespace VlogClicker.Tests;
 
 /// <summary>
-/// What --export and --stats may write: nothing inside a data folder (the game's own files), and no
+/// What --export, --stats and --screenshot may write: nothing inside a data folder (the game's own files), and no
 /// file that is there already unless it is an earlier output of the same kind or --force is given.
 /// </summary>
 [Collection(GameCollection.Name)]
@@ -13,7 +13,7 @@ public class OutputPathTests
 {
     /// <summary>
     /// A data folder DATA in use, another game's folder OTHER (its lock only), and a plain folder OUT
-    /// holding an earlier export, an earlier stats file, a note, a pipe, and links into DATA.
+    /// holding an earlier export, an earlier stats file, a PNG, a note, a pipe, and links into DATA.
     /// </summary>
     private static TempFolder Machine()
     {
@@ -26,6 +26,7 @@ public class OutputPathTests
         File.WriteAllText(temp["OUT/old.json"], Records.Played());
         File.WriteAllText(temp["OUT/stats.txt"], "first_frame_ms 812.5\nalloc_per_frame_bytes 0.0\n");
         File.WriteAllText(temp["OUT/notes.txt"], "my notes");
+        File.WriteAllBytes(temp["OUT/old.png"], [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13]);
         TempFolder.MakePipe(temp["OUT/pipe"]);
         File.CreateSymbolicLink(temp["OUT/data-link"], temp["DATA"]);
         File.CreateSymbolicLink(temp["OUT/store-link"], temp["DATA/prefs.db"]);
@@ -43,9 +44,13 @@ public class OutputPathTests
         { "--export", "OUT/store-link", "inside the data folder" },
         { "--stats", "DATA/prefs.db", "inside the data folder" },
         { "--stats", "OTHER/instance.lock", "inside the data folder" },
+        { "--screenshot", "DATA/prefs.db", "inside the data folder" },
+        { "--screenshot", "DATA/shot.png", "inside the data folder" },
+        { "--screenshot", "OUT/data-link/shot.png", "inside the data folder" },
         // The Saves view's own file is the one place in a data folder an export may go.
         { "--export", "DATA/VlogClicker-save.json", null },
         { "--stats", "DATA/VlogClicker-save.json", "inside the data folder" },
+        { "--screenshot", "DATA/VlogClicker-save.json", "inside the data folder" },
         // A file already there.
         { "--export", "OUT/new.json", null },
         { "--export", "OUT/old.json", null },
@@ -56,6 +61,13 @@ public class OutputPathTests
         { "--stats", "OUT/stats.txt", null },
         { "--stats", "OUT/old.json", "give --force to replace it" },
         { "--stats", "OUT/pipe", "not a regular file" },
+        // An earlier screenshot is any PNG.
+        { "--screenshot", "OUT/new.png", null },
+        { "--screenshot", "OUT/old.png", null },
+        { "--screenshot", "OUT/notes.txt", "give --force to replace it" },
+        { "--screenshot", "OUT/old.json", "give --force to replace it" },
+        { "--screenshot", "OUT/pipe", "not a regular file" },
+        { "--screenshot", "OUT", "is a folder" },
     };
 
     [Theory]
@@ -85,6 +97,34 @@ public class OutputPathTests
         Assert.Equal(record, File.ReadAllText(temp["OUT/old.json"]));
         Assert.Equal("the player's own file", File.ReadAllText(temp["OUT/old.json.part"]));
         Assert.Empty(Directory.GetFiles(temp["OUT"], "*.part").Except([temp["OUT/old.json.part"]]));
+    }
+
+    [Fact]
+    public void A_screenshot_is_a_whole_png_written_beside_its_place_and_never_into_a_pipe()
+    {
+        using var temp = Machine();
+        var image = Raylib_cs.Raylib.GenImageColor(8, 8, Raylib_cs.Color.Orange);
+        try
+        {
+            // Whatever the name says, a PNG; over an earlier one, the new one whole and nothing beside it.
+            Assert.Null(Screenshot.Save(image, temp["OUT/old.png"]));
+            Assert.Null(Screenshot.Save(image, temp["OUT/shots/first.tga"]));
+            foreach (var shot in new[] { "OUT/old.png", "OUT/shots/first.tga" })
+            {
+                var png = File.ReadAllBytes(temp[shot]);
+                Assert.True(Screenshot.IsPng(png) && png.Length > 40, shot);
+            }
+            Assert.Empty(Directory.GetFiles(temp["OUT"], "*.part", SearchOption.AllDirectories));
+
+            // A pipe put there after the start's check is not written into, and stays.
+            Assert.Contains("not a regular file", SpecialFileTests.Soon(() => Screenshot.Save(image, temp["OUT/pipe"])));
+            Assert.True(RegularFile.IsSpecial(temp["OUT/pipe"]));
+            Assert.NotNull(Screenshot.Save(image, temp["OUT/notes.txt/under-a-file.png"]));
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
     }
 
     [Theory]

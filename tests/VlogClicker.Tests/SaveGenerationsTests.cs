@@ -56,6 +56,26 @@ public class SaveGenerationsTests
         Assert.Equal(220, Score.clickNumTextScore);
     }
 
+    [Theory]
+    [InlineData("{\"score\":14401.9,\"clickNum", "Unreadable")]
+    [InlineData("{\"theme\":\"dark\"}", "NotASave")]
+    [InlineData("{\"score\":5,\"updateGame_1\":true,\"updateGame_2\":true}", "BadMembers")]
+    public void A_restore_of_a_kept_save_the_saves_view_cannot_read_is_refused_and_changes_nothing(string kept, string problem)
+    {
+        var (host, _) = TwoHours();
+        var third = SaveGenerations.List(host.Prefs)[2];
+        host.Prefs.SetString(third.Key, kept);
+        var before = new Dictionary<string, string>(host.Prefs.Values);
+
+        var refused = SaveGenerations.Restore(host.Prefs, 3, host.Clock.Now, host.Log);
+        Assert.StartsWith($"--restore 3: the save of {third.Time:yyyy-MM-dd'T'HH:mm:ss} cannot be read back ({problem}: ", refused, StringComparison.Ordinal);
+        Assert.Equal(before, host.Prefs.Values);
+        // The Saves view offers no row for it either.
+        Assert.Null(SaveGenerations.Read(host.Prefs, third));
+        // The others still go back.
+        Assert.Null(SaveGenerations.Restore(host.Prefs, 4, host.Clock.Now, host.Log));
+    }
+
     [Fact]
     public void Two_restores_in_the_same_second_keep_both_records_they_replaced_each_written_durably_first()
     {

@@ -8,7 +8,8 @@
 # screen: the exit question, and leaving from it (save and quit) long before the frame limit; with
 # "term" as the first argument the play ends with kill -TERM after the taps instead. The main record
 # as the flying game found it is kept in the data folder as at_launch.json.
-# Prints the data folder. Needs xvfb-run, xdotool and bc.
+# Prints the data folder; the last frame is kept beside it (not in it: no output goes into a data
+# folder), as DATA.png. Needs xvfb-run, xdotool and bc.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 mode=${1:-close}

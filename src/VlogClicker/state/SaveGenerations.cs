@@ -112,6 +112,9 @@ public static class SaveGenerations
         var chosen = kept[number - 1];
         var text = prefs.GetString(chosen.Key);
         if (text.Length == 0) return $"--restore {number}: the save of {chosen.Time.ToString(TimeFormat, CultureInfo.InvariantCulture)} is missing from the store";
+        // As the Saves view lists it: a record it could not read back is not put back.
+        if (SaveTransfer.Check(text).outcome is { Done: false } unreadable)
+            return $"--restore {number}: the save of {chosen.Time.ToString(TimeFormat, CultureInfo.InvariantCulture)} cannot be read back ({unreadable.Problem}: {unreadable.Detail}); nothing was changed";
         if (prefs.HasKey(Score.SaveKey))
         {
             var current = prefs.GetString(Score.SaveKey);

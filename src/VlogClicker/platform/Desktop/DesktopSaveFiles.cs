@@ -22,21 +22,28 @@ public sealed class DesktopSaveFiles(string dataDir) : ISaveFiles
     /// file, or one that <paramref name="earlier"/> does not take for an earlier output of the same
     /// kind. Null when nothing is there or it is such an output.
     /// </summary>
-    public static string? Occupant(string path, Func<string, bool> earlier)
+    public static string? Occupant(string path, Func<string, bool> earlier) =>
+        Occupant(path, SaveTransfer.LargestFile, bytes => Text(bytes) is { } text && earlier(text));
+
+    /// <summary>The same for an output that is not text: <paramref name="earlier"/> judges the file's bytes, at most <paramref name="limit"/> of them.</summary>
+    public static string? Occupant(string path, long limit, Func<byte[], bool> earlier)
     {
         var full = Path.GetFullPath(path);
         if (Directory.Exists(full)) return $"{full} is a folder";
         if (!File.Exists(full)) return null;
         if (RegularFile.IsSpecial(full)) return $"{full} is not a regular file (a pipe, a socket or a device)";
-        var (text, _) = ReadFrom(full);
-        return text != null && earlier(text) ? null : $"{full} is there and is not what the game wrote";
+        var read = RegularFile.Read(full, limit);
+        return read.Data != null && earlier(read.Data) ? null : $"{full} is there and is not what the game wrote";
     }
 
     /// <summary>
     /// Writes beside the target and then moves it in, so a failed write leaves the old file whole.
     /// Never over a pipe or a device, which the move would take away from whoever made it.
     /// </summary>
-    public static string? WriteTo(string path, string text)
+    public static string? WriteTo(string path, string text) => WriteTo(path, new UTF8Encoding(false).GetBytes(text));
+
+    /// <inheritdoc cref="WriteTo(string, string)"/>
+    public static string? WriteTo(string path, byte[] data)
     {
         var full = Path.GetFullPath(path);
         if (RegularFile.IsSpecial(full)) return $"{full} is not a regular file (a pipe, a socket or a device)";
@@ -45,7 +52,7 @@ public sealed class DesktopSaveFiles(string dataDir) : ISaveFiles
         try
         {
             using (var stream = new FileStream(part, FileMode.CreateNew, FileAccess.Write))
-                stream.Write(new UTF8Encoding(false).GetBytes(text));
+                stream.Write(data);
             File.Move(part, full, overwrite: true);
             return null;
         }
@@ -68,11 +75,25 @@ public sealed class DesktopSaveFiles(string dataDir) : ISaveFiles
         try
         {
             // A file that is not UTF-8 text is refused, not read with its bytes replaced.
-            return (new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(read.Data), null);
+            return (Strict.GetString(read.Data), null);
         }
         catch (DecoderFallbackException e)
         {
             return (null, $"it is not text ({e.Message})");
+        }
+    }
+
+    private static readonly UTF8Encoding Strict = new(false, throwOnInvalidBytes: true);
+
+    private static string? Text(byte[] bytes)
+    {
+        try
+        {
+            return Strict.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
         }
     }
 

@@ -152,6 +152,8 @@ public sealed class FileLog : ILog, IDisposable
     /// <summary>The full file becomes the one old file, replacing the one before; a new file starts.</summary>
     private string? Rotate()
     {
+        // The move would take a pipe or a device there away from whoever made it: these lines go elsewhere.
+        if (RegularFile.IsSpecial(path + ".1")) return $"it is full and {Path.GetFileName(path)}.1 is not a regular file (a pipe, a socket or a device)";
         Close();
         try
         {

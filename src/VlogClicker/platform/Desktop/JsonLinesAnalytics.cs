@@ -15,7 +15,7 @@ public sealed class JsonLinesFile(string path, IClock clock)
     {
         try
         {
-            lock (gate) using (new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }
+            lock (gate) using (RegularFile.OpenWrite(path, FileMode.Append)) { }
             return DependencyStatus.Available;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -61,8 +61,13 @@ public sealed class JsonLinesFile(string path, IClock clock)
             w.WriteEndArray();
             w.WriteEndObject();
         }
-        var line = Encoding.UTF8.GetString(ms.ToArray()) + "\n";
-        lock (gate) File.AppendAllText(path, line);
+        ms.WriteByte((byte)'\n');
+        // A pipe or a device in its place is refused at once: the caller counts the failure and goes on.
+        lock (gate)
+        {
+            using var file = RegularFile.OpenWrite(path, FileMode.Append);
+            file.Write(ms.GetBuffer(), 0, (int)ms.Length);
+        }
     }
 }
 

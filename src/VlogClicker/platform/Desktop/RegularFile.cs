@@ -58,6 +58,52 @@ public static class RegularFile
         }
     }
 
+    /// <summary>
+    /// Opens a file for writing (<see cref="FileMode.Append"/>, <see cref="FileMode.Create"/> or
+    /// <see cref="FileMode.CreateNew"/>) when it is a regular file or is missing, and never waits: a
+    /// pipe, a socket or a device there is refused with an <see cref="IOException"/> that says so.
+    /// </summary>
+    public static FileStream OpenWrite(string path, FileMode mode)
+    {
+        if (mode is not (FileMode.Append or FileMode.Create or FileMode.CreateNew)) throw new ArgumentOutOfRangeException(nameof(mode));
+        var full = Path.GetFullPath(path);
+        var share = FileShare.ReadWrite | FileShare.Delete;
+        // A new file is made with O_EXCL: nothing that stands there is opened.
+        if (mode == FileMode.CreateNew || !OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return new FileStream(full, mode, FileAccess.Write, share, bufferSize: 0);
+        // Opened as Read opens (O_NONBLOCK: a pipe with no reader would wait for ever) and without
+        // O_CREAT, so no file mode is passed; what is open is then asked its type.
+        var flags = OperatingSystem.IsLinux() ? 0x1 | 0x800 | 0x100 | 0x80000 : 0x1 | 0x4 | 0x20000 | 0x1000000;
+        var fd = open(full, flags);
+        if (fd < 0)
+        {
+            var errno = Marshal.GetLastPInvokeError();
+            // ENOENT: missing, so made new (a pipe put there meanwhile makes that fail); ENXIO: a pipe nobody reads.
+            if (errno == 2) return new FileStream(full, FileMode.CreateNew, FileAccess.Write, share, bufferSize: 0);
+            if (errno == 6) throw NotRegular(full);
+            throw new IOException($"{full} cannot be opened for writing ({Marshal.GetPInvokeErrorMessage(errno)})", errno);
+        }
+        var handle = new SafeFileHandle(fd, ownsHandle: true);
+        var kind = OperatingSystem.IsLinux() ? LinuxStat(fd) : MacStat(fd);
+        if (kind is not (null or RegularMode))
+        {
+            handle.Dispose();
+            throw NotRegular(full);
+        }
+        var stream = new FileStream(handle, FileAccess.Write, bufferSize: 0);
+        // Where the system will not say the type, a pipe is still told by not seeking.
+        if (kind == null && !stream.CanSeek)
+        {
+            stream.Dispose();
+            throw NotRegular(full);
+        }
+        if (mode == FileMode.Create) stream.SetLength(0);
+        else stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
+
+    private static IOException NotRegular(string full) => new($"{full} is not a regular file (a pipe, a socket or a device)");
+
     /// <summary>Whether something stands at the path that is neither a regular file nor a folder (a pipe, a socket, a device).</summary>
     public static bool IsSpecial(string path)
     {

@@ -21,10 +21,22 @@ public sealed partial class Score
         // refuses it: the live entries are the record the return will load, with no read back.
         SaveKrasave();
         Services.Log.Info($"Leaving the room for {load_scene}: saved, tap value {TapValueText}");
+        inMiniGame = true;
         foreach (var item in shopItems)
             if (item.bonusIncrease != 0 && item.levelOfItem != 0)
                 scoreIncrease -= item.bonusIncrease * item.levelOfItem;
         MiniGameLaunch.Leave(Scene.Engine, load_scene);
+    }
+
+    // Set on the way out, so the next start of the room knows it is a return and says what it built.
+    private static bool inMiniGame;
+
+    /// <summary>A start that is the return from a mini-game says the tap value it built, to compare with the one left.</summary>
+    private void TellReturn()
+    {
+        if (!inMiniGame) return;
+        inMiniGame = false;
+        Services.Log.Info($"Back in the room: tap value {TapValueText}");
     }
 
     private static string TapValueText => scoreIncrease.ToString("R", System.Globalization.CultureInfo.InvariantCulture);

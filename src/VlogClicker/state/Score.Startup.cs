@@ -22,6 +22,7 @@ public sealed partial class Score
         {
             // A new game's tap base, also when a return could not read the record.
             scoreIncrease = TapBaseOfEntries();
+            TellReturn();
             return;
         }
         sv = record;
@@ -39,6 +40,7 @@ public sealed partial class Score
         // Built afresh rather than added to what a mini-game left, as every purchase builds it: a
         // return and a restart give exactly the value that was played.
         scoreIncrease = TapBaseOfEntries();
+        TellReturn();
     }
 
     /// <summary>Second phase: the screen brought in line with the state, the tick started, the first-run panels.</summary>

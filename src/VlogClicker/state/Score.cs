@@ -48,6 +48,7 @@ public sealed partial class Score : Behaviour
     internal static void ResetUnsavedStatics()
     {
         scoreIncrease = 1f;
+        inMiniGame = false;
         bnsprSec = offlineBonusMinute = scoreIncreaseForMail = 0;
         valueOfPrestigeScore = 0;
         sound_Fanfare = sound_BackBtn = 0;

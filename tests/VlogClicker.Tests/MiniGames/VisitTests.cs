@@ -59,6 +59,10 @@ public class VisitTests
             LeaveByExitQuestion(host);
             Assert.Equal(tapValue, Score.scoreIncrease);
             Assert.Equal(left, host.Prefs.Values[Score.SaveKey]);
+            // The log tells the two values apart only when they differ: what a played check compares.
+            var value = tapValue.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(visit + 1, host.Log.Lines.Count(l => l == "INFO Back in the room: tap value " + value));
+            Assert.Equal(visit + 1, host.Log.Lines.Count(l => l == $"INFO Leaving the room for {game}: saved, tap value {value}"));
             Assert.Equal(7, host.Score.shopItems[25].levelOfItem);
             // The return is greeted as any return is.
             Assert.True(host.Active("returnBonusPanel"));

@@ -55,7 +55,7 @@ public static partial class MainScene
         UiKit.Box(card, UiKit.Paper, 56, UiKit.Navy, 7);
         UiKit.Sprite(scene, card, "getBonusGift", "iconBonus", 450, 60, 200, 200);
         score.getBonusShapkaText = UiKit.Label(scene, card, "getBonusShapkaText", 450, 230, 800, 100, 70, color: UiKit.Navy);
-        score.getBonusMainText = UiKit.Label(scene, card, "getBonusMainText", 450, 400, 800, 200, 50, color: UiKit.Navy);
+        score.getBonusMainText = UiKit.Label(scene, card, "getBonusMainText", 450, 400, 800, 200, 50, color: UiKit.Navy).ReadToDecide();
         score.getBonusBtn = UiKit.Pill(scene, card, "getBonusBtn", "collect", 450, 640, 480, 130, UiKit.Green, score.getBonusAds).gameObject;
         score.udvoitOkButton = UiKit.Pill(scene, card, "udvoitOkButton", "collect", 450, 640, 480, 130, UiKit.Green, score.getBonusRETURN_DOUBLE).gameObject;
         score.okDonateBtn = UiKit.Pill(scene, card, "okDonateBtn", "ok", 450, 640, 480, 130, UiKit.Green, score.getBonusAds).gameObject;
@@ -75,7 +75,7 @@ public static partial class MainScene
         var ret = UiKit.Card(scene, score.returnBonusPanel, "returnBonusCard", 920, 980, "return_title", null);
         UiKit.Sprite(scene, ret, "returnCoins", "coin", 460, 290, 200, 200);
         score.hlopushkaUdvoit = UiKit.Sprite(scene, ret, "hlopushkaUdvoit", "sparkle", 640, 220, 120, 120).gameObject;
-        score.returnBonusText = UiKit.Label(scene, ret, "returnBonusText", 460, 540, 820, 240, 50);
+        score.returnBonusText = UiKit.Label(scene, ret, "returnBonusText", 460, 540, 820, 240, 50).ReadToDecide();
         score.returnUdvoitButton = UiKit.Pill(scene, ret, "returnUdvoitButton", "double", 460, 750, 560, 130, UiKit.Sky, score.ShowReklamaUdvoitReturn).gameObject;
         UiKit.Pill(scene, ret, "returnOkButton", "ok", 460, 900, 420, 110, UiKit.Green, score.OKReturnBonusPanel);
 

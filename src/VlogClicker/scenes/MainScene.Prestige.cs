@@ -13,9 +13,9 @@ public static partial class MainScene
         var ask = UiKit.Card(scene, score.obnuleniyePanel, "obnuleniyeCard", 920, 1420, "prestige", score.ObnuleniyeNo);
         score.levelOfPrestigUpgradeObnuleniyeText = UiKit.Label(scene, ask, "levelOfPrestigUpgradeObnuleniyeText", 460, 200, 820, 90, 58, color: UiKit.Navy);
         (score.obnuleniyePanelOldNumber, score.obnuleniyePanelNewNumber) = Digits(scene, ask, "obnuleniyePanel", 430);
-        score.obnuleniyeText = UiKit.Label(scene, ask, "obnuleniyeText", 460, 720, 820, 260, 42, color: UiKit.Navy);
+        score.obnuleniyeText = UiKit.Label(scene, ask, "obnuleniyeText", 460, 720, 820, 260, 42, color: UiKit.Navy).ReadToDecide();
         // What the yes gives and what it keeps, in figures.
-        score.obnuleniyeGainText = UiKit.Label(scene, ask, "obnuleniyeGainText", 460, 1020, 820, 280, 40, color: UiKit.Navy);
+        score.obnuleniyeGainText = UiKit.Label(scene, ask, "obnuleniyeGainText", 460, 1020, 820, 280, 40, color: UiKit.Navy).ReadToDecide();
         Answers.Pill(scene, ask, "obnuleniyeYesButton", "yes", 240, 1300, 380, 130, Answers.GiveUp, score.ObnuleniyeYes);
         Answers.Pill(scene, ask, "obnuleniyeNoButton", "no", 680, 1300, 380, 130, Answers.Safe, score.ObnuleniyeNo);
 

@@ -25,7 +25,7 @@ public static partial class MainScene
             var number = i + 1;
             var row = UiKit.Button(scene, score.savesListGroup, "savesRow" + number, null, 460, SavesRowsTop + i * SavesRowStep, 820, 96, () => score.ChooseGeneration(number), UiKit.Cream);
             score.savesRows[i] = row;
-            score.savesRowTexts[i] = UiKit.Label(scene, row.gameObject, "savesRowText" + number, 410, 48, 760, 80, 36);
+            score.savesRowTexts[i] = UiKit.Label(scene, row.gameObject, "savesRowText" + number, 410, 48, 760, 80, 36).ReadToDecide();
             row.gameObject.SetActive(false);
         }
 

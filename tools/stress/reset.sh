@@ -30,18 +30,18 @@ tap() {
   xdotool mousemove "$sx" "$sy" mousedown 1 sleep 0.12 mouseup 1
   sleep 0.3
 }
-tap 765 490; sleep 0.5                           # the consent card over the tour: agree
+tap 765 1070; sleep 0.5                          # the consent card over the tour: agree
 for i in 1 2 3 4 5 6 7; do tap 540 1685; done   # the tour's forward button, then "to the game"
 sleep 0.5
 tap 540 1510; xdotool type --delay 150 'Reset'   # the name field
 tap 540 1700; sleep 0.8                          # the character panel's OK
 tap 950 1775; sleep 0.7                          # the menu
 tap 540 690; sleep 0.8                           # settings
-tap 540 1385; sleep 0.8                          # reset
+tap 540 1475; sleep 0.8                         # reset
 keys=$(sqlite3 "$db" "SELECT count(*) FROM prefs;")
 [ "$keys" -ge 1 ] || { echo "reset: the store held nothing before the reset"; exit 1; }
 start=$(date +%s)
-tap 340 1190                                     # yes: the countdown
+tap 340 1250                                     # yes: the countdown
 wait "$game"
 took=$(( $(date +%s) - start ))
 [ "$took" -le 20 ] || { echo "reset: the game did not quit by itself after the countdown ($took s)"; exit 1; }

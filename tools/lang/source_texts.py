@@ -1,5 +1,7 @@
-# The English and Russian texts of the game, written as one table; running this writes en_US.json and ru_RU.json.
-# The other languages are translated from them and kept as JSON only.
+# The English and Russian texts of the game, written as one table, in the order of the JSON files; running this writes
+# en_US.json and ru_RU.json, and "--check" only says whether they are in step with it (the tests run that too).
+# A key added to the game is added here next to a related key, then this is run; the other languages are translated
+# from these two and kept as JSON only.
 import collections
 import json
 import os
@@ -37,6 +39,7 @@ k("pers_double", "x2 income!", "Доход x2!")
 k("change_pers_any_time", "You can change your blogger any time in the settings", "Блогера можно сменить в любой момент в настройках")
 k("name_hint", "Your blogger's name", "Имя блогера")
 k("give_the_name", "Your blogger needs a name first!", "Сначала придумай блогеру имя!")
+k("name_char_refused", "This character can't be used", "Этот символ нельзя использовать")
 k("choose_character", "Choose your blogger", "Выбери блогера")
 k("male", "Guy", "Парень"); k("female", "Girl", "Девушка")
 for i, (en, ru) in enumerate([("Classic", "Классика"), ("Cool", "Стильный"), ("Anime fan", "Анимешник"), ("Cat", "Кот"), ("Dog", "Пёс"), ("Fish", "Рыба"), ("Alien", "Пришелец")], 1):
@@ -57,7 +60,6 @@ k("ulucheniya_opis", "Gear earns coins every second, even while you are away.", 
 k("oborudovaniye_opis", "Upgrades make every tap worth more.", "Улучшения делают каждый тап дороже.")
 k("shop_equipment", "Gear", "Техника"); k("shop_upgrades", "Upgrades", "Улучшения"); k("shop_level", "Lvl", "Ур.")
 k("shop_buy", "Buy", "Купить")
-k("afford_over_year", "> 1 year", "больше года")
 shop = [
  ("Desk globe","Spin it, pick a trip, film it.","Настольный глобус","Крутани, выбери поездку, сними влог."),
  ("Like mug","Tea tastes better with likes.","Кружка с лайком","С лайками и чай вкуснее."),
@@ -211,8 +213,62 @@ k("data_folder_full", "VlogClicker can't start: the disk its data folder is on i
 # Language names (shown in their own language on the buttons)
 for code, name in [("ru_RU","Русский"),("en_US","English"),("uk_UA","Українська"),("pl_PL","Polski"),("de_DE","Deutsch"),("fr_FR","Français"),("pt_PT","Português"),("es_ES","Español"),("ja_JP","日本語"),("ko_KR","한국어"),("ch_CH","中文"),("it_IT","Italiano"),("tr_TR","Türkçe"),("id_ID","Bahasa Indonesia"),("az_AZ","Azərbaycanca")]:
     k("lang_" + code, name, name)
+# How long until a price is reached
+k("afford_in_seconds", "in {0} s", "через {0} с")
+k("afford_in_minutes", "in {0} min", "через {0} мин")
+k("afford_in_hours", "in {0} h", "через {0} ч")
+k("afford_in_days", "in {0} days", "через {0} дн.")
+k("afford_over_year", "> 1 year", "больше года")
+# Saves
+k("saves", "Saves", "Сохранения")
+k("saves_export", "Export", "Экспорт")
+k("saves_import", "Import", "Импорт")
+k("saves_hint", "Export writes your progress to this file; Import reads it back, or a save file dropped on the window:\n{0}", "Экспорт записывает прогресс в этот файл; импорт читает его обратно или файл сохранения, брошенный на окно:\n{0}")
+k("saves_exported", "Your progress is in the file:\n{0}", "Ваш прогресс в файле:\n{0}")
+k("saves_export_failed", "The file could not be written. Nothing was changed.", "Файл не удалось записать. Ничего не изменилось.")
+k("saves_export_replace_question", "A file that is not a save is already there:\n{0}\nReplace it with your progress?", "Там уже лежит файл, и это не сохранение:\n{0}\nЗаменить его вашим прогрессом?")
+k("saves_no_file", "No save file to read at:\n{0}\nExport first, or drop a file on the window.", "Нет файла сохранения по пути:\n{0}\nСначала сделайте экспорт или бросьте файл на окно.")
+k("saves_reading", "Reading the file…\n{0}", "Читаем файл…\n{0}")
+k("saves_import_question", "Load the save from this file?\n{0}\nYour current progress is kept in the list of saves.", "Загрузить сохранение из этого файла?\n{0}\nТекущий прогресс останется в списке сохранений.")
+k("saves_restore_question", "Go back to the save of {0}?\nYour current progress is kept in the list of saves.", "Вернуться к сохранению от {0}?\nТекущий прогресс останется в списке сохранений.")
+k("saves_refused_unreadable", "This file is not a save. Nothing was changed.", "Этот файл — не сохранение. Ничего не изменилось.")
+k("saves_refused_values", "This file holds values the game never saves. Nothing was changed.", "В файле значения, которых игра никогда не сохраняет. Ничего не изменилось.")
+k("saves_refused_store", "The save could not be stored. Nothing was changed.", "Сохранение не удалось записать. Ничего не изменилось.")
+k("saves_none", "No older saves yet: one is kept every five minutes of play.", "Старых сохранений пока нет: одно сохраняется каждые пять минут игры.")
+k("saves_row", "{0} · {1} · prestige {2}", "{0} · {1} · престиж {2}")
+k("saves_row_unreadable", "{0} · this save can't be read", "{0} · это сохранение не читается")
+# Prestige gain
+k("prestige_gain", "Income multiplier: {0} now, {1} after.\nNew room: {2}.\nCounters and achievements stay.", "Множитель дохода: сейчас {0}, после — {1}.\nНовая комната: {2}.\nСчётчики и достижения останутся.")
+# Balance graph
+k("graph", "Graph", "График")
+k("graph_balance", "Balance", "Баланс")
+k("graph_income", "Income per second", "Доход в секунду")
+k("graph_24h_ago", "-24 h", "-24 ч")
+k("graph_12h_ago", "-12 h", "-12 ч")
+k("graph_now", "now", "сейчас")
+k("graph_empty", "Nothing to show yet: the graph fills in as you earn coins.", "Пока нечего показать: график заполнится, когда ты начнёшь зарабатывать монеты.")
+k("graph_readout_hint", "Point at a column to read its balance and income.", "Наведи на столбик, чтобы увидеть баланс и доход.")
+k("graph_readout", "{0}\nHighest balance: {1}\nAverage income per second: {2}", "{0}\nНаибольший баланс: {1}\nСредний доход в секунду: {2}")
+# Sound and numbers
+k("sound_numbers", "Sound & numbers", "Звук и числа")
+k("volume_music", "Music: {0} %", "Музыка: {0} %")
+k("volume_effects", "Effects: {0} %", "Эффекты: {0} %")
+k("number_format", "Numbers", "Числа")
+k("number_suffixes", "Suffixes", "Суффиксы")
+k("number_scientific", "Scientific", "Научный вид")
+import sys
+check = sys.argv[1:] == ["--check"]
+stale = []
 for code, d in (("en_US", E), ("ru_RU", R)):
-    with open(os.path.join(os.path.dirname(__file__), "..", "..", "assets", "Languages", code + ".json"), "w", encoding="utf-8") as f:
-        json.dump({"items": [{"key": kk, "value": v} for kk, v in d.items()]}, f, ensure_ascii=False, indent=1)
-        f.write("\n")
-print(len(E), "keys")
+    path = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "Languages", code + ".json")
+    text = json.dumps({"items": [{"key": kk, "value": v} for kk, v in d.items()]}, ensure_ascii=False, indent=1) + "\n"
+    if check:
+        with open(path, encoding="utf-8") as f:
+            if f.read() != text: stale.append(code + ".json")
+    else:
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(text)
+if stale:
+    print("not in step with this table:", ", ".join(stale), "(run tools/lang/source_texts.py)")
+    sys.exit(1)
+print(len(E), "keys", "in step" if check else "written")

@@ -208,6 +208,7 @@ public static class TextLint
             var decides = t.Label!.role == TextRole.Decide;
             var floor = decides ? TextReadabilityTests.SmallestDecidingText : TextReadabilityTests.SmallestText;
             if (t.Cut) yield return $"{what} does not fit its box and is cut";
+            if (t.LineCount > 1 && t.LastLineGlyphs <= 2) yield return $"{what} leaves {t.LastLineGlyphs} character(s) alone on its last line";
             if (t.TextSize < floor - 0.05f) yield return $"{what} is {t.TextSize:0.#} units high{(decides ? ", and is read to decide" : "")}";
             if (t.OutlineWidth > 0 && t.Outline.A > 0 && t.TextSize < TextReadabilityTests.SmallestOutlined - 0.05f)
                 yield return $"{what} is outlined at {t.TextSize:0.#} units high, where the outline blurs it";
@@ -344,6 +345,7 @@ public class TextLintTests
     [InlineData("icon", "overlaps the icon coin")]
     [InlineData("cut", "does not fit its box and is cut")]
     [InlineData("too wide", "does not fit its box and is cut")]
+    [InlineData("lone tail", "leaves 1 character(s) alone on its last line")]
     public void Each_rule_catches_its_fault(string fault, string said)
     {
         var faults = FaultsOf((s, card) =>
@@ -363,6 +365,7 @@ public class TextLintTests
                     (cut.bestFit, cut.ellipsis) = (false, true);
                     break;
                 case "too wide": Scenes.UiKit.Label(s, card, "t", 450, 100, 200, 60, 40, text: "Unbreakable_word_here").bestFit = false; break;
+                case "lone tail": Scenes.UiKit.Label(s, card, "t", 450, 100, 300, 120, 40, text: "くつろぎのアパートです").bestFit = false; break;
                 case "icon":
                     Scenes.UiKit.Label(s, card, "t", 450, 100, 600, 60, 40, text: "Price 100", align: TextAnchor.MiddleLeft);
                     Scenes.UiKit.Sprite(s, card, "i", "coin", 170, 100, 60, 60);

@@ -247,7 +247,7 @@ k("graph_24h_ago", "-24 h", "-24 ч")
 k("graph_12h_ago", "-12 h", "-12 ч")
 k("graph_now", "now", "сейчас")
 k("graph_empty", "Nothing to show yet: the graph fills in as you earn coins.", "Пока нечего показать: график заполнится, когда ты начнёшь зарабатывать монеты.")
-k("graph_readout_hint", "Point at a column to read its balance and income.", "Наведи на столбик, чтобы увидеть баланс и доход.")
+k("graph_readout_hint", "Point at a column to read its balance and income.", "Наведи курсор на столбик, чтобы увидеть баланс и доход.")
 k("graph_readout", "{0}\nHighest balance: {1}\nAverage income per second: {2}", "{0}\nНаибольший баланс: {1}\nСредний доход в секунду: {2}")
 # Sound and numbers
 k("sound_numbers", "Sound & numbers", "Звук и числа")

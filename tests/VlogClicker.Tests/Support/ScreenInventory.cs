@@ -7,9 +7,10 @@ namespace VlogClicker.Tests.Support;
 
 /// <summary>
 /// One thing drawn on the screen, as the player sees it: where, in what colour, and for a text at what size, and
-/// whether it is cut (lines left out or ended with "…", or running out of its box).
+/// whether it is cut (lines left out or ended with "…", or running out of its box), and how many lines it has and
+/// glyphs its last line holds.
 /// </summary>
-public sealed record Drawn(SceneObject Object, int Order, Rect Box, Rgba Color, string? Sprite, Text? Label, float TextSize, Rect Ink, Rgba Outline, float OutlineWidth, Rect? Clip, bool Cut = false);
+public sealed record Drawn(SceneObject Object, int Order, Rect Box, Rgba Color, string? Sprite, Text? Label, float TextSize, Rect Ink, Rgba Outline, float OutlineWidth, Rect? Clip, bool Cut = false, int LastLineGlyphs = 0, int LineCount = 0);
 
 /// <summary>An axis-aligned canvas rectangle, y down.</summary>
 public readonly record struct Rect(float X, float Y, float W, float H)
@@ -83,7 +84,8 @@ public sealed class ScreenInventory : TreeWalker
                     var own = box.W > 0 ? new Vector2(box.W, box.H) / scale : Vector2.Zero;
                     layout.Update(t, own, t.fontSize, scale, Fonts);
                     drawn.Add(new Drawn(o, drawn.Count, box, t.color.WithAlpha(alpha), null, t, layout.Size * scale, Ink(t, layout, box, scale),
-                        t.outline.WithAlpha(alpha), t.outlineWidth * scale, clip, box.W > 0 && IsCut(t, own, layout.Size)));
+                        t.outline.WithAlpha(alpha), t.outlineWidth * scale, clip, box.W > 0 && IsCut(t, own, layout.Size),
+                        layout.Lines.Length > 0 ? layout.Lines[^1].Count : 0, layout.Lines.Length));
                     break;
             }
         }

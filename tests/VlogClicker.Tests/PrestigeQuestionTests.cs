@@ -32,7 +32,7 @@ public class PrestigeQuestionTests
     // Upgrades reset too: the tap value starts again from one.
     [Theory]
     [InlineData("en_US", "Start over with level 3: coins, gear and upgrades reset,")]
-    [InlineData("ru_RU", "Начни заново с уровнем 3: монеты, техника и улучшения обнулятся,")]
+    [InlineData("ru_RU", "Начни заново с уровнем 3: монеты, вещи и улучшения обнулятся,")]
     public void The_question_names_all_that_resets(string language, string start)
     {
         var host = new TestHost();

@@ -207,6 +207,8 @@ public static class TextLint
             var what = $"\"{Short(t.Label!.text)}\" ({t.Object.Name})";
             var decides = t.Label!.role == TextRole.Decide;
             var floor = decides ? TextReadabilityTests.SmallestDecidingText : TextReadabilityTests.SmallestText;
+            if (t.Cut) yield return $"{what} does not fit its box and is cut";
+            if (t.LineCount > 1 && t.LastLineGlyphs <= 2) yield return $"{what} leaves {t.LastLineGlyphs} character(s) alone on its last line";
             if (t.TextSize < floor - 0.05f) yield return $"{what} is {t.TextSize:0.#} units high{(decides ? ", and is read to decide" : "")}";
             if (t.OutlineWidth > 0 && t.Outline.A > 0 && t.TextSize < TextReadabilityTests.SmallestOutlined - 0.05f)
                 yield return $"{what} is outlined at {t.TextSize:0.#} units high, where the outline blurs it";
@@ -341,6 +343,9 @@ public class TextLintTests
     [InlineData("faint", "stands out")]
     [InlineData("overlap", "overlaps \"Second\"")]
     [InlineData("icon", "overlaps the icon coin")]
+    [InlineData("cut", "does not fit its box and is cut")]
+    [InlineData("too wide", "does not fit its box and is cut")]
+    [InlineData("lone tail", "leaves 1 character(s) alone on its last line")]
     public void Each_rule_catches_its_fault(string fault, string said)
     {
         var faults = FaultsOf((s, card) =>
@@ -355,6 +360,12 @@ public class TextLintTests
                     Scenes.UiKit.Label(s, card, "a", 450, 100, 600, 60, 40, text: "First line");
                     Scenes.UiKit.Label(s, card, "b", 450, 110, 600, 60, 40, text: "Second");
                     break;
+                case "cut":
+                    var cut = Scenes.UiKit.Label(s, card, "t", 450, 100, 300, 60, 40, text: "A label far longer than its box");
+                    (cut.bestFit, cut.ellipsis) = (false, true);
+                    break;
+                case "too wide": Scenes.UiKit.Label(s, card, "t", 450, 100, 200, 60, 40, text: "Unbreakable_word_here").bestFit = false; break;
+                case "lone tail": Scenes.UiKit.Label(s, card, "t", 450, 100, 300, 120, 40, text: "くつろぎのアパートです").bestFit = false; break;
                 case "icon":
                     Scenes.UiKit.Label(s, card, "t", 450, 100, 600, 60, 40, text: "Price 100", align: TextAnchor.MiddleLeft);
                     Scenes.UiKit.Sprite(s, card, "i", "coin", 170, 100, 60, 60);

@@ -5,8 +5,12 @@ using RaylibImage = Raylib_cs.Image;
 
 namespace VlogClicker.Tests.Support;
 
-/// <summary>One thing drawn on the screen, as the player sees it: where, in what colour, and for a text at what size.</summary>
-public sealed record Drawn(SceneObject Object, int Order, Rect Box, Rgba Color, string? Sprite, Text? Label, float TextSize, Rect Ink, Rgba Outline, float OutlineWidth, Rect? Clip);
+/// <summary>
+/// One thing drawn on the screen, as the player sees it: where, in what colour, and for a text at what size, and
+/// whether it is cut (lines left out or ended with "…", or running out of its box), and how many lines it has and
+/// glyphs its last line holds.
+/// </summary>
+public sealed record Drawn(SceneObject Object, int Order, Rect Box, Rgba Color, string? Sprite, Text? Label, float TextSize, Rect Ink, Rgba Outline, float OutlineWidth, Rect? Clip, bool Cut = false, int LastLineGlyphs = 0, int LineCount = 0);
 
 /// <summary>An axis-aligned canvas rectangle, y down.</summary>
 public readonly record struct Rect(float X, float Y, float W, float H)
@@ -77,12 +81,28 @@ public sealed class ScreenInventory : TreeWalker
                     break;
                 case Text { enabled: true } t when t.text.Length > 0:
                     if (!layouts.TryGetValue(t, out var layout)) layouts[t] = layout = new TextLayout();
-                    layout.Update(t, box.W > 0 ? new Vector2(box.W, box.H) / scale : Vector2.Zero, t.fontSize, scale, Fonts);
+                    var own = box.W > 0 ? new Vector2(box.W, box.H) / scale : Vector2.Zero;
+                    layout.Update(t, own, t.fontSize, scale, Fonts);
                     drawn.Add(new Drawn(o, drawn.Count, box, t.color.WithAlpha(alpha), null, t, layout.Size * scale, Ink(t, layout, box, scale),
-                        t.outline.WithAlpha(alpha), t.outlineWidth * scale, clip));
+                        t.outline.WithAlpha(alpha), t.outlineWidth * scale, clip, box.W > 0 && IsCut(t, own, layout.Size),
+                        layout.Lines.Length > 0 ? layout.Lines[^1].Count : 0, layout.Lines.Length));
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the text at the size it is laid out at does not fit its box as the window wraps it: then the
+    /// window ends it with "…" (a label that may be cut), or it runs wider than its box.
+    /// </summary>
+    private static bool IsCut(Text t, Vector2 box, float size)
+    {
+        var wrap = TextWrap.Current;
+        wrap.Wrap(t.text, t.wrap ? box.X : float.MaxValue, size, Fonts);
+        var widest = 0f;
+        for (var i = 0; i < wrap.LineCount; i++) widest = MathF.Max(widest, wrap.Width(i, size));
+        if (widest > box.X + 1) return true;
+        return t.ellipsis && wrap.LineCount * size * TextLayout.LineSpacing > box.Y + 1;
     }
 
     /// <summary>The rectangle the text's lines cover, placed by its alignment as the window places them.</summary>

@@ -93,8 +93,6 @@ public class WordingTests
     public void French_punctuation_is_held_to_its_word_by_a_no_break_space()
     {
         var loose = Texts("fr_FR").Where(t => Regex.IsMatch(t.Value, @"[ \t][:?!;»%]|«[ \t]"))
-            // The reset keys change in another branch; they follow when it is merged.
-            .Where(t => !t.Key.StartsWith("reset_", StringComparison.Ordinal))
             .Select(t => $"{t.Key}: {t.Value}").ToList();
         Assert.True(loose.Count == 0, string.Join("\n", loose));
     }

@@ -20,7 +20,7 @@ k("prestige", "Prestige", "Престиж"); k("collect", "Collect", "Забра
 k("loading", "Loading…", "Загрузка…")
 # Exit, reset
 k("exit_title", "Leaving?", "Уже уходишь?"); k("exit_question", "Do you really want to leave the game?", "Точно хочешь выйти из игры?")
-k("reset_question", "Start the whole game over from scratch? Coins, gear, prestige, achievements and all the kept saves will be gone, and the game closes when the countdown ends.", "Начать всю игру с нуля? Монеты, техника, престиж, достижения и все хранящиеся сохранения пропадут, а когда отсчёт закончится, игра закроется.")
+k("reset_question", "Start the whole game over from scratch? Coins, gear, prestige, achievements and all the kept saves will be gone, and the game closes when the countdown ends.", "Начать всю игру с нуля? Монеты, вещи, престиж, достижения и все хранящиеся сохранения пропадут, а когда отсчёт закончится, игра закроется.")
 k("reset_confirm", "Reset", "Сбросить"); k("reset_cancel", "Cancel", "Отмена")
 k("reset_countdown", "The game resets in {0}…", "Игра сбросится через {0}…")
 k("reset_countdown_caption", "Everything is erased and the game closes in", "Всё сотрётся, и игра закроется через")

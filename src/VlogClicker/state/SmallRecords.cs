@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -20,8 +21,11 @@ public sealed class ValidRangeAttribute(int min, int max) : Attribute
 /// </summary>
 public static class SmallRecords
 {
+    // The fields are read by reflection: a trimmed (native) build must keep them, and their ranges.
+    private const DynamicallyAccessedMemberTypes Members = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
+
     /// <summary>The stored record, or null when there is none (a first visit).</summary>
-    public static T? Load<T>(PlatformServices s, string key, JsonTypeInfo<T> json) where T : class, new()
+    public static T? Load<[DynamicallyAccessedMembers(Members)] T>(PlatformServices s, string key, JsonTypeInfo<T> json) where T : class, new()
     {
         string text;
         try
@@ -51,7 +55,7 @@ public static class SmallRecords
     /// byte-order mark read past, unknown members ignored however deep they nest; a text that is not a
     /// JSON object uses none.
     /// </summary>
-    internal static (T record, List<string> bad) Read<T>(string text) where T : new()
+    internal static (T record, List<string> bad) Read<[DynamicallyAccessedMembers(Members)] T>(string text) where T : new()
     {
         var record = new T();
         var bad = new List<string>();

@@ -37,6 +37,9 @@ public static class RecordMap
         internal virtual void Restore(Score s, Save sv) { }
         internal virtual void RestoreEntry(Item item, int i, Save sv) { }
         internal virtual void ResetLive() { }
+
+        /// <summary>The static field the member lives in while the game runs, if it lives in one.</summary>
+        internal virtual FieldInfo? LiveStatic => null;
     }
 
     /// <summary>A member kept in the field of the same name on its owner (static, or on the controller).</summary>
@@ -75,6 +78,8 @@ public static class RecordMap
         {
             if (live.IsStatic) write(null!, Default);
         }
+
+        internal override FieldInfo? LiveStatic => live.IsStatic ? live : null;
     }
 
     /// <summary>A getter and setter of a field, static or on an instance of TTarget (which a static one ignores).</summary>
@@ -205,6 +210,9 @@ public static class RecordMap
     {
         foreach (var row in Rows) row.RestoreEntry(s.shopItems[i], i, sv);
     }
+
+    /// <summary>The static fields that hold members of the record.</summary>
+    public static IEnumerable<FieldInfo> LiveStatics() => Rows.Select(r => r.LiveStatic).OfType<FieldInfo>();
 
     /// <summary>Every stored process-wide value back to its process-start default.</summary>
     public static void ResetLive()

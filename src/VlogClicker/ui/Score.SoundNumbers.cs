@@ -36,7 +36,7 @@ public sealed partial class Score
     /// <summary>The music slider moved: the playing track follows at once, and the choice is kept.</summary>
     public void MusicVolumeMoved(float value)
     {
-        PlayerOptions.SetMusic(Services.Preferences, WholePercent(value));
+        PlayerOptions.Music.Set(Services.Preferences, WholePercent(value));
         BackGroundMusic.ApplyVolume(Services);
         ShowSoundNumbers();
     }
@@ -44,7 +44,7 @@ public sealed partial class Score
     /// <summary>The effects slider moved: the next effect plays at the new loudness; the choice is kept.</summary>
     public void EffectsVolumeMoved(float value)
     {
-        PlayerOptions.SetEffects(Services.Preferences, WholePercent(value));
+        PlayerOptions.Effects.Set(Services.Preferences, WholePercent(value));
         ShowSoundNumbers();
     }
 
@@ -54,7 +54,7 @@ public sealed partial class Score
 
     private void ChooseNumberFormat(bool scientific)
     {
-        PlayerOptions.SetScientific(Services.Preferences, scientific);
+        PlayerOptions.Scientific.Set(Services.Preferences, scientific);
         // Every amount on the screen is written again in the new form, not only those whose figure changes next.
         ShownTexts.FormChanged();
         updateCosts();
@@ -65,8 +65,8 @@ public sealed partial class Score
 
     private void ShowSoundNumbers()
     {
-        musicVolumeText.text = Localized("volume_music", PlayerOptions.musicPercent.ToString(CultureInfo.InvariantCulture));
-        effectsVolumeText.text = Localized("volume_effects", PlayerOptions.effectsPercent.ToString(CultureInfo.InvariantCulture));
+        musicVolumeText.text = Localized("volume_music", PlayerOptions.Music.Value.ToString(CultureInfo.InvariantCulture));
+        effectsVolumeText.text = Localized("volume_effects", PlayerOptions.Effects.Value.ToString(CultureInfo.InvariantCulture));
         var scientific = Economy.NumberText.scientific;
         suffixFormatBack.color = scientific ? NotChosenTint : ChosenTint;
         scientificFormatBack.color = scientific ? ChosenTint : NotChosenTint;

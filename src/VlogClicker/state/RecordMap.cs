@@ -180,11 +180,7 @@ public static class RecordMap
         // 1, or one more than the locked room highlighted.
         Of<choiceRoom>(nameof(Save.OpenRoom), 1, range: StoredRanges.Place(Rooms.All.Count, first: 1)),
         Of<Score>(nameof(Save.theName), null, range: StoredRanges.Name),
-        Of<Score>(nameof(Save.openRoomOne), false),
-        Of<Score>(nameof(Save.openRoomTwo), false),
-        Of<Score>(nameof(Save.openRoomThree), false),
-        Of<Score>(nameof(Save.openRoomFour), false),
-        Of<Score>(nameof(Save.openRoomFive), false),
+        .. Rooms.All.Select(r => r.OpenFlag).OfType<string>().Select(flag => Of<Score>(flag, false)),
         Of<Score>(nameof(Save.musicIsOn), true),
         Of<Score>(nameof(Save.TempOfflineBonus), 0f, onResume: true, StoredRanges.Amount),
         Of<Score>(nameof(Save.red_circle_kolvo), 0, range: StoredRanges.Count),

@@ -57,4 +57,41 @@ public class ProcessStateTests
             fresh.Unload();
         }
     }
+
+    private static IEnumerable<FieldInfo> GameStatics() =>
+        typeof(Score).Assembly.GetTypes()
+            .Where(t => t.Namespace?.StartsWith("VlogClicker", StringComparison.Ordinal) == true && !t.Name.Contains('<', StringComparison.Ordinal))
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsLiteral);
+
+    private static string NameOf(FieldInfo f) => $"{f.DeclaringType!.Name}.{f.Name}";
+
+    // A fixed table is a constant; a fixed holder whose members are written (a record kept for the process) is a fact.
+    private static bool Holder(FieldInfo f) =>
+        f.FieldType.Namespace?.StartsWith("VlogClicker", StringComparison.Ordinal) == true && !f.FieldType.IsSubclassOf(typeof(ProcessRows.Row))
+        && f.FieldType.GetFields(BindingFlags.Instance | BindingFlags.Public).Any(m => !m.IsInitOnly);
+
+    // Holders no row needs to reach: the frame of no input, which nothing writes.
+    private static readonly string[] Constants = ["Engine.NoInput"];
+
+    [Fact]
+    public void Every_static_that_can_change_is_reached_by_a_row_of_the_process_reset()
+    {
+        // Fields of properties with their own setter count too: the reset test above cannot set them.
+        var facts = GameStatics().Where(f => !f.IsInitOnly || Holder(f)).Select(NameOf);
+        var reached = ProcessRows.All.SelectMany(r => r.Fields).Select(NameOf).ToHashSet();
+        var unreached = facts.Where(f => !reached.Contains(f) && !Constants.Contains(f)).ToList();
+        Assert.Equal([], unreached);
+        Assert.All(Constants, c => Assert.Contains(c, GameStatics().Select(NameOf)));
+
+        // A row declared beside its owner (a setting, say) but left out of the reset's table.
+        var rows = GameStatics().Where(f => f.IsInitOnly).SelectMany(f => f.GetValue(null) switch
+        {
+            ProcessRows.Row r => [(NameOf(f), r)],
+            IEnumerable<ProcessRows.Row> list => list.Select(r => (NameOf(f), r)),
+            _ => [],
+        });
+        Assert.Equal([], rows.Where(r => !ProcessRows.All.Contains(r.r)).Select(r => $"{r.Item1}: {r.r.Name}"));
+        Assert.Equal(ProcessRows.All.Count, ProcessRows.All.Select(r => r.Name).Distinct().Count());
+    }
 }

@@ -9,7 +9,7 @@ namespace VlogClicker.Economy;
 public static class NumberText
 {
     /// <summary>The player's choice of scientific notation over the suffixes.</summary>
-    public static bool scientific;
+    public static bool scientific => Services.PlayerOptions.Scientific.Value;
 
     private static readonly string[] Suffixes =
     [

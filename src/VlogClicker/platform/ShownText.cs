@@ -43,6 +43,4 @@ public static class ShownTexts
     public static int Form { get; private set; }
 
     public static void FormChanged() => Form++;
-
-    public static void Reset() => Form = 0;
 }

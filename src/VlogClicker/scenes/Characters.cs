@@ -41,7 +41,7 @@ public static class Characters
     ];
 
     /// <summary>The blogger with this number, or null for a number no blogger has.</summary>
-    public static Character? ByNumber(int number) => number is >= 1 and <= 14 ? All[number - 1] : null;
+    public static Character? ByNumber(int number) => number >= 1 && number <= All.Count ? All[number - 1] : null;
 
     /// <summary>The blogger of a kind (1 to 7) and gender (1 man, 2 woman), or null outside those.</summary>
     public static Character? Of(int kind, int gender) => kind is >= 1 and <= Kinds && gender is 1 or 2 ? All[kind - 1 + Kinds * (gender - 1)] : null;

@@ -40,8 +40,8 @@ public static partial class MainScene
         }
         PlaceLayer(layer => layer == 0);
         PlaceLayer(layer => layer is 1 or 2);
-        score.persObjects = new SceneObject[14];
-        for (var n = 0; n < 14; n++)
+        score.persObjects = new SceneObject[Characters.All.Count];
+        for (var n = 0; n < Characters.All.Count; n++)
         {
             var pers = scene.Create(Characters.All[n].ScreenObject, room);
             // Standing centre-bottom; the blogger bobs with every tap, from the feet up.

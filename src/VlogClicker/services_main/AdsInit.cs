@@ -35,7 +35,8 @@ public sealed class AdsInit : Behaviour
     public SceneObject consentCheck = null!;
     public AnalyticsComponent analytics = null!;
 
-    public static void Reset() => Copy(new Save(), svGDPR);
+    /// <summary>The consent record's row: its key, its holder, and a new record's members at process start.</summary>
+    internal static readonly ProcessRows.Row Row = ProcessRows.Owner(typeof(AdsInit), SaveKey, () => Copy(new Save(), svGDPR), nameof(svGDPR));
 
     private static void Copy(Save from, Save to) => (to.consentInt, to.consentValue, to.numberEnter) = (from.consentInt, from.consentValue, from.numberEnter);
 

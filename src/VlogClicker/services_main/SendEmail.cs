@@ -33,12 +33,18 @@ public static class SendEmail
     // The kind letters of the character codes, in the order of the seven kinds: "4 К/М" is the cat man.
     private const string KindLetters = "БЧАКСРИ";
 
-    public static void Reset()
-    {
-        title = firstOpenDate = choice_pers = first_msg_attention = message = "";
-        PrestigeScore = 0;
-        scoreIncreasePlayer = offlineBonusMinutePlayer = 0;
-    }
+    /// <summary>The mail's parts, all empty at process start.</summary>
+    internal static readonly ProcessRows.Row[] Rows =
+    [
+        ProcessRows.Of(typeof(SendEmail), nameof(title), ""),
+        ProcessRows.Of(typeof(SendEmail), nameof(PrestigeScore), 0),
+        ProcessRows.Of(typeof(SendEmail), nameof(scoreIncreasePlayer), 0f),
+        ProcessRows.Of(typeof(SendEmail), nameof(offlineBonusMinutePlayer), 0f),
+        ProcessRows.Of(typeof(SendEmail), nameof(firstOpenDate), ""),
+        ProcessRows.Of(typeof(SendEmail), nameof(choice_pers), ""),
+        ProcessRows.Of(typeof(SendEmail), nameof(first_msg_attention), ""),
+        ProcessRows.Of(typeof(SendEmail), nameof(message), ""),
+    ];
 
     /// <summary>The composer's number text: the game's one formatter.</summary>
     public static string GetSuffixValue(float value) => NumberText.GetSuffixValue(value);

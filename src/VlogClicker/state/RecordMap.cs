@@ -37,6 +37,9 @@ public static class RecordMap
         internal virtual void Restore(Score s, Save sv) { }
         internal virtual void RestoreEntry(Item item, int i, Save sv) { }
         internal virtual void ResetLive() { }
+
+        /// <summary>The static field the member lives in while the game runs, if it lives in one.</summary>
+        internal virtual FieldInfo? LiveStatic => null;
     }
 
     /// <summary>A member kept in the field of the same name on its owner (static, or on the controller).</summary>
@@ -75,6 +78,8 @@ public static class RecordMap
         {
             if (live.IsStatic) write(null!, Default);
         }
+
+        internal override FieldInfo? LiveStatic => live.IsStatic ? live : null;
     }
 
     /// <summary>A getter and setter of a field, static or on an instance of TTarget (which a static one ignores).</summary>
@@ -175,11 +180,7 @@ public static class RecordMap
         // 1, or one more than the locked room highlighted.
         Of<choiceRoom>(nameof(Save.OpenRoom), 1, range: StoredRanges.Place(Rooms.All.Count, first: 1)),
         Of<Score>(nameof(Save.theName), null, range: StoredRanges.Name),
-        Of<Score>(nameof(Save.openRoomOne), false),
-        Of<Score>(nameof(Save.openRoomTwo), false),
-        Of<Score>(nameof(Save.openRoomThree), false),
-        Of<Score>(nameof(Save.openRoomFour), false),
-        Of<Score>(nameof(Save.openRoomFive), false),
+        .. Rooms.All.Select(r => r.OpenFlag).OfType<string>().Select(flag => Of<Score>(flag, false)),
         Of<Score>(nameof(Save.musicIsOn), true),
         Of<Score>(nameof(Save.TempOfflineBonus), 0f, onResume: true, StoredRanges.Amount),
         Of<Score>(nameof(Save.red_circle_kolvo), 0, range: StoredRanges.Count),
@@ -205,6 +206,9 @@ public static class RecordMap
     {
         foreach (var row in Rows) row.RestoreEntry(s.shopItems[i], i, sv);
     }
+
+    /// <summary>The static fields that hold members of the record.</summary>
+    public static IEnumerable<FieldInfo> LiveStatics() => Rows.Select(r => r.LiveStatic).OfType<FieldInfo>();
 
     /// <summary>Every stored process-wide value back to its process-start default.</summary>
     public static void ResetLive()

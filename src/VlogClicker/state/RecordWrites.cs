@@ -99,12 +99,15 @@ public static class RecordWrites
         return true;
     }
 
-    public static void Reset()
-    {
-        ResetInProgress = false;
-        Unsaved = null;
-        WriteFailed = Blocked = false;
-        resetLogged = blockedLogged = false;
-        SaveGenerations.Forget();
-    }
+    /// <summary>The switches, all off at process start, and the newest kept generation read again.</summary>
+    internal static readonly ProcessRows.Row[] Rows =
+    [
+        ProcessRows.Of(typeof(RecordWrites), nameof(ResetInProgress), false),
+        ProcessRows.Of(typeof(RecordWrites), nameof(Unsaved), null),
+        ProcessRows.Of(typeof(RecordWrites), nameof(WriteFailed), false),
+        ProcessRows.Of(typeof(RecordWrites), nameof(Blocked), false),
+        ProcessRows.Of(typeof(RecordWrites), nameof(resetLogged), false),
+        ProcessRows.Of(typeof(RecordWrites), nameof(blockedLogged), false),
+        ProcessRows.Owner(typeof(SaveGenerations), SaveGenerations.IndexKey, SaveGenerations.Forget, "newest"),
+    ];
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.State;
 
@@ -55,12 +56,14 @@ public static class SaveTransfer
     /// </summary>
     private static string? Contradiction(Save r)
     {
-        var levels = new[] { r.updateGame_1, r.updateGame_2, r.updateGame_3, r.updateGame_4, r.updateGame_5 };
-        if (levels.Count(set => set) > 1)
-            return string.Join(", ", levels.Select((set, i) => set ? "updateGame_" + (i + 1) : null).OfType<string>()) + " (more than one prestige level)";
-        var open = new[] { true, r.openRoomOne, r.openRoomTwo, r.openRoomThree, r.openRoomFour, r.openRoomFive };
-        return r.ChoiceRoom >= 0 && r.ChoiceRoom < open.Length && !open[r.ChoiceRoom] ? $"ChoiceRoom (room {r.ChoiceRoom} is locked)" : null;
+        var levels = PrestigeLevels.All.Skip(1).Select(l => "updateGame_" + l.Level).Where(flag => Flag(r, flag)).ToList();
+        if (levels.Count > 1) return string.Join(", ", levels) + " (more than one prestige level)";
+        return Rooms.All.FirstOrDefault(room => room.Number == r.ChoiceRoom) is { OpenFlag: { } open } && !Flag(r, open)
+            ? $"ChoiceRoom (room {r.ChoiceRoom} is locked)" : null;
     }
+
+    // A flag of the record by its member's name, as the record map names the generated rows.
+    private static bool Flag(Save r, string member) => typeof(Save).GetField(member)!.GetValue(r) is true;
 
     /// <summary>Whether a file's text is a save, even one holding a value the game never writes: such a file may be replaced by an export.</summary>
     public static bool IsSaveFile(string text) => Check(text).outcome.Problem is Problem.None or Problem.BadMembers;

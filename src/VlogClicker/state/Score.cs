@@ -45,13 +45,22 @@ public sealed partial class Score : Behaviour
     public static int sound_BackBtn;
 
     /// <summary>The process-wide fields the record does not hold, back to their values at process start.</summary>
+    /// <summary>The process-wide values the record does not hold: made again from it at each start.</summary>
+    internal static readonly ProcessRows.Row[] UnsavedRows =
+    [
+        ProcessRows.Of(typeof(Score), nameof(scoreIncrease), 1f),
+        ProcessRows.Of(typeof(Score), nameof(inMiniGame), false),
+        ProcessRows.Of(typeof(Score), nameof(bnsprSec), 0f),
+        ProcessRows.Of(typeof(Score), nameof(offlineBonusMinute), 0f),
+        ProcessRows.Of(typeof(Score), nameof(scoreIncreaseForMail), 0f),
+        ProcessRows.Of(typeof(Score), nameof(valueOfPrestigeScore), 0),
+        ProcessRows.Of(typeof(Score), nameof(sound_Fanfare), 0),
+        ProcessRows.Of(typeof(Score), nameof(sound_BackBtn), 0),
+    ];
+
     internal static void ResetUnsavedStatics()
     {
-        scoreIncrease = 1f;
-        inMiniGame = false;
-        bnsprSec = offlineBonusMinute = scoreIncreaseForMail = 0;
-        valueOfPrestigeScore = 0;
-        sound_Fanfare = sound_BackBtn = 0;
+        foreach (var row in UnsavedRows) row.Reset();
     }
 
     // State of this scene's controller.

@@ -38,8 +38,7 @@ public sealed partial class Score
     public void whatArePersOnYourScreen()
     {
         var n = choicePersonazh.ChoicePresonazh;
-        if (n is < 1 or > 14) return;
-        var c = Scenes.Characters.All[n - 1];
+        if (Scenes.Characters.ByNumber(n) is not { } c) return;
         for (var i = 0; i < persObjects.Length; i++) persObjects[i].SetActive(i == n - 1);
         flappyBirdIcon.sprite = c.FlyingIcon;
         runManIcon.sprite = c.RunningIcon;

@@ -6,11 +6,20 @@ using VlogClicker.Ui;
 
 namespace VlogClicker.State;
 
-// The settings' sound and numbers card: the loudness of music and of effects, and the number format.
+// The settings' sound and numbers card: one control per player option, each bound to its row.
 public sealed partial class Score
 {
     /// <summary>The chosen format's button, and the other one.</summary>
     public static readonly Rgba ChosenTint = UiKit.Green, NotChosenTint = UiKit.Cream;
+
+    /// <summary>A percent option's slider and the label that says its value (a text with one blank for the figure).</summary>
+    internal sealed record PercentControl(Setting<int> Row, string LabelKey, Slider Slider, Text Label);
+
+    /// <summary>A choice of two: the backdrops of its off and on buttons, tinted by the row's value.</summary>
+    internal sealed record ChoiceControl(Setting<bool> Row, Image Off, Image On);
+
+    internal readonly List<PercentControl> percentControls = [];
+    internal readonly List<ChoiceControl> choiceControls = [];
 
     public SceneObject soundNumbersPanel = null!;
     public Slider musicVolumeSlider = null!, effectsVolumeSlider = null!;
@@ -20,8 +29,7 @@ public sealed partial class Score
     public void showSoundNumbersPanel()
     {
         OpenSettingsSubPanel(Panels.SoundNumbers, settingsPanel.activeSelf);
-        musicVolumeSlider.value = PlayerOptions.MusicVolume;
-        effectsVolumeSlider.value = PlayerOptions.EffectsVolume;
+        foreach (var c in percentControls) c.Slider.value = c.Row.Value / (float)PlayerOptions.FullVolume;
         ShowSoundNumbers();
     }
 
@@ -33,42 +41,46 @@ public sealed partial class Score
 
     public void active_no_SoundNumbers_pan() => HideLater(Panels.SoundNumbers);
 
-    /// <summary>The music slider moved: the playing track follows at once, and the choice is kept.</summary>
-    public void MusicVolumeMoved(float value)
+    /// <summary>A slider moved: the choice is kept, the playing track follows at once and the next effect plays at the new loudness.</summary>
+    internal void PercentMoved(Setting<int> row, float value)
     {
-        PlayerOptions.SetMusic(Services.Preferences, WholePercent(value));
+        row.Set(Services.Preferences, WholePercent(value));
         BackGroundMusic.ApplyVolume(Services);
         ShowSoundNumbers();
     }
 
-    /// <summary>The effects slider moved: the next effect plays at the new loudness; the choice is kept.</summary>
-    public void EffectsVolumeMoved(float value)
+    public void MusicVolumeMoved(float value) => PercentMoved(PlayerOptions.Music, value);
+
+    public void EffectsVolumeMoved(float value) => PercentMoved(PlayerOptions.Effects, value);
+
+    /// <summary>A choice button pressed: kept, then <paramref name="after"/> (what else the option changes) and the card shown again.</summary>
+    internal void Chosen(Setting<bool> row, bool on, Action? after)
     {
-        PlayerOptions.SetEffects(Services.Preferences, WholePercent(value));
+        row.Set(Services.Preferences, on);
+        after?.Invoke();
         ShowSoundNumbers();
     }
 
-    public void ChooseSuffixes() => ChooseNumberFormat(scientific: false);
+    public void ChooseSuffixes() => Chosen(PlayerOptions.Scientific, false, NumberFormChanged);
 
-    public void ChooseScientific() => ChooseNumberFormat(scientific: true);
+    public void ChooseScientific() => Chosen(PlayerOptions.Scientific, true, NumberFormChanged);
 
-    private void ChooseNumberFormat(bool scientific)
+    /// <summary>Every amount on the screen is written again in the new form, not only those whose figure changes next.</summary>
+    internal void NumberFormChanged()
     {
-        PlayerOptions.SetScientific(Services.Preferences, scientific);
-        // Every amount on the screen is written again in the new form, not only those whose figure changes next.
         ShownTexts.FormChanged();
         updateCosts();
-        ShowSoundNumbers();
     }
 
     private static int WholePercent(float value) => (int)MathF.Round(value * PlayerOptions.FullVolume, MidpointRounding.AwayFromZero);
 
     private void ShowSoundNumbers()
     {
-        musicVolumeText.text = Localized("volume_music", PlayerOptions.musicPercent.ToString(CultureInfo.InvariantCulture));
-        effectsVolumeText.text = Localized("volume_effects", PlayerOptions.effectsPercent.ToString(CultureInfo.InvariantCulture));
-        var scientific = Economy.NumberText.scientific;
-        suffixFormatBack.color = scientific ? NotChosenTint : ChosenTint;
-        scientificFormatBack.color = scientific ? ChosenTint : NotChosenTint;
+        foreach (var c in percentControls) c.Label.text = Localized(c.LabelKey, c.Row.Value.ToString(CultureInfo.InvariantCulture));
+        foreach (var c in choiceControls)
+        {
+            c.Off.color = c.Row.Value ? NotChosenTint : ChosenTint;
+            c.On.color = c.Row.Value ? ChosenTint : NotChosenTint;
+        }
     }
 }

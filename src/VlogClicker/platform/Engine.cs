@@ -197,11 +197,3 @@ public sealed class Engine
     /// <summary>A physics world for the current scene's world objects (created on first use).</summary>
     public static Physics2D PhysicsOf(Scene scene, Vector2 gravity) => scene.Physics ??= new Physics2D(gravity);
 }
-
-public sealed class SceneLoad(string sceneName)
-{
-    public string SceneName { get; } = sceneName;
-    public float progress { get; internal set; }
-    public bool isDone { get; internal set; }
-    internal int Frames;
-}

@@ -99,9 +99,6 @@ public sealed class Animator : Behaviour
 
     public bool HasTrigger(string name) => triggers.ContainsKey(name);
 
-    /// <summary>The clip names this animator knows, for checks of the scene.</summary>
-    public IEnumerable<string> Names => triggers.Keys.Concat(flagClips.Keys);
-
     public void SetTrigger(string name)
     {
         if (triggers.TryGetValue(name, out var clips))

@@ -47,6 +47,7 @@ public static partial class MainScene
         BuildSaveWarnings(scene, score);
 
         ClickEveryButton(scene);
+        score.TakeKeyButtons(scene);
 
         // The controller comes last so every reference it reads in its first phase exists.
         scoreObject.AddComponent(score);

@@ -7,12 +7,6 @@ public sealed class LocalizationData
     public LocalizationItem[] items = [];
 }
 
-public sealed class LocalizationItem
-{
-    public string key = "";
-    public string value = "";
-}
-
 /// <summary>The language file's reader, made at compile time: the first start does not wait on reflection.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(LocalizationData))]

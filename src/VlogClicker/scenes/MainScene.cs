@@ -48,6 +48,7 @@ public static partial class MainScene
 
         ClickEveryButton(scene);
         score.TakeKeyButtons(scene);
+        Panels.CheckBuilt(score);
 
         // The controller comes last so every reference it reads in its first phase exists.
         scoreObject.AddComponent(score);

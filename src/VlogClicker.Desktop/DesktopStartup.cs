@@ -64,14 +64,6 @@ public static class DesktopStartup
         return null;
     }
 
-    /// <summary>The store, opened after a damaged one was moved aside; null (and the window said why) when it cannot be opened.</summary>
-    public static SqlitePreferences? OpenStore(string dataDir, Options options, ILog log)
-    {
-        var (store, problem) = StoreCheck.Open(Path.Combine(dataDir, DataFolder.StoreFile), DateTime.Now, log, Score.StoreKeptAsideKey);
-        if (store == null) MessageScreen.Show("data_folder_unwritable", dataDir + "\n" + problem, options.Lang, options.Frames, options.Screenshot);
-        return store;
-    }
-
     /// <summary>--restore N: puts save N back as the current one, the current one kept aside; a bad N changes nothing.</summary>
     private static int? Restore(string dataDir, int number) =>
         WithStore(dataDir, $"--restore {number}", (store, log) => SaveGenerations.Restore(store, number, DateTime.Now, log)) is { } refused ? Refused(refused) : null;

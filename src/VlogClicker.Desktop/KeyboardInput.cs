@@ -62,11 +62,3 @@ internal static class KeyboardInput
         return (struck, held, enter, back);
     }
 }
-
-/// <summary>The system clipboard through the window.</summary>
-internal sealed class RaylibClipboard : IClipboard
-{
-    public string GetText() => Raylib.GetClipboardText_() ?? "";
-
-    public void SetText(string text) => Raylib.SetClipboardText(text);
-}

@@ -69,6 +69,18 @@ public class DefinitionLintTests
         Assert.Equal(Enumerable.Range(0, PrestigeLevels.Last), ShopCatalog.Entries.Where(e => e.Gate != null).Select(e => e.Gate!.Value).Order());
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 1, 2 }, null, null)]
+    [InlineData(new[] { 0, 2, 3 }, null, "rows: the row at place 1 is numbered 2, not 1")]
+    [InlineData(new[] { 1, 2 }, null, "rows: the row at place 0 is numbered 1, not 0")]
+    [InlineData(new[] { 0, 1 }, 3, "rows: 2 rows where there must be 3")]
+    public void A_table_with_a_row_out_of_place_or_a_row_short_fails_where_it_is_declared(int[] numbers, int? count, string? refusal)
+    {
+        var rows = numbers.Select(n => new Room(n, "", "", "", null)).ToArray();
+        if (refusal == null) Assert.Same(rows, TableRows.Numbered("rows", rows, r => r.Number, count: count));
+        else Assert.Equal(refusal, Assert.Throws<InvalidOperationException>(() => TableRows.Numbered("rows", rows, r => r.Number, count: count)).Message);
+    }
+
     [Fact]
     public void Every_text_key_a_table_names_is_in_every_language_file()
     {
@@ -106,5 +118,14 @@ public class DefinitionLintTests
         Assert.All(BackKeyRules.Watched, w => Assert.Contains(w, Panels.All));
         var exact = BackKeyRules.All.Where(r => r.Exact && r.When == null).Select(r => r.Pattern).ToArray();
         Assert.Equal(exact.Length, exact.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_scene_build_refuses_a_panel_row_whose_object_is_another()
+    {
+        var host = new TestHost().Launch();
+        Panels.CheckBuilt(host.Score);
+        host.Score.menuPanel = host.Score.shopPan;
+        Assert.Equal("panel menuPanel: its object is shopPan", Assert.Throws<InvalidOperationException>(() => Panels.CheckBuilt(host.Score)).Message);
     }
 }

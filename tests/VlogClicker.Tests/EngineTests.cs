@@ -154,6 +154,37 @@ public class EngineTests
     }
 
     [Fact]
+    public void A_throwing_click_ends_only_itself_and_the_frames_other_presses_still_act()
+    {
+        var clicks = new List<string>();
+        var (engine, host) = EngineWith(s =>
+        {
+            foreach (var (name, x) in new[] { ("broken", 300f), ("fine", 780f) })
+            {
+                var o = s.Create(name).Place(x, 960, 200, 200);
+                o.AddComponent(new Image());
+                o.AddComponent(new Button
+                {
+                    onClick = () =>
+                    {
+                        clicks.Add(name);
+                        if (name == "broken") throw new InvalidOperationException("click broke");
+                    },
+                });
+            }
+        });
+        var input = new InputFrame();
+        foreach (var x in new[] { 300f, 780f, 300f })
+        {
+            input.Add(new PointerEvent(PointerAction.Down, new Vector2(x, 960), Keys.None));
+            input.Add(new PointerEvent(PointerAction.Up, new Vector2(x, 960), Keys.None));
+        }
+        engine.Frame(0.016f, input);
+        Assert.Equal(["broken", "fine", "broken"], clicks);
+        Assert.Single(host.Log.Errors, l => l.Contains("click broke", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_trigger_without_a_clip_does_nothing_and_logs_once()
     {
         Animator animator = null!;

@@ -191,17 +191,9 @@ public sealed class Engine
     }
 
     /// <summary>An error ends its handler only; it is logged whole once, then counted, and the frame goes on.</summary>
-    private void Report(Behaviour? b, Exception e) =>
+    internal void Report(Behaviour? b, Exception e) =>
         Failures.Failed(b == null ? "input" : $"{b.gameObject.Name}/{b.GetType().Name}", e, "\n" + e.StackTrace);
 
     /// <summary>A physics world for the current scene's world objects (created on first use).</summary>
     public static Physics2D PhysicsOf(Scene scene, Vector2 gravity) => scene.Physics ??= new Physics2D(gravity);
-}
-
-public sealed class SceneLoad(string sceneName)
-{
-    public string SceneName { get; } = sceneName;
-    public float progress { get; internal set; }
-    public bool isDone { get; internal set; }
-    internal int Frames;
 }

@@ -24,7 +24,6 @@ public sealed class InputField : Behaviour
     public Text? hint;
     public bool isFocused;
     public Action<string>? onValueChanged;
-    public Action<string>? onEndEdit;
     /// <summary>Enter was pressed in the field.</summary>
     public Action<string>? onSubmit;
     /// <summary>Something typed or pasted was not taken: a character the font lacks, or what went past the limit.</summary>
@@ -72,8 +71,6 @@ public sealed class InputField : Behaviour
     }
 
     internal void Submit() => onSubmit?.Invoke(value);
-
-    internal void EndEdit() => onEndEdit?.Invoke(value);
 
     private void Insert(string raw, bool pasted, IGlyphCoverage glyphs, ILog log)
     {

@@ -80,13 +80,6 @@ public sealed class Scene
     public SceneObject Require(string name) =>
         Find(name) ?? throw new InvalidOperationException($"scene {Name} has no object \"{name}\"");
 
-    public IEnumerable<SceneObject> FindWithTag(string tag)
-    {
-        if (!byTag.TryGetValue(tag, out var list)) yield break;
-        foreach (var o in list)
-            if (!o.IsDestroyed) yield return o;
-    }
-
     /// <summary>The first component of a kind on a live object with the tag, found without garbage.</summary>
     public T? FindComponentWithTag<T>(string tag) where T : class
     {

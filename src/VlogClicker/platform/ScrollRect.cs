@@ -82,7 +82,6 @@ public sealed class ScrollRect : Behaviour
         set => Place(Clamp(ContentPosition with { Y = Math.Clamp(value, 0, 1) * Range.Y }));
     }
 
-
     private void Remember()
     {
         if (laidOut || content == null) return;
@@ -217,6 +216,3 @@ public sealed class ScrollRect : Behaviour
         return output;
     }
 }
-
-/// <summary>Shows the object's children only inside its rectangle; outside it they neither draw nor take taps.</summary>
-public sealed class RectMask : Behaviour;

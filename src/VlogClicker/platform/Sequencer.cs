@@ -1,31 +1,5 @@
 namespace VlogClicker.Platform;
 
-/// <summary>What a timed sequence yields to wait.</summary>
-public sealed class Wait
-{
-    private Wait(float seconds) => SecondsToWait = seconds;
-
-    public float SecondsToWait { get; }
-
-    /// <summary>Waits in scaled game time; stands still while the time scale is 0.</summary>
-    public static Wait Seconds(float seconds) => new(seconds);
-}
-
-public sealed class SequenceHandle
-{
-    internal SequenceHandle(IEnumerator<object?> routine, Behaviour? owner)
-    {
-        Routine = routine;
-        Owner = owner;
-    }
-
-    internal IEnumerator<object?> Routine { get; }
-    internal Behaviour? Owner { get; }
-    internal Wait? Waiting;
-    internal float Elapsed;
-    public bool IsDone { get; internal set; }
-}
-
 /// <summary>Runs the scene's timed sequences: each resumes on the first frame after its wait has passed.</summary>
 public sealed class Sequencer
 {

@@ -131,7 +131,8 @@ public sealed class UiInput : TreeWalker
         {
             // The field keeps the focus: if its panel stays (a name refused), typing goes on there.
             KeysTaken = true;
-            Focused!.Submit();
+            try { Focused!.Submit(); }
+            catch (Exception e) { engine.Report(Focused, e); }
         }
 
         // Each press and release in the order it came, each where it happened: a tap shorter than a frame
@@ -208,7 +209,9 @@ public sealed class UiInput : TreeWalker
         if (!ok || target == null || target.GetComponentInParent<Button>() != b || !b.gameObject.activeInHierarchy) return;
         clicking = true;
         clickKeys = held;
+        // Each click is its own guard: a handler that throws ends only itself, and the frame's other presses still act.
         try { b.Click(); }
+        catch (Exception e) { engine.Report(b, e); }
         finally { clicking = false; }
     }
 
@@ -239,6 +242,5 @@ public sealed class UiInput : TreeWalker
         var f = Focused;
         Focused = null;
         f.isFocused = false;
-        f.EndEdit();
     }
 }

@@ -28,7 +28,7 @@ public sealed record Achievement(int N, Counts Counts, int Threshold, float Rewa
 
 public static class Achievements
 {
-    public static readonly IReadOnlyList<Achievement> All =
+    public static readonly IReadOnlyList<Achievement> All = TableRows.Numbered<Achievement>(nameof(Achievements),
     [
         new(0, Counts.AllGear, 0, 5e23f, "500.00Sx", "dostizh_1", "all_uluchs", "all_uluch", s => s.dostizh_internet_star),
         new(1, Counts.AllUpgrades, 0, 5e30f, "5.00No", "dostizh_2", "all_equip", "all_oborud", s => s.dostizh_own_studio),
@@ -46,5 +46,5 @@ public static class Achievements
         new(13, Counts.UpgradesBought, 20, 50000f, "50.00K", "dostizh_14", "two_zero_equip", "20_oborud", s => s.dostizh_thermal_paste),
         new(14, Counts.UpgradesBought, 50, 500000f, "500.00k", "dostizh_15", "five_zero_equip", "50_oborud", s => s.dostizh_powerful),
         new(15, Counts.UpgradesBought, 100, 50000000f, "50.00M", "dostizh_16", "one_zero_zero_equip", "100_oborud", s => s.dostizh_equipped),
-    ];
+    ], a => a.N);
 }

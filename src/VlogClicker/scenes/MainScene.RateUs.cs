@@ -14,13 +14,14 @@ public static partial class MainScene
         rater.rateText = UiKit.Label(scene, card, "rateUsText", 450, 250, 780, 160, 52, "rate_text");
         Action[] choose = [rater.rateOneStarBtn, rater.rateTwoStarBtn, rater.rateThreeStarBtn, rater.rateFourStarBtn, rater.rateFiveStarBtn];
         rater.stars = new Image[choose.Length];
+        rater.starAnimators = new Animator[choose.Length];
         for (var i = 0; i < choose.Length; i++)
         {
             var name = rateUs.StarNames[i];
             var star = UiKit.Button(scene, card, name, rateUs.DarkPicture(i + 1), 450 + (i - 2) * 165, 480, 150, 150, choose[i]);
             var pulse = new TweenClip { Duration = 0.25f, Ease = Ease.InOutSine, ScaleFrom = 1f, ScaleTo = 1.18f, Loop = true, PingPong = true };
             var rest = new TweenClip { Duration = 0.1f, ScaleTo = 1f };
-            star.gameObject.AddComponent(new Animator().Flag(name + "Play", pulse, rest));
+            rater.starAnimators[i] = star.gameObject.AddComponent(new Animator().Flag(name + "Play", pulse, rest));
             rater.stars[i] = star.gameObject.GetRequired<Image>();
         }
         (rater.rateUsPan, rater.score) = (score.rateUsPan, score);

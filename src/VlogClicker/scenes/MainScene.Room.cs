@@ -63,7 +63,8 @@ public static partial class MainScene
         var tap = UiKit.Full(scene, main, "tapArea");
         tap.AddComponent(new Image { color = Rgba.Clear });
         var area = tap.AddComponent(new TapArea { score = score, sound = sound });
-        tap.AddComponent(new Button { onClick = area.OnTap });
+        score.tapArea = area;
+        score.tapButton = tap.AddComponent(new Button { onClick = area.OnTap });
 
         BuildClickTexts(scene, main, score);
     }

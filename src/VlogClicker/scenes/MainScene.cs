@@ -47,6 +47,8 @@ public static partial class MainScene
         BuildSaveWarnings(scene, score);
 
         ClickEveryButton(scene);
+        score.TakeKeyButtons(scene);
+        Panels.CheckBuilt(score);
 
         // The controller comes last so every reference it reads in its first phase exists.
         scoreObject.AddComponent(score);

@@ -98,4 +98,20 @@ public static class Panels
         GreyBackground, GreyBig, Consent, GamesService, Exit, ReturnBonus, GetBonus, RateUs, CantWithoutName, CantRoom, ChoicePersonazh, ChoiceRoom,
         Language, Sbros, Saves, SoundNumbers, Settings, Spravka, FirstStart, Congrat, Obnuleniye, Menu, Shop, Statistic, Channel, MiniGames,
     ];
+
+    /// <summary>
+    /// Run when the main scene is built: each row's object is the one it names, its animator has the
+    /// row's triggers and its hide is an operation of the controller; else the bad row is named.
+    /// </summary>
+    public static void CheckBuilt(Score score)
+    {
+        foreach (var p in All)
+        {
+            if (p.Panel(score) is not { } panel || panel.Name != p.Name) throw new InvalidOperationException($"panel {p.Name}: its object is {p.Panel(score)?.Name ?? "missing"}");
+            var animator = p.TriggerTarget(score).GetComponent<Animator>();
+            foreach (var trigger in new[] { p.OpenTrigger, p.CloseTrigger })
+                if (trigger != null && animator?.HasTrigger(trigger) != true) throw new InvalidOperationException($"panel {p.Name}: no clip for {trigger}");
+            if (typeof(Score).GetMethod(p.HideName, Type.EmptyTypes) == null) throw new InvalidOperationException($"panel {p.Name}: the controller has no {p.HideName}()");
+        }
+    }
 }

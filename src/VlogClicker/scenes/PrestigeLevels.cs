@@ -8,7 +8,7 @@ public sealed record PrestigeLevel(int Level, float Multiplier, string Digit)
 
 public static class PrestigeLevels
 {
-    public static readonly IReadOnlyList<PrestigeLevel> All =
+    public static readonly IReadOnlyList<PrestigeLevel> All = TableRows.Numbered<PrestigeLevel>(nameof(PrestigeLevels),
     [
         new(0, 1f, "zeroNumberImg"),
         new(1, 1.5f, "oneNumberImg"),
@@ -16,7 +16,7 @@ public static class PrestigeLevels
         new(3, 2.5f, "threeNumberImg"),
         new(4, 3f, "fourNumberImg"),
         new(5, 3.5f, "fiveNumberImg"),
-    ];
+    ], l => l.Level);
 
     /// <summary>The highest level; no prestige goes past it.</summary>
     public static int Last => All.Count - 1;

@@ -8,7 +8,7 @@ public sealed record Room(int Number, string Background, string Preview, string 
 
 public static class Rooms
 {
-    public static readonly IReadOnlyList<Room> All =
+    public static readonly IReadOnlyList<Room> All = TableRows.Numbered<Room>(nameof(Rooms),
     [
         new(0, "zeroPrestigeBackgroundImg", "zeroRoom", "zero", null),
         new(1, "onePrestigeBackgroundImg", "oneRoom", "one", "openRoomOne"),
@@ -16,7 +16,7 @@ public static class Rooms
         new(3, "threePrestigeBackgroundImg", "threeRoom", "three", "openRoomThree"),
         new(4, "fourPrestigeBackgroundImg", "fourRoom", "four", "openRoomFour"),
         new(5, "fivePrestigeBackgroundImg", "fiveRoom", "five", "openRoomFive"),
-    ];
+    ], r => r.Number, count: PrestigeLevels.All.Count);
 
     /// <summary>Whether a room of this number exists.</summary>
     public static bool Has(int number) => number >= 0 && number < All.Count;

@@ -48,7 +48,7 @@ public static class ShopCatalog
     private const Pays PerSecond = Pays.PerSecond;
     private const Pays PerTap = Pays.PerTap;
 
-    public static readonly IReadOnlyList<ShopEntry> Entries =
+    public static readonly IReadOnlyList<ShopEntry> Entries = TableRows.Numbered<ShopEntry>(nameof(ShopCatalog),
     [
         new(0, "Desk globe", 100f, 1.15f, PerSecond, 2f, 10, 2, 1, 1, 1, "globus", "polka_1"),
         new(1, "Like mug", 270f, 1.15f, PerSecond, 3.3f, 15, 3, 1, 1, 1, "kruzhka_s_lajkom", "polka_6"),
@@ -100,7 +100,7 @@ public static class ShopCatalog
         new(47, "TV", 5e27f, 1.01f, PerTap, 1.8e23f, 97264, 19452, 4863, 2431, 1215, "televizor", null),
         new(48, "Game console", 6e28f, 1.01f, PerTap, 1.9e24f, 145896, 29179, 7294, 3647, 1823, "igrovaya_pristavka", null),
         new(49, "RC car", 7e29f, 1.01f, PerTap, 2e25f, 218843, 43768, 10942, 5471, 2735, "little_car", null),
-    ];
+    ], e => e.Index);
 
     /// <summary>A fresh copy of the configured list, as each creation of the main scene receives it.</summary>
     public static List<Item> Create() => Entries.Select(e => e.ToItem()).ToList();
@@ -108,7 +108,15 @@ public static class ShopCatalog
     /// <summary>The entry whose purchase unlocks the prestige button at this level, or -1 at the last level.</summary>
     public static int GateOf(int level) => level >= 0 && level < Gates.Length ? Gates[level] : -1;
 
-    // Read every frame, so worked out once: one gate for every level below the last.
-    private static readonly int[] Gates =
-        Enumerable.Range(0, PrestigeLevels.Last).Select(l => Entries.FirstOrDefault(e => e.Gate == l)?.Index ?? -1).ToArray();
+    // Read every frame, so worked out once: one gate for every level below the last, and none past it.
+    private static readonly int[] Gates = Enumerable.Range(0, PrestigeLevels.Last).Select(GateEntry).ToArray();
+
+    private static int GateEntry(int level)
+    {
+        if (Entries.FirstOrDefault(e => e.Gate is { } g && (g < 0 || g >= PrestigeLevels.Last)) is { } past)
+            throw new InvalidOperationException($"{nameof(ShopCatalog)}: entry {past.Index} opens level {past.Gate}, which no prestige leads from");
+        var gates = Entries.Where(e => e.Gate == level).ToArray();
+        return gates.Length == 1 ? gates[0].Index
+            : throw new InvalidOperationException($"{nameof(ShopCatalog)}: {gates.Length} gate entries for prestige level {level}, where there must be one");
+    }
 }

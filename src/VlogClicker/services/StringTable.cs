@@ -1,25 +1,8 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 using VlogClicker.Platform;
 
 namespace VlogClicker.Services;
-
-public sealed class LocalizationItem
-{
-    public string key = "";
-    public string value = "";
-}
-
-public sealed class LocalizationData
-{
-    public LocalizationItem[] items = [];
-}
-
-/// <summary>The language file's reader, made at compile time: the first start does not wait on reflection.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(LocalizationData))]
-internal sealed partial class LanguageFileJson : JsonSerializerContext;
 
 public delegate void ChangeLangText();
 
@@ -140,10 +123,4 @@ public abstract partial class StringTable : Behaviour
         // English is shown, but the player's stored choice is kept for a later start that can read it.
         if (currentLanguage != FallbackLanguage) Load(FallbackLanguage, remember: false);
     }
-}
-
-public sealed class MissingLocalizationKeyException(string key)
-    : KeyNotFoundException($"Localized text with key \"{key}\" not found")
-{
-    public string Key { get; } = key;
 }

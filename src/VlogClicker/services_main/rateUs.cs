@@ -21,6 +21,8 @@ public sealed class rateUs : Behaviour
     public static readonly string[] StarNames = ["oneStar", "twoStar", "threeStar", "fourStar", "fiveStar"];
 
     public Image[] stars = [];
+    /// <summary>The stars' animators, in the order of <see cref="stars"/>.</summary>
+    public Animator[] starAnimators = [];
     /// <summary>The card's line: the question, then the thanks once the player has rated.</summary>
     public Text rateText = null!;
     public SceneObject rateUsPan = null!, menuPanel = null!, returnBonusPanel = null!, greyBackgroundMenu = null!, greyBckBIG = null!;
@@ -104,7 +106,7 @@ public sealed class rateUs : Behaviour
         analytics.Sdk("rate_panel", "button", k + "_Star");
     }
 
-    private Animator StarAnimator(int i) => Scene.Require(StarNames[i]).GetRequired<Animator>();
+    private Animator StarAnimator(int i) => starAnimators[i];
 
     private IEnumerator<object?> StopStars()
     {

@@ -13,8 +13,18 @@ public sealed partial class Score
         (Keys.Digit4, "showAdsButton"), (Keys.Digit5, "menuButton"),
     ];
 
-    private Button? tapButton;
-    private Button[]? bandButtons;
+    // Taken when the scene is built (the tap area by the room, the rest once every panel exists): the keys find nothing by name.
+    internal Ui.TapArea tapArea = null!;
+    internal Button tapButton = null!;
+    private Button[] bandButtons = [];
+    private Button[][] cardButtons = [];
+
+    /// <summary>The number keys' and the cards' buttons, looked up once the scene has them all.</summary>
+    internal void TakeKeyButtons(Scene scene)
+    {
+        bandButtons = Array.ConvertAll(BandKeys, k => scene.Require(k.button).GetRequired<Button>());
+        cardButtons = Array.ConvertAll(CardAnswers.All, c => Array.ConvertAll(c.Buttons, b => scene.Require(b).GetRequired<Button>()));
+    }
 
     /// <summary>A key press acts as a click in the middle of its button would, and only while nothing is typed into.</summary>
     private void ReadRoomKeys()
@@ -27,14 +37,12 @@ public sealed partial class Score
         // Enter answers the card on top first: a field under the card keeps its focus but not the key.
         if (input.Enter && PressCardAnswer()) return;
         if (engine.Ui.Focused != null) return;
-        if ((struck & Keys.Space) != 0 || input.Enter) PressWithKey(tapButton ??= Scene.Require("tapArea").GetRequired<Button>());
+        // The tap itself, where a click on the room would reach it.
+        if (((struck & Keys.Space) != 0 || input.Enter) && engine.Ui.Reaches(tapButton)) tapArea.OnTap();
         if (AnyPanelShown()) return;
-        bandButtons ??= Array.ConvertAll(BandKeys, k => Scene.Require(k.button).GetRequired<Button>());
         for (var i = 0; i < BandKeys.Length; i++)
             if ((struck & BandKeys[i].key) != 0) PressWithKey(bandButtons[i]);
     }
-
-    private Button[][]? cardButtons;
 
     /// <summary>
     /// The answer of the card on top pressed as a click in its middle: of the cards shown, the one whose
@@ -44,7 +52,6 @@ public sealed partial class Score
     private bool PressCardAnswer()
     {
         var cards = CardAnswers.All;
-        cardButtons ??= Array.ConvertAll(cards, c => Array.ConvertAll(c.Buttons, b => Scene.Require(b).GetRequired<Button>()));
         for (var i = 0; i < cards.Length; i++)
         {
             if (!CardAnswers.Shown(this, cards[i])) continue;

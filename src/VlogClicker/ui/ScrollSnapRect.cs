@@ -53,7 +53,6 @@ public sealed class ScrollSnapRect : Behaviour
     private ScrollRect _scrollRectComponent = null!;
     private SceneObject _container = null!;
 
-    public int PageCount => _pageCount;
     public bool Snapping => _lerp;
     /// <summary>The pages' position: where the container's pivot sits in the view.</summary>
     public Vector2 ContainerPosition => _container.AnchoredPosition;

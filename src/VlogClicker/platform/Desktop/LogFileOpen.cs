@@ -4,9 +4,6 @@ using Microsoft.Win32.SafeHandles;
 
 namespace VlogClicker.Platform.Desktop;
 
-/// <summary>The log file is opened only when it is a regular file, or made as one.</summary>
-public sealed class NotRegularFileException(string message) : IOException(message);
-
 /// <summary>
 /// Opens the log for appending, made when missing. A named pipe nobody reads would block a plain
 /// open for good, and a device or a socket is no place for a log: on Linux the open never waits

@@ -1,6 +1,5 @@
 #pragma warning disable RS0030 // the analytics files are this client's own storage
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace VlogClicker.Platform.Desktop;
@@ -69,24 +68,4 @@ public sealed class JsonLinesFile(string path, IClock clock)
             file.Write(ms.GetBuffer(), 0, (int)ms.Length);
         }
     }
-}
-
-/// <summary>The engine's analytics service: custom events with a dictionary of values.</summary>
-public sealed class JsonLinesAnalyticsEngine(JsonLinesFile file) : IAnalyticsEngine
-{
-    public void CustomEvent(string name, IReadOnlyDictionary<string, object> values) =>
-        file.Append(name, values.Select(kv => (kv.Key, kv.Value)));
-}
-
-/// <summary>The analytics SDK: events with named text or integer parameters.</summary>
-public sealed class JsonLinesAnalyticsSdk(JsonLinesFile file) : IAnalyticsSdk
-{
-    /// <summary>Set once the default instance is obtained; events before it are still written.</summary>
-    public bool Started { get; private set; }
-
-    public void LogEvent(string name, params (string name, object value)[] parameters) => file.Append(name, parameters);
-
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(file.Check);
-
-    public void CreateDefaultInstance() => Started = true;
 }

@@ -1,24 +1,5 @@
 namespace VlogClicker.Platform;
 
-/// <summary>Something the renderer draws for its object.</summary>
-public abstract class Graphic : Behaviour
-{
-    public Rgba color = Rgba.White;
-    /// <summary>Whether a pointer over it stops at it (and so is swallowed when nothing interactable is here).</summary>
-    public bool raycastTarget = true;
-}
-
-/// <summary>A sprite, or a rounded rectangle when there is no sprite.</summary>
-public sealed class Image : Graphic
-{
-    public string? sprite;
-    public float cornerRadius;
-    public Rgba outline = Rgba.Clear;
-    public float outlineWidth;
-    /// <summary>Keep the sprite's proportions inside the rectangle.</summary>
-    public bool preserveAspect = true;
-}
-
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
 /// <summary>What a text is for, which sets the smallest size it may be drawn at.</summary>
@@ -64,29 +45,4 @@ public sealed class Text : Graphic
     /// <summary>Where a text cursor is drawn: a position in the text, or -1 for none.</summary>
     public int caretIndex = -1;
     public TextRole role;
-}
-
-/// <summary>A clickable control.</summary>
-public sealed class Button : Behaviour
-{
-    public bool interactable = true;
-    public Action? onClick;
-    /// <summary>A tap on the button while it takes none (a price the balance does not cover): the player is told why.</summary>
-    public Action? onRefused;
-    /// <summary>Held down by the pointer right now; the renderer presses it in a little.</summary>
-    public bool isPressed { get; internal set; }
-
-    public void Click()
-    {
-        if (interactable) onClick?.Invoke();
-        else onRefused?.Invoke();
-    }
-}
-
-/// <summary>Opacity and input switch for an object and everything under it.</summary>
-public sealed class CanvasGroup : Behaviour
-{
-    public float alpha = 1f;
-    public bool interactable = true;
-    public bool blocksRaycasts = true;
 }

@@ -1,0 +1,6 @@
+namespace VlogClicker.Platform;
+
+public interface INetwork
+{
+    bool IsReachable { get; }
+}

@@ -1,0 +1,5 @@
+using VlogClicker.Platform;
+
+namespace VlogClicker.Services;
+
+public sealed class LocalizedTextMiniGames : LocalizedLabel<LocalizationManagerMiniGames>;

@@ -1,5 +1,6 @@
 using VlogClicker.State;
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.MiniGames;
 
@@ -30,7 +31,7 @@ public sealed class GameManagerFlappyBird : ScoringGameManager
         set => scoreRecordFlappyBird = value;
     }
 
-    public override void Awake() => sound_BackBtn = Services.Audio.LoadEffect(MiniGameSounds.Click);
+    public override void Awake() => sound_BackBtn = Sounds.Load(Services, Sounds.Button);
 
     /// <summary>The pause button.</summary>
     public void Pause() => PauseGame();

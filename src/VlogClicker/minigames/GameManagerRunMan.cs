@@ -1,5 +1,6 @@
 using VlogClicker.State;
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.MiniGames;
 
@@ -32,10 +33,10 @@ public sealed class GameManagerRunMan : ScoringGameManager
 
     public override void Awake()
     {
-        sound_BackBtn = Services.Audio.LoadEffect(MiniGameSounds.Click);
+        sound_BackBtn = Sounds.Load(Services, Sounds.Button);
         // The fourteen bloggers share the contact sounds: loaded once here.
-        PlayerRunMan.sound_plusScore = Services.Audio.LoadEffect(MiniGameSounds.Coin);
-        PlayerRunMan.sound_youLose = Services.Audio.LoadEffect(MiniGameSounds.Lose);
+        PlayerRunMan.sound_plusScore = Sounds.Load(Services, Sounds.Coin);
+        PlayerRunMan.sound_youLose = Sounds.Load(Services, Sounds.Lose);
     }
 
     /// <summary>The pause button.</summary>

@@ -1,4 +1,5 @@
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 using VlogClicker.Services;
 
 namespace VlogClicker.MiniGames;
@@ -71,7 +72,7 @@ public abstract class MiniGameManager : Behaviour
         LoadingSceneScript.Load(Scene.Engine, Scenes.MainScene.Name);
     }
 
-    internal void PlayClick() => MiniGameSounds.Play(Services, ClickSound);
+    internal void PlayClick() => Sounds.Play(Services, ClickSound);
 
     /// <summary>A finished game: 0, 1, 2, 3, 4, then 0 again.</summary>
     public static int NextWhenReklama(int whenReklama) => whenReklama <= 3 ? whenReklama + 1 : 0;

@@ -55,11 +55,10 @@ public sealed partial class PVPManager : MiniGameManager
 
     public override void Awake()
     {
-        var audio = Services.Audio;
-        sound_BackBtn = audio.LoadEffect(MiniGameSounds.Click);
-        sound_Finish = audio.LoadEffect(MiniGameSounds.Bell);
-        sound_321 = audio.LoadEffect(MiniGameSounds.Countdown);
-        sound_Go = audio.LoadEffect(MiniGameSounds.Go);
+        sound_BackBtn = Sounds.Load(Services, Sounds.Button);
+        sound_Finish = Sounds.Load(Services, Sounds.Bell);
+        sound_321 = Sounds.Load(Services, Sounds.Countdown);
+        sound_Go = Sounds.Load(Services, Sounds.Go);
     }
 
     public override void Start()

@@ -14,6 +14,7 @@ public static class FlyingScene
 
     public static void Build(Scene scene)
     {
+        FlyingGameTable.Check();
         var (analytics, localization, managers) = MiniGameKit.Managers(scene);
         var game = new GameManagerFlappyBird { analytics = analytics, localization = localization };
 
@@ -35,12 +36,9 @@ public static class FlyingScene
 
     private static void BuildObstacles(Scene scene, SceneObject world)
     {
-        var t = FlyingGameTable.Templates;
-        var spawner = new PipeSpawner { height = FlyingGameTable.Height };
         // The copies join their template's parent, which is drawn under the ground and the blogger.
         var pipes = MiniGameKit.Thing(scene, world, "pipes", Vector2.Zero, Vector2.Zero);
-        (spawner.pipe, spawner.pipe1, spawner.pipe2, spawner.pipe3, spawner.pipe4) =
-            (Obstacle(scene, pipes, t[0]), Obstacle(scene, pipes, t[1]), Obstacle(scene, pipes, t[2]), Obstacle(scene, pipes, t[3]), Obstacle(scene, pipes, t[4]));
+        var spawner = new PipeSpawner { height = FlyingGameTable.Height, templates = [.. FlyingGameTable.Templates.Select(t => Obstacle(scene, pipes, t))] };
         MiniGameKit.Thing(scene, world, "PipeSpawner", FlyingGameTable.SpawnerAt, Vector2.Zero).AddComponent(spawner);
     }
 

@@ -84,7 +84,7 @@ public class MiniGameLintTests
     [Fact]
     public void Every_mini_game_sound_is_in_the_assets_and_each_scene_loads_its_own_once() 
     {
-        Assert.DoesNotContain(MiniGameSounds.All, s => !File.Exists(Path.Combine(TestHost.AssetRoot, s)));
+        Assert.DoesNotContain(Sounds.All, s => !File.Exists(Path.Combine(TestHost.AssetRoot, s.Asset)));
         var host = new TestHost().Launch();
         foreach (var game in new[] { MiniGameHost.Flying, MiniGameHost.Running, MiniGameHost.Duel })
         {

@@ -8,8 +8,10 @@ namespace VlogClicker.MiniGames;
 /// What the three mini-game controllers share: the first-visit tutorial, the exit question, the click
 /// sound of the back key, the finished-game counter and the way back to the main scene.
 /// </summary>
-public abstract class MiniGameManager : Behaviour
+public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour
 {
+    /// <summary>The game's row: its scene, record and reports.</summary>
+    public MiniGameDefinition Game { get; } = game;
     public SceneObject firstStartTutorialPanel = null!, exitPanel = null!, greyBackground = null!;
     /// <summary>The input group of the playing area, blocked while a panel covers it.</summary>
     public CanvasGroup dontTouchThis = null!;

@@ -25,8 +25,7 @@ public sealed partial class PVPManager
         greyBackground.SetActive(false);
         StartCoroutine(CountDown());
         Time.timeScale = 1;
-        analytics.OnPlayMiniGameSostyazaniye("Play");
-        analytics.Sdk("play_sostyazaniye", "play_sostyazaniye", "play");
+        Game.Report(analytics, "Play", "play");
     }
 
     private IEnumerator<object?> CountDown()

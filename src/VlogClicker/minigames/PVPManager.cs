@@ -20,7 +20,7 @@ public sealed class DuelHalf
 /// button until the time is up, and the results lock their buttons for a moment. Nothing is stored but
 /// the tutorial flag.
 /// </summary>
-public sealed partial class PVPManager : MiniGameManager
+public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManager(game)
 {
     public const string RecordKey = "savePVP";
 
@@ -64,7 +64,7 @@ public sealed partial class PVPManager : MiniGameManager
     public override void Start()
     {
         Time.timeScale = 0;
-        if (SmallRecords.Load(Services, RecordKey, MiniGameRecordJson.Default.PvpSave) is { } stored)
+        if (SmallRecords.Load(Services, Game.RecordKey, Game.RecordJson<Save>()) is { } stored)
         {
             svPVP = stored;
             isFirstEnter = stored.isFirstEnter;
@@ -106,7 +106,7 @@ public sealed partial class PVPManager : MiniGameManager
     protected override void StoreFirstEnter()
     {
         svPVP.isFirstEnter = false;
-        SmallRecords.Write(Services, RecordKey, svPVP, MiniGameRecordJson.Default.PvpSave);
+        SmallRecords.Write(Services, Game.RecordKey, svPVP, Game.RecordJson<Save>());
     }
 
     public void onClick_player_1() => Tap(ref score_player_1, player_1);
@@ -140,6 +140,8 @@ public sealed partial class PVPManager : MiniGameManager
         greyBackground.SetActive(false);
         dontTouchThis.interactable = true;
     }
+
+    internal static void ResetStatics() => sound_BackBtn = sound_Finish = sound_321 = sound_Go = 0;
 
     /// <summary>The exit question's "stay": the question goes, whatever it was asked over stays.</summary>
     public void CloseExitPanel() => exitPanel.SetActive(false);

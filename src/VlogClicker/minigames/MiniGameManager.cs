@@ -25,19 +25,28 @@ public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour
     /// <summary>The tutorial is confirmed: its flag goes into the record, which is written whole.</summary>
     protected abstract void StoreFirstEnter();
 
-    protected void ShowTutorial()
+    protected void ShowTutorial() => Cover(firstStartTutorialPanel);
+
+    /// <summary>A card over the game: shown on the grey layer, the playing area blocked under it.</summary>
+    protected void Cover(SceneObject card)
     {
-        firstStartTutorialPanel.SetActive(true);
+        card.SetActive(true);
         greyBackground.SetActive(true);
         dontTouchThis.interactable = false;
+    }
+
+    /// <summary>The card gone, and with it the grey layer; the playing area takes taps again.</summary>
+    protected void Uncover(SceneObject card)
+    {
+        card.SetActive(false);
+        greyBackground.SetActive(false);
+        dontTouchThis.interactable = true;
     }
 
     /// <summary>The tutorial's OK button, or the back key while the tutorial is shown.</summary>
     public virtual void firstStartOK()
     {
-        firstStartTutorialPanel.SetActive(false);
-        greyBackground.SetActive(false);
-        dontTouchThis.interactable = true;
+        Uncover(firstStartTutorialPanel);
         ConfirmTutorial();
     }
 
@@ -48,12 +57,7 @@ public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour
     }
 
     /// <summary>The exit button of the game: asks whether to leave.</summary>
-    public void BackToClicker()
-    {
-        exitPanel.SetActive(true);
-        greyBackground.SetActive(true);
-        dontTouchThis.interactable = false;
-    }
+    public void BackToClicker() => Cover(exitPanel);
 
     /// <summary>1 leaves for the main scene; any other choice stays.</summary>
     public virtual void exitPanelYesNo(int choice)
@@ -63,9 +67,7 @@ public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour
             Leave();
             return;
         }
-        exitPanel.SetActive(false);
-        greyBackground.SetActive(false);
-        dontTouchThis.interactable = true;
+        Uncover(exitPanel);
     }
 
     protected void Leave()

@@ -23,7 +23,7 @@ public static class MiniGameTable
     public static readonly IReadOnlyList<MiniGameDefinition> All = Checked([Flying, Running, Duel]);
 
     /// <summary>The rows as declared, refused when two share a scene, a hub name, a record key or an analytics name.</summary>
-    private static MiniGameDefinition[] Checked(MiniGameDefinition[] rows)
+    internal static MiniGameDefinition[] Checked(MiniGameDefinition[] rows)
     {
         foreach (var (what, of) in (ReadOnlySpan<(string, Func<MiniGameDefinition, string>)>)
                  [("scene", g => g.Scene), ("hub name", g => g.HubName), ("record key", g => g.RecordKey), ("analytics name", g => g.Analytics.Name)])

@@ -70,10 +70,7 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
             isFirstEnter = stored.isFirstEnter;
             whenReklama = stored.whenReklama;
         }
-        firstStartTutorialPanel.SetActive(isFirstEnter);
-        setTimerPanel.SetActive(!isFirstEnter);
-        greyBackground.SetActive(true);
-        dontTouchThis.interactable = false;
+        Cover(isFirstEnter ? firstStartTutorialPanel : setTimerPanel);
     }
 
     public override void Update()
@@ -122,9 +119,7 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
     public void Pause()
     {
         Time.timeScale = 0;
-        pausePanel.SetActive(true);
-        greyBackground.SetActive(true);
-        dontTouchThis.interactable = false;
+        Cover(pausePanel);
     }
 
     /// <summary>Time runs again first; 1 leaves, anything else goes on with the match.</summary>
@@ -136,9 +131,7 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
             Leave();
             return;
         }
-        pausePanel.SetActive(false);
-        greyBackground.SetActive(false);
-        dontTouchThis.interactable = true;
+        Uncover(pausePanel);
     }
 
     internal static void ResetStatics() => sound_BackBtn = sound_Finish = sound_321 = sound_Go = 0;

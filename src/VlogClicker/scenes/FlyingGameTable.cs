@@ -59,9 +59,12 @@ public static class FlyingGameTable
     public static PipeTemplate Template(string name) => Array.Find(Templates, t => t.Name == name) ?? throw new ArgumentException($"no obstacle template \"{name}\"");
 
     /// <summary>Every template named once, and every row of the score's templates naming one: the scene is built only from a whole table.</summary>
-    public static void Check()
+    public static void Check() => Check(Templates, TemplateByScore);
+
+    internal static void Check(PipeTemplate[] templates, ScoreSteps<string> byScore)
     {
-        if (Templates.Select(t => t.Name).Distinct().Count() != Templates.Length) throw new InvalidOperationException("two obstacle templates share a name");
-        foreach (var (_, name) in TemplateByScore.Rows) Template(name);
+        if (templates.Select(t => t.Name).Distinct().Count() != templates.Length) throw new InvalidOperationException("two obstacle templates share a name");
+        foreach (var (_, name) in byScore.Rows)
+            if (!Array.Exists(templates, t => t.Name == name)) throw new InvalidOperationException($"no obstacle template \"{name}\"");
     }
 }

@@ -1,18 +1,12 @@
-using System.Numerics;
-using VlogClicker.Platform;
 using VlogClicker.Scenes;
 
 namespace VlogClicker.MiniGames;
 
 /// <summary>One photographer falling; past the fall-speed thresholds every photographer on screen speeds up.</summary>
-public sealed class FallDownPaparazzi : Behaviour
+public sealed class FallDownPaparazzi() : FallingThing(RunGameTable.FallSpeed)
 {
-    public float fallSpeed = RunGameTable.FallSpeed;
-
-    public override void Update()
+    protected override void UpdateSpeed()
     {
-        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) CopyPool.Release(gameObject);
         if (RunGameTable.FallSpeeds.TryAt(ScoreRunMan.scoreRunMan, out var faster)) fallSpeed = faster;
-        gameObject.LocalPosition -= new Vector2(0, fallSpeed * Time.deltaTime);
     }
 }

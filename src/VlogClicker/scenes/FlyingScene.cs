@@ -25,13 +25,7 @@ public static class FlyingScene
 
         ScoringOverlay.Build(scene, group, game, game.Pause);
         managers.AddComponent(new ScoreFlappyBird { label = game.scoreInUpText });
-        game.greyBackground = MiniGameKit.Layer(scene, scene.Root, "greyBackground", UiKit.Dim);
-        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, row.TitleKey, row.Picture(Characters.All[0]), "mg_tap_to_fly", "mg_fly_keys", game.firstStartOK);
-        game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), () => game.exitPanelYesNo(0));
-        var tutorialPicture = game.firstStartTutorialPanel.FindChild("tutorialPicture")!.GetRequired<Image>();
-        managers.AddComponent(new BloggerPicture { picture = tutorialPicture, of = row.Picture });
-        MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.gameOverCanvas.FindChild("playButton")!.GetRequired<Button>());
-        managers.AddComponent(game);
+        ScoringOverlay.Panels(scene, managers, game, row, "mg_tap_to_fly", "mg_fly_keys");
     }
 
     private static void BuildObstacles(Scene scene, SceneObject world)

@@ -30,13 +30,7 @@ public static class RunScene
         (game.buttonLeft, game.buttonRight) = (left.gameObject, right.gameObject);
         managers.AddComponent(new RunSteering { mover = mover, buttonLeft = left, buttonRight = right });
 
-        game.greyBackground = MiniGameKit.Layer(scene, scene.Root, "greyBackground", UiKit.Dim);
-        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, row.TitleKey, row.Picture(Characters.All[0]), row.AboutKey, "mg_run_keys", game.firstStartOK);
-        game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), () => game.exitPanelYesNo(0));
-        var tutorialPicture = game.firstStartTutorialPanel.FindChild("tutorialPicture")!.GetRequired<Image>();
-        managers.AddComponent(new BloggerPicture { picture = tutorialPicture, of = row.Picture });
-        MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.gameOverCanvas.FindChild("playButton")!.GetRequired<Button>());
-        managers.AddComponent(game);
+        ScoringOverlay.Panels(scene, managers, game, row, row.AboutKey, "mg_run_keys");
     }
 
     /// <summary>The fourteen bloggers, each with its own body and contacts; only the chosen one is shown.</summary>

@@ -38,6 +38,7 @@ public class DefinitionLintTests
         (nameof(Score.graphIncomeMarks), Score.GraphColumns),
         (nameof(Score.graphBalanceLabels), 3),
         (nameof(Score.graphIncomeLabels), 3),
+        (nameof(Score.miniGameIcons), VlogClicker.MiniGames.MiniGameTable.All.Count),
     ];
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.MiniGames;
 
@@ -15,7 +16,7 @@ public sealed class FlyLittleBird : Behaviour
     public override void Awake()
     {
         rb = gameObject.GetRequired<Rigidbody2D>();
-        sound_youLose = Services.Audio.LoadEffect(MiniGameSounds.Lose);
+        sound_youLose = Sounds.Load(Services, Sounds.Lose);
     }
 
     // Read also while time stands: the speed then takes effect when play starts.
@@ -31,18 +32,6 @@ public sealed class FlyLittleBird : Behaviour
     {
         if (gameManagerFlappyBird.IsOver) return;
         gameManagerFlappyBird.GameOver();
-        MiniGameSounds.Play(Services, sound_youLose);
+        Sounds.Play(Services, sound_youLose);
     }
-}
-
-/// <summary>The points of the current run and their label at the top.</summary>
-public sealed class ScoreFlappyBird : Behaviour
-{
-    public static int scoreFlappyBird;
-    public Text label = null!;
-    private readonly ShownNumber shown = new();
-
-    public override void Start() => scoreFlappyBird = 0;
-
-    public override void Update() => shown.Show(label, scoreFlappyBird);
 }

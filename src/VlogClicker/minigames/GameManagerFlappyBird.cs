@@ -1,80 +1,42 @@
 using VlogClicker.State;
-using VlogClicker.Platform;
+using VlogClicker.Scenes;
 
 namespace VlogClicker.MiniGames;
 
-/// <summary>The flying game's controller: its record, its reports and the shared run of a scoring game.</summary>
-public sealed class GameManagerFlappyBird : ScoringGameManager
+/// <summary>The flying game's controller: its record's members and sounds; the run and the record are the scoring game's.</summary>
+public sealed class GameManagerFlappyBird(MiniGameDefinition game) : ScoringGameManager<GameManagerFlappyBird.Save>(game)
 {
     public const string RecordKey = "saveFlappyBirdRecord";
 
     /// <summary>The stored record, members in this order.</summary>
-    public sealed class Save
+    public sealed class Save : IScoringSave
     {
         [ValidRange(0, int.MaxValue)] public int scoreRecordFlappyBird;
         public bool isFirstEnter;
         [ValidRange(0, 4)] public int whenReklama;
+
+        int IScoringSave.Best { get => scoreRecordFlappyBird; set => scoreRecordFlappyBird = value; }
+        bool IScoringSave.FirstEnter { get => isFirstEnter; set => isFirstEnter = value; }
+        int IScoringSave.WhenReklama { get => whenReklama; set => whenReklama = value; }
     }
 
-    // Made with the controller: a record kept for the whole process would write an erased best score back after a reset.
-    public Save svFBR = new();
     public static int sound_BackBtn;
-    public int scoreRecordFlappyBird;
+    public Save svFBR => record;
+    public int scoreRecordFlappyBird => BestScore;
 
     protected override int ClickSound => sound_BackBtn;
     protected override int RunScore => ScoreFlappyBird.scoreFlappyBird;
 
-    protected override int BestScore
-    {
-        get => scoreRecordFlappyBird;
-        set => scoreRecordFlappyBird = value;
-    }
-
-    public override void Awake() => sound_BackBtn = Services.Audio.LoadEffect(MiniGameSounds.Click);
+    public override void Awake() => sound_BackBtn = Sounds.Load(Services, Sounds.Button);
 
     /// <summary>The pause button.</summary>
     public void Pause() => PauseGame();
 
-    protected override bool LoadRecord()
+    internal static void ResetStatics()
     {
-        if (SmallRecords.Load(Services, RecordKey, MiniGameRecordJson.Default.FlappyBirdSave) is not { } stored) return false;
-        svFBR = stored;
-        scoreRecordFlappyBird = stored.scoreRecordFlappyBird;
-        isFirstEnter = stored.isFirstEnter;
-        whenReklama = stored.whenReklama;
-        return true;
-    }
-
-    protected override void StoreFirstEnter()
-    {
-        svFBR.isFirstEnter = false;
-        Write();
-    }
-
-    protected override void WriteRecord()
-    {
-        svFBR.scoreRecordFlappyBird = scoreRecordFlappyBird;
-        svFBR.whenReklama = whenReklama;
-        Write();
-    }
-
-    private void Write() => SmallRecords.Write(Services, RecordKey, svFBR, MiniGameRecordJson.Default.FlappyBirdSave);
-
-    protected override void ReportStart()
-    {
-        analytics.OnPlayMiniGameFB("Play");
-        analytics.Sdk("play_fb", "play_fb", "play");
-    }
-
-    protected override void ReportRecord(int record)
-    {
-        analytics.OnRecordInFB(record);
-        analytics.Sdk("record_fb", "record_fb", record);
-    }
-
-    protected override void ReportScore(int score)
-    {
-        analytics.OnScoreInFB(score);
-        analytics.Sdk("score_fb", "score_fb", score);
+        sound_BackBtn = 0;
+        FlyLittleBird.sound_youLose = 0;
+        AddScoreFlappyBird.sound_plusScore = 0;
+        ScoreFlappyBird.scoreFlappyBird = 0;
     }
 }

@@ -4,31 +4,16 @@ using VlogClicker.Services;
 namespace VlogClicker.MiniGames;
 
 /// <summary>
-/// The hub's side of a visit: the launch reports and the way out of the main scene. The main scene
-/// calls these with what it holds; saving and taking the per-tap bonuses out stay its own.
+/// The hub's launches by their old names, and the last step of the way out of the main scene. A launch
+/// itself is the game's row: <see cref="MiniGameDefinition.Launch"/>.
 /// </summary>
 public static class MiniGameLaunch
 {
-    public static void FlappyBirdGame(AnalyticsComponent analytics, Action<string> loadSceneAndObnulitScoreIncrease)
-    {
-        loadSceneAndObnulitScoreIncrease(Scenes.FlyingScene.Name);
-        analytics.OnPlayMiniGameFB("Enter");
-        analytics.Sdk("play_fb", "play_fb", "enter");
-    }
+    public static void FlappyBirdGame(AnalyticsComponent analytics, Action<string> leave) => MiniGameTable.Flying.Launch(analytics, leave);
 
-    public static void RunManGame(AnalyticsComponent analytics, Action<string> loadSceneAndObnulitScoreIncrease)
-    {
-        loadSceneAndObnulitScoreIncrease(Scenes.RunScene.Name);
-        analytics.OnPlayMiniGameRM("Enter");
-        analytics.Sdk("play_rm", "play_rm", "enter");
-    }
+    public static void RunManGame(AnalyticsComponent analytics, Action<string> leave) => MiniGameTable.Running.Launch(analytics, leave);
 
-    public static void SostyazaniyeGame(AnalyticsComponent analytics, Action<string> loadSceneAndObnulitScoreIncrease)
-    {
-        loadSceneAndObnulitScoreIncrease(Scenes.DuelScene.Name);
-        analytics.OnPlayMiniGameSostyazaniye("Enter");
-        analytics.Sdk("play_sostyazaniye", "play_sostyazaniye", "enter");
-    }
+    public static void SostyazaniyeGame(AnalyticsComponent analytics, Action<string> leave) => MiniGameTable.Duel.Launch(analytics, leave);
 
     /// <summary>The last steps of leaving the main scene, once it is saved: time frozen, then the loading scene towards the target.</summary>
     public static void Leave(Engine engine, string loadScene)

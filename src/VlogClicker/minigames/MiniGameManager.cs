@@ -1,4 +1,5 @@
 using VlogClicker.Platform;
+using VlogClicker.Scenes;
 using VlogClicker.Services;
 
 namespace VlogClicker.MiniGames;
@@ -7,8 +8,10 @@ namespace VlogClicker.MiniGames;
 /// What the three mini-game controllers share: the first-visit tutorial, the exit question, the click
 /// sound of the back key, the finished-game counter and the way back to the main scene.
 /// </summary>
-public abstract class MiniGameManager : Behaviour
+public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour
 {
+    /// <summary>The game's row: its scene, record and reports.</summary>
+    public MiniGameDefinition Game { get; } = game;
     public SceneObject firstStartTutorialPanel = null!, exitPanel = null!, greyBackground = null!;
     /// <summary>The input group of the playing area, blocked while a panel covers it.</summary>
     public CanvasGroup dontTouchThis = null!;
@@ -22,19 +25,28 @@ public abstract class MiniGameManager : Behaviour
     /// <summary>The tutorial is confirmed: its flag goes into the record, which is written whole.</summary>
     protected abstract void StoreFirstEnter();
 
-    protected void ShowTutorial()
+    protected void ShowTutorial() => Cover(firstStartTutorialPanel);
+
+    /// <summary>A card over the game: shown on the grey layer, the playing area blocked under it.</summary>
+    protected void Cover(SceneObject card)
     {
-        firstStartTutorialPanel.SetActive(true);
+        card.SetActive(true);
         greyBackground.SetActive(true);
         dontTouchThis.interactable = false;
+    }
+
+    /// <summary>The card gone, and with it the grey layer; the playing area takes taps again.</summary>
+    protected void Uncover(SceneObject card)
+    {
+        card.SetActive(false);
+        greyBackground.SetActive(false);
+        dontTouchThis.interactable = true;
     }
 
     /// <summary>The tutorial's OK button, or the back key while the tutorial is shown.</summary>
     public virtual void firstStartOK()
     {
-        firstStartTutorialPanel.SetActive(false);
-        greyBackground.SetActive(false);
-        dontTouchThis.interactable = true;
+        Uncover(firstStartTutorialPanel);
         ConfirmTutorial();
     }
 
@@ -45,12 +57,7 @@ public abstract class MiniGameManager : Behaviour
     }
 
     /// <summary>The exit button of the game: asks whether to leave.</summary>
-    public void BackToClicker()
-    {
-        exitPanel.SetActive(true);
-        greyBackground.SetActive(true);
-        dontTouchThis.interactable = false;
-    }
+    public void BackToClicker() => Cover(exitPanel);
 
     /// <summary>1 leaves for the main scene; any other choice stays.</summary>
     public virtual void exitPanelYesNo(int choice)
@@ -60,9 +67,7 @@ public abstract class MiniGameManager : Behaviour
             Leave();
             return;
         }
-        exitPanel.SetActive(false);
-        greyBackground.SetActive(false);
-        dontTouchThis.interactable = true;
+        Uncover(exitPanel);
     }
 
     protected void Leave()
@@ -71,7 +76,7 @@ public abstract class MiniGameManager : Behaviour
         LoadingSceneScript.Load(Scene.Engine, Scenes.MainScene.Name);
     }
 
-    internal void PlayClick() => MiniGameSounds.Play(Services, ClickSound);
+    internal void PlayClick() => Sounds.Play(Services, ClickSound);
 
     /// <summary>A finished game: 0, 1, 2, 3, 4, then 0 again.</summary>
     public static int NextWhenReklama(int whenReklama) => whenReklama <= 3 ? whenReklama + 1 : 0;

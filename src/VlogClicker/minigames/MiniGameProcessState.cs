@@ -5,15 +5,7 @@ public static class MiniGameProcessState
 {
     public static void Reset()
     {
-        GameManagerFlappyBird.sound_BackBtn = 0;
-        GameManagerRunMan.sound_BackBtn = 0;
-        PVPManager.sound_BackBtn = PVPManager.sound_Finish = PVPManager.sound_321 = PVPManager.sound_Go = 0;
-        FlyLittleBird.sound_youLose = 0;
-        AddScoreFlappyBird.sound_plusScore = 0;
-        ScoreFlappyBird.scoreFlappyBird = 0;
-        PlayerRunMan.lose = false;
-        PlayerRunMan.sound_plusScore = PlayerRunMan.sound_youLose = 0;
-        ScoreRunMan.scoreRunMan = 0;
+        MiniGameTable.ResetStatics();
         LoadingSceneScript.nextScene = null;
     }
 }

@@ -25,8 +25,7 @@ public sealed partial class PVPManager
         greyBackground.SetActive(false);
         StartCoroutine(CountDown());
         Time.timeScale = 1;
-        analytics.OnPlayMiniGameSostyazaniye("Play");
-        analytics.Sdk("play_sostyazaniye", "play_sostyazaniye", "play");
+        Game.Report(analytics, "Play", "play");
     }
 
     private IEnumerator<object?> CountDown()
@@ -36,13 +35,13 @@ public sealed partial class PVPManager
             var shown = readyGO.ToString("0", CultureInfo.InvariantCulture);
             player_1.readyGoText.text = shown;
             player_2.readyGoText.text = shown;
-            MiniGameSounds.Play(Services, sound_321);
+            Sounds.Play(Services, sound_321);
             yield return Wait.Seconds(DuelTable.Step);
             readyGO -= 1;
         }
         ShowKey(player_1.readyGoText, DuelTable.Go);
         ShowKey(player_2.readyGoText, DuelTable.Go);
-        MiniGameSounds.Play(Services, sound_Go);
+        Sounds.Play(Services, sound_Go);
         yield return Wait.Seconds(DuelTable.Step);
         player_1.readyGoText.gameObject.SetActive(false);
         player_2.readyGoText.gameObject.SetActive(false);
@@ -80,12 +79,10 @@ public sealed partial class PVPManager
 
     private void Finish()
     {
-        finishPanel.SetActive(true);
-        greyBackground.SetActive(true);
-        dontTouchThis.interactable = false;
+        Cover(finishPanel);
         player_1.your_score.text = player_2.enemy_score.text = score_player_1.ToString(CultureInfo.InvariantCulture);
         player_2.your_score.text = player_1.enemy_score.text = score_player_2.ToString(CultureInfo.InvariantCulture);
-        MiniGameSounds.Play(Services, sound_Finish);
+        Sounds.Play(Services, sound_Finish);
         whenReklama = NextWhenReklama(whenReklama);
         var (one, two, winner) = score_player_1 > score_player_2 ? (DuelTable.Won, DuelTable.Lost, "One")
             : score_player_2 > score_player_1 ? (DuelTable.Lost, DuelTable.Won, "Two")

@@ -6,21 +6,12 @@ using VlogClicker.Services;
 
 namespace VlogClicker.MiniGames;
 
-/// <summary>One player's half of the duel screen: its labels and buttons, named with the player's suffix in the scene.</summary>
-public sealed class DuelHalf
-{
-    public Text text = null!, timer = null!, readyGoText = null!;
-    public Button click_btn = null!;
-    public Text your_score = null!, enemy_score = null!, you_win = null!, littleTimer = null!;
-    public Button again_btn = null!, exit_btn = null!;
-}
-
 /// <summary>
 /// The two-player duel: a duration is chosen, a countdown runs on both halves, each player taps their
 /// button until the time is up, and the results lock their buttons for a moment. Nothing is stored but
 /// the tutorial flag.
 /// </summary>
-public sealed partial class PVPManager : MiniGameManager
+public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManager(game)
 {
     public const string RecordKey = "savePVP";
 
@@ -55,26 +46,22 @@ public sealed partial class PVPManager : MiniGameManager
 
     public override void Awake()
     {
-        var audio = Services.Audio;
-        sound_BackBtn = audio.LoadEffect(MiniGameSounds.Click);
-        sound_Finish = audio.LoadEffect(MiniGameSounds.Bell);
-        sound_321 = audio.LoadEffect(MiniGameSounds.Countdown);
-        sound_Go = audio.LoadEffect(MiniGameSounds.Go);
+        sound_BackBtn = Sounds.Load(Services, Sounds.Button);
+        sound_Finish = Sounds.Load(Services, Sounds.Bell);
+        sound_321 = Sounds.Load(Services, Sounds.Countdown);
+        sound_Go = Sounds.Load(Services, Sounds.Go);
     }
 
     public override void Start()
     {
         Time.timeScale = 0;
-        if (SmallRecords.Load(Services, RecordKey, MiniGameRecordJson.Default.PvpSave) is { } stored)
+        if (SmallRecords.Load(Services, Game.RecordKey, Game.RecordJson<Save>()) is { } stored)
         {
             svPVP = stored;
             isFirstEnter = stored.isFirstEnter;
             whenReklama = stored.whenReklama;
         }
-        firstStartTutorialPanel.SetActive(isFirstEnter);
-        setTimerPanel.SetActive(!isFirstEnter);
-        greyBackground.SetActive(true);
-        dontTouchThis.interactable = false;
+        Cover(isFirstEnter ? firstStartTutorialPanel : setTimerPanel);
     }
 
     public override void Update()
@@ -107,7 +94,7 @@ public sealed partial class PVPManager : MiniGameManager
     protected override void StoreFirstEnter()
     {
         svPVP.isFirstEnter = false;
-        SmallRecords.Write(Services, RecordKey, svPVP, MiniGameRecordJson.Default.PvpSave);
+        SmallRecords.Write(Services, Game.RecordKey, svPVP, Game.RecordJson<Save>());
     }
 
     public void onClick_player_1() => Tap(ref score_player_1, player_1);
@@ -123,9 +110,7 @@ public sealed partial class PVPManager : MiniGameManager
     public void Pause()
     {
         Time.timeScale = 0;
-        pausePanel.SetActive(true);
-        greyBackground.SetActive(true);
-        dontTouchThis.interactable = false;
+        Cover(pausePanel);
     }
 
     /// <summary>Time runs again first; 1 leaves, anything else goes on with the match.</summary>
@@ -137,10 +122,10 @@ public sealed partial class PVPManager : MiniGameManager
             Leave();
             return;
         }
-        pausePanel.SetActive(false);
-        greyBackground.SetActive(false);
-        dontTouchThis.interactable = true;
+        Uncover(pausePanel);
     }
+
+    internal static void ResetStatics() => sound_BackBtn = sound_Finish = sound_321 = sound_Go = 0;
 
     /// <summary>The exit question's "stay": the question goes, whatever it was asked over stays.</summary>
     public void CloseExitPanel() => exitPanel.SetActive(false);

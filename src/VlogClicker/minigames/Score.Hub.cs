@@ -2,14 +2,17 @@ using VlogClicker.MiniGames;
 
 namespace VlogClicker.State;
 
-// The mini-games panel's three buttons and the way out of the main scene towards a game.
+// The mini-games panel's buttons and the way out of the main scene towards a game.
 public sealed partial class Score
 {
-    public void FlappyBirdGame() => MiniGameLaunch.FlappyBirdGame(analytics, loadSceneAndObnulitScoreIncrease);
+    /// <summary>A hub row's button: the way out towards the game, then its entry report.</summary>
+    public void Play(MiniGameDefinition game) => game.Launch(analytics, loadSceneAndObnulitScoreIncrease);
 
-    public void RunManGame() => MiniGameLaunch.RunManGame(analytics, loadSceneAndObnulitScoreIncrease);
+    public void FlappyBirdGame() => Play(MiniGameTable.Flying);
 
-    public void SostyazaniyeGame() => MiniGameLaunch.SostyazaniyeGame(analytics, loadSceneAndObnulitScoreIncrease);
+    public void RunManGame() => Play(MiniGameTable.Running);
+
+    public void SostyazaniyeGame() => Play(MiniGameTable.Duel);
 
     /// <summary>
     /// Leaves the main scene: saved whole, the per-tap products taken out of the tap value (the next

@@ -9,7 +9,7 @@ namespace VlogClicker.MiniGames;
 /// game's state (get ready, paused, game over), play and pause, the game over with its record, the
 /// chosen blogger, and the back key.
 /// </summary>
-public abstract class ScoringGameManager : MiniGameManager
+public abstract class ScoringGameManager(MiniGameDefinition game) : MiniGameManager(game)
 {
     public SceneObject gameOverCanvas = null!, pauseButton = null!;
     public OverlayTitle BigMenuText = null!;
@@ -29,14 +29,11 @@ public abstract class ScoringGameManager : MiniGameManager
 
     /// <summary>Points of the current run.</summary>
     protected abstract int RunScore { get; }
-    protected abstract int BestScore { get; set; }
+    public int BestScore { get; protected set; }
     /// <summary>Takes the stored record's members, when there is a record; false on a first visit.</summary>
     protected abstract bool LoadRecord();
     /// <summary>Copies the best score and the finished-game counter into the record and writes it.</summary>
     protected abstract void WriteRecord();
-    protected abstract void ReportStart();
-    protected abstract void ReportRecord(int record);
-    protected abstract void ReportScore(int score);
     /// <summary>The run's own controls beside the pause button (the running game's steering buttons).</summary>
     protected virtual void ShowControls(bool shown) { }
     /// <summary>A new run: the scene made again from its start.</summary>
@@ -89,7 +86,7 @@ public abstract class ScoringGameManager : MiniGameManager
         if (fromPause) return;
         scoreInUpText.gameObject.SetActive(true);
         yourRecordText.gameObject.SetActive(false);
-        ReportStart();
+        Game.Report(analytics, "Play", "play");
     }
 
     protected void PauseGame()
@@ -123,9 +120,9 @@ public abstract class ScoringGameManager : MiniGameManager
         if (score > BestScore)
         {
             BestScore = score;
-            ReportRecord(score);
+            Game.ReportRecord(analytics, score);
         }
-        ReportScore(score);
+        Game.ReportScore(analytics, score);
         ShowKeyed(bestScoreText, "record", BestScore);
         whenReklama = NextWhenReklama(whenReklama);
         WriteRecord();

@@ -72,28 +72,3 @@ public sealed class SpawnPaparazzi : Behaviour
         pool.Take(new Vector2(x, RunGameTable.SpawnY));
     }
 }
-
-/// <summary>One photographer falling; past the fall-speed thresholds every photographer on screen speeds up.</summary>
-public sealed class FallDownPaparazzi : Behaviour
-{
-    public float fallSpeed = RunGameTable.FallSpeed;
-
-    public override void Update()
-    {
-        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) CopyPool.Release(gameObject);
-        if (RunGameTable.FallSpeeds.TryAt(ScoreRunMan.scoreRunMan, out var faster)) fallSpeed = faster;
-        gameObject.LocalPosition -= new Vector2(0, fallSpeed * Time.deltaTime);
-    }
-}
-
-/// <summary>One coin falling at its one speed.</summary>
-public sealed class FallDownCoinsPaparazzi : Behaviour
-{
-    public float fallSpeed = RunGameTable.CoinFallSpeed;
-
-    public override void Update()
-    {
-        if (gameObject.LocalPosition.Y < RunGameTable.GoneBelow) CopyPool.Release(gameObject);
-        gameObject.LocalPosition -= new Vector2(0, fallSpeed * Time.deltaTime);
-    }
-}

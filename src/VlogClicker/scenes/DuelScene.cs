@@ -14,10 +14,10 @@ public static partial class DuelScene
     private static readonly Rgba BlueInk = Rgba.Hex(0x1C4296);
     private static readonly Rgba RedInk = Rgba.Hex(0xAA2442);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, MiniGameDefinition row)
     {
         var (analytics, localization, managers) = MiniGameKit.Managers(scene);
-        var game = new PVPManager { analytics = analytics, localization = localization };
+        var game = new PVPManager(row) { analytics = analytics, localization = localization };
 
         var group = UiKit.Full(scene, scene.Root, "dontTouchThis");
         game.dontTouchThis = group.AddComponent(new CanvasGroup());
@@ -33,7 +33,7 @@ public static partial class DuelScene
         ResultHalf(scene, game.finishPanel, game, game.player_2, 2);
         game.pausePanel = PauseChoice(scene, game);
         game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), game.CloseExitPanel);
-        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, "mg_duel", "pvpVs", "mg_duel_opis", "mg_duel_keys", game.firstStartOK);
+        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, row.TitleKey, row.Picture(Characters.All[0]), row.AboutKey, "mg_duel_keys", game.firstStartOK);
         MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.player_1.again_btn, game.player_2.again_btn);
         managers.AddComponent(game);
     }

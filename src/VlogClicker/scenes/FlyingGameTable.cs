@@ -46,7 +46,6 @@ public static class FlyingGameTable
     public static readonly Vector2 SpawnerAt = new(4.6f, 0.35f);
     public const float Height = 1.9f;
     public const float Lifetime = 5f;
-    public const string FirstTemplate = "pipe1";
 
     /// <summary>Seconds between two obstacles, by score.</summary>
     public static readonly ScoreSteps<float> Intervals = new((0, 2.0f), (12, 1.8f), (15, 1.6f), (18, 1.4f), (21, 1.2f), (24, 1.0f));
@@ -54,5 +53,18 @@ public static class FlyingGameTable
     /// <summary>The template a new obstacle is made from, by score.</summary>
     public static readonly ScoreSteps<string> TemplateByScore = new((0, "pipe1"), (3, "pipe2"), (6, "pipe3"), (9, "pipe4"), (12, "pipe"));
 
+    /// <summary>The template of the first obstacle, made as a flight starts, and of the ground's pace.</summary>
+    public static string FirstTemplate => TemplateByScore.Rows[0].value;
+
     public static PipeTemplate Template(string name) => Array.Find(Templates, t => t.Name == name) ?? throw new ArgumentException($"no obstacle template \"{name}\"");
+
+    /// <summary>Every template named once, and every row of the score's templates naming one: the scene is built only from a whole table.</summary>
+    public static void Check() => Check(Templates, TemplateByScore);
+
+    internal static void Check(PipeTemplate[] templates, ScoreSteps<string> byScore)
+    {
+        if (templates.Select(t => t.Name).Distinct().Count() != templates.Length) throw new InvalidOperationException("two obstacle templates share a name");
+        foreach (var (_, name) in byScore.Rows)
+            if (!Array.Exists(templates, t => t.Name == name)) throw new InvalidOperationException($"no obstacle template \"{name}\"");
+    }
 }

@@ -12,35 +12,27 @@ public static class FlyingScene
 {
     public const string Name = "flappyBirdGame";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, MiniGameDefinition row)
     {
+        FlyingGameTable.Check();
         var (analytics, localization, managers) = MiniGameKit.Managers(scene);
-        var game = new GameManagerFlappyBird { analytics = analytics, localization = localization };
+        var game = new GameManagerFlappyBird(row) { analytics = analytics, localization = localization };
 
         var (group, world) = MiniGameKit.Stage(scene, game, "sky", "skyFlappy", FlyingGameTable.PixelsPerUnit, FlyingGameTable.Gravity);
         BuildObstacles(scene, world);
         BuildGround(scene, world);
-        BuildBird(scene, world, game);
+        BuildBird(scene, world, game, row);
 
         ScoringOverlay.Build(scene, group, game, game.Pause);
         managers.AddComponent(new ScoreFlappyBird { label = game.scoreInUpText });
-        game.greyBackground = MiniGameKit.Layer(scene, scene.Root, "greyBackground", UiKit.Dim);
-        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, "mg_flappy", Characters.All[0].FlyingIcon, "mg_tap_to_fly", "mg_fly_keys", game.firstStartOK);
-        game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), () => game.exitPanelYesNo(0));
-        var tutorialPicture = game.firstStartTutorialPanel.FindChild("tutorialPicture")!.GetRequired<Image>();
-        managers.AddComponent(new BloggerPicture { picture = tutorialPicture, of = c => c.FlyingIcon });
-        MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.gameOverCanvas.FindChild("playButton")!.GetRequired<Button>());
-        managers.AddComponent(game);
+        ScoringOverlay.Panels(scene, managers, game, row, "mg_tap_to_fly", "mg_fly_keys");
     }
 
     private static void BuildObstacles(Scene scene, SceneObject world)
     {
-        var t = FlyingGameTable.Templates;
-        var spawner = new PipeSpawner { height = FlyingGameTable.Height };
         // The copies join their template's parent, which is drawn under the ground and the blogger.
         var pipes = MiniGameKit.Thing(scene, world, "pipes", Vector2.Zero, Vector2.Zero);
-        (spawner.pipe, spawner.pipe1, spawner.pipe2, spawner.pipe3, spawner.pipe4) =
-            (Obstacle(scene, pipes, t[0]), Obstacle(scene, pipes, t[1]), Obstacle(scene, pipes, t[2]), Obstacle(scene, pipes, t[3]), Obstacle(scene, pipes, t[4]));
+        var spawner = new PipeSpawner { height = FlyingGameTable.Height, templates = [.. FlyingGameTable.Templates.Select(t => Obstacle(scene, pipes, t))] };
         MiniGameKit.Thing(scene, world, "PipeSpawner", FlyingGameTable.SpawnerAt, Vector2.Zero).AddComponent(spawner);
     }
 
@@ -76,12 +68,12 @@ public static class FlyingScene
         MiniGameKit.Solid(scene, world, "ceiling", new Vector2(0, FlyingGameTable.Ceiling + 0.5f), new Vector2(8, 1));
     }
 
-    private static void BuildBird(Scene scene, SceneObject world, GameManagerFlappyBird game)
+    private static void BuildBird(Scene scene, SceneObject world, GameManagerFlappyBird game, MiniGameDefinition row)
     {
         var bird = MiniGameKit.Thing(scene, world, "bird", FlyingGameTable.BirdAt, Vector2.Zero);
         bird.Tag = "Player";
         bird.AddComponent(new Rigidbody2D { radius = FlyingGameTable.BirdRadius });
-        game.persObjects = MiniGameKit.Bloggers(scene, bird, c => c.FlyingIcon, FlyingGameTable.BirdSize);
+        game.persObjects = MiniGameKit.Bloggers(scene, bird, row.Picture, FlyingGameTable.BirdSize);
         bird.AddComponent(new FlyLittleBird { gameManagerFlappyBird = game, velocity = FlyingGameTable.TapVelocity });
     }
 }

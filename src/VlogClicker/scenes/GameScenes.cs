@@ -1,3 +1,4 @@
+using VlogClicker.MiniGames;
 using VlogClicker.Platform;
 
 namespace VlogClicker.Scenes;
@@ -9,8 +10,6 @@ public static class GameScenes
     {
         engine.Register(MainScene.Name, MainScene.Build);
         engine.Register(LoadingScene.Name, LoadingScene.Build);
-        engine.Register(FlyingScene.Name, FlyingScene.Build);
-        engine.Register(RunScene.Name, RunScene.Build);
-        engine.Register(DuelScene.Name, DuelScene.Build);
+        foreach (var game in MiniGameTable.All) engine.Register(game.Scene, scene => game.Build(scene, game));
     }
 }

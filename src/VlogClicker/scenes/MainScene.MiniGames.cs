@@ -1,20 +1,27 @@
+using VlogClicker.MiniGames;
 using VlogClicker.Platform;
 using VlogClicker.State;
 
 namespace VlogClicker.Scenes;
 
-// The mini-games panel: the three games, the flying and running ones shown with the chosen blogger.
+// The mini-games panel: a row for each game of the table, its picture the chosen blogger's.
 public static partial class MainScene
 {
     private static void BuildMiniGamesPanel(Scene scene, SceneObject parent, Score score)
     {
         score.miniGamesPanel = UiKit.PanelRoot(scene, parent, Panels.MiniGames, Clips.Popup(Panels.MiniGames));
-        var card = UiKit.Card(scene, score.miniGamesPanel, "miniGamesCard", 920, 1200, "mg_choose", score.closeMiniGamesPanel);
-        score.flappyBirdIcon = MiniGameRow(scene, card, "flappyBird", Characters.All[0].FlyingIcon, "mg_flappy", "mg_flappy_opis", 280, score.FlappyBirdGame);
-        score.runManIcon = MiniGameRow(scene, card, "runMan", Characters.All[0].RunningIcon, "mg_run", "mg_run_opis", 560, score.RunManGame);
-        MiniGameRow(scene, card, "sostyazaniye", "pvpVs", "mg_duel", "mg_duel_opis", 840, score.SostyazaniyeGame);
-        UiKit.Label(scene, card, "miniGamesNoCoins", 460, 1080, 800, 100, 38, "mg_no_coins", color: UiKit.Navy.WithAlpha(0.7f)).ReadToDecide();
+        var games = MiniGameTable.All;
+        var card = UiKit.Card(scene, score.miniGamesPanel, "miniGamesCard", 920, RowStep * games.Count + 360, "mg_choose", score.closeMiniGamesPanel);
+        score.miniGameIcons = new Image[games.Count];
+        for (var i = 0; i < games.Count; i++)
+        {
+            var game = games[i];
+            score.miniGameIcons[i] = MiniGameRow(scene, card, game.HubName, game.Picture(Characters.All[0]), game.TitleKey, game.AboutKey, RowStep * (i + 1), () => score.Play(game));
+        }
+        UiKit.Label(scene, card, "miniGamesNoCoins", 460, RowStep * games.Count + 240, 800, 100, 38, "mg_no_coins", color: UiKit.Navy.WithAlpha(0.7f)).ReadToDecide();
     }
+
+    private const float RowStep = 280;
 
     /// <summary>A game's row: its picture, name, one line about it and its Play button; a tap anywhere on the row starts the game.</summary>
     private static Image MiniGameRow(Scene scene, SceneObject card, string name, string picture, string titleKey, string aboutKey, float cy, Action play)

@@ -12,15 +12,15 @@ public static class RunScene
 {
     public const string Name = "runGame";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, MiniGameDefinition row)
     {
         var (analytics, localization, managers) = MiniGameKit.Managers(scene);
-        var game = new GameManagerRunMan { analytics = analytics, localization = localization };
+        var game = new GameManagerRunMan(row) { analytics = analytics, localization = localization };
 
         var (group, world) = MiniGameKit.Stage(scene, game, "street", "streetRun", RunGameTable.PixelsPerUnit, RunGameTable.Gravity);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             MiniGameKit.Solid(scene, world, "wall", new Vector2(side * (RunGameTable.WallX + 0.5f), 0), new Vector2(1, 12));
-        var mover = BuildRunners(scene, world, game);
+        var mover = BuildRunners(scene, world, game, row);
         BuildFalling(scene, world);
 
         ScoringOverlay.Build(scene, group, game, game.PauseIvent);
@@ -30,20 +30,14 @@ public static class RunScene
         (game.buttonLeft, game.buttonRight) = (left.gameObject, right.gameObject);
         managers.AddComponent(new RunSteering { mover = mover, buttonLeft = left, buttonRight = right });
 
-        game.greyBackground = MiniGameKit.Layer(scene, scene.Root, "greyBackground", UiKit.Dim);
-        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, "mg_run", Characters.All[0].RunningIcon, "mg_run_opis", "mg_run_keys", game.firstStartOK);
-        game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), () => game.exitPanelYesNo(0));
-        var tutorialPicture = game.firstStartTutorialPanel.FindChild("tutorialPicture")!.GetRequired<Image>();
-        managers.AddComponent(new BloggerPicture { picture = tutorialPicture, of = c => c.RunningIcon });
-        MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.gameOverCanvas.FindChild("playButton")!.GetRequired<Button>());
-        managers.AddComponent(game);
+        ScoringOverlay.Panels(scene, managers, game, row, row.AboutKey, "mg_run_keys");
     }
 
     /// <summary>The fourteen bloggers, each with its own body and contacts; only the chosen one is shown.</summary>
-    private static MovePlayerRunMan BuildRunners(Scene scene, SceneObject world, GameManagerRunMan game)
+    private static MovePlayerRunMan BuildRunners(Scene scene, SceneObject world, GameManagerRunMan game, MiniGameDefinition row)
     {
         var runners = MiniGameKit.Thing(scene, world, "runners", Vector2.Zero, Vector2.Zero);
-        game.persObjects = MiniGameKit.Bloggers(scene, runners, c => c.RunningIcon, RunGameTable.RunnerSize);
+        game.persObjects = MiniGameKit.Bloggers(scene, runners, row.Picture, RunGameTable.RunnerSize);
         var mover = new MovePlayerRunMan { speed = RunGameTable.RunnerSpeed, playerBodies = new Rigidbody2D[game.persObjects.Length] };
         for (var i = 0; i < game.persObjects.Length; i++)
         {

@@ -43,6 +43,21 @@ public static class ScoringOverlay
         Answers.Picture(scene, overlay, "exitButton", "mg_exit", 540, 1410, 440, 120, Answers.GiveUp, game.BackToClicker);
     }
 
+    /// <summary>
+    /// The cards over a scoring game, then its controller: the grey layer, the first-visit tutorial (its picture
+    /// the chosen blogger's), the exit question, and Space and Enter for the tutorial's OK and Play.
+    /// </summary>
+    public static void Panels(Scene scene, SceneObject managers, ScoringGameManager game, MiniGameDefinition row, string textKey, string keysKey)
+    {
+        game.greyBackground = MiniGameKit.Layer(scene, scene.Root, "greyBackground", UiKit.Dim);
+        game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, row.TitleKey, row.Picture(Characters.All[0]), textKey, keysKey, game.firstStartOK);
+        game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), () => game.exitPanelYesNo(0));
+        var tutorialPicture = game.firstStartTutorialPanel.FindChild("tutorialPicture")!.GetRequired<Image>();
+        managers.AddComponent(new BloggerPicture { picture = tutorialPicture, of = row.Picture });
+        MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.gameOverCanvas.FindChild("playButton")!.GetRequired<Button>());
+        managers.AddComponent(game);
+    }
+
     /// <summary>The title's words and colour in each state: gold getting ready, blue paused, red over.</summary>
     private static OverlayTitle Title(Scene scene, SceneObject overlay, ScoringGameManager game)
     {

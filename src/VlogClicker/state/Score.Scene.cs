@@ -40,7 +40,9 @@ public sealed partial class Score
     public SceneObject cantWithoutNamePanel_BtnOk = null!;
 
     // The chosen blogger's pictures on the menu button and the mini-game list.
-    public Image menuPersIcon = null!, flappyBirdIcon = null!, runManIcon = null!;
+    public Image menuPersIcon = null!;
+    /// <summary>The hub's picture of each mini-game, in the table's order.</summary>
+    public Image[] miniGameIcons = [];
 
     // Achievement notice and badges.
     public Text doneAchiev = null!;

@@ -40,8 +40,7 @@ public sealed partial class Score
         var n = choicePersonazh.ChoicePresonazh;
         if (Scenes.Characters.ByNumber(n) is not { } c) return;
         for (var i = 0; i < persObjects.Length; i++) persObjects[i].SetActive(i == n - 1);
-        flappyBirdIcon.sprite = c.FlyingIcon;
-        runManIcon.sprite = c.RunningIcon;
+        for (var i = 0; i < miniGameIcons.Length; i++) miniGameIcons[i].sprite = MiniGames.MiniGameTable.All[i].Picture(c);
         menuPersIcon.sprite = c.MenuIcon;
         for (var i = 0; i < channelPictures.Length; i++) channelPictures[i].SetActive(i == n - 1);
     }

@@ -8,7 +8,7 @@ namespace VlogClicker.Tests.MiniGames;
 [Collection(GameCollection.Name)]
 public class BackKeyTests
 {
-    private static int Clicks(TestHost host) => host.Played(MiniGameSounds.Click);
+    private static int Clicks(TestHost host) => host.Played(Sounds.Button);
 
     private static void Leaves(TestHost host)
     {

@@ -1,3 +1,4 @@
+using VlogClicker.Scenes;
 using VlogClicker.MiniGames;
 using VlogClicker.Platform;
 using VlogClicker.Tests.Support;
@@ -62,8 +63,8 @@ public class DuelTests
         Assert.Equal(["3|3", "2|2", "1|1", "GO!|GO!"], seen.Where((_, i) => i % 4 == 0));
         Assert.True(host.Active("click_btn_player_2"));
         Assert.False(host.Active("readyGoText_player_1"));
-        Assert.Equal(3, host.Played(MiniGameSounds.Countdown));
-        Assert.Equal(1, host.Played(MiniGameSounds.Go));
+        Assert.Equal(3, host.Played(Sounds.Countdown));
+        Assert.Equal(1, host.Played(Sounds.Go));
         Assert.Equal(["30"], host.Events("Sostyazaniye Time"));
         Assert.Equal(["Play"], host.Events("Sostyazaniye"));
     }
@@ -80,7 +81,7 @@ public class DuelTests
         Assert.False(host.Active("finishPanel"));
         host.RunQuarters(1);
         Assert.True(host.Active("finishPanel"));
-        Assert.Equal(1, host.Played(MiniGameSounds.Bell));
+        Assert.Equal(1, host.Played(Sounds.Bell));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using VlogClicker.Scenes;
 using VlogClicker.MiniGames;
 using VlogClicker.Platform;
 using VlogClicker.Tests.Support;
@@ -67,7 +68,7 @@ public class FlyingGameTests
         Assert.Equal("Best: 0", host.Label("bestScoreText"));
         Assert.False(host.Active("pauseButton"));
         Assert.False(host.Active("scoreInUpText"));
-        Assert.Equal(1, host.Played(MiniGameSounds.Lose));
+        Assert.Equal(1, host.Played(Sounds.Lose));
         Assert.Equal([0], host.Events("Score Flappy Bird"));
         Assert.Empty(host.Events("Record Flappy Bird"));
         Assert.Equal("""{"scoreRecordFlappyBird":0,"isFirstEnter":false,"whenReklama":1}""", host.Prefs.Values[GameManagerFlappyBird.RecordKey]);
@@ -85,7 +86,7 @@ public class FlyingGameTests
         Bird(host).Teleport(second.LocalPosition + new System.Numerics.Vector2(0, -2f));
         host.RunFrames(2);
         Assert.True(host.Active("gameOverCanvas"));
-        Assert.Equal(1, host.Played(MiniGameSounds.Lose));
+        Assert.Equal(1, host.Played(Sounds.Lose));
         Assert.Equal([0], host.Events("Score Flappy Bird"));
         Assert.Contains("\"whenReklama\":1}", host.Prefs.Values[GameManagerFlappyBird.RecordKey]);
     }
@@ -150,7 +151,7 @@ public class FlyingGameTests
         }
         Assert.False(host.Active("gameOverCanvas"));
         Assert.Equal("1", host.Label("scoreInUpText"));
-        Assert.Equal(1, host.Played(MiniGameSounds.Coin));
+        Assert.Equal(1, host.Played(Sounds.Coin));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public static class MiniGameHost
 
     public static string Label(this TestHost host, string name) => host.Scene.Require(name).GetRequired<Text>().text;
 
-    public static int Played(this TestHost host, string sound) => host.Audio.Played.Count(p => p == sound);
+    public static int Played(this TestHost host, Sound sound) => host.Audio.Played.Count(p => p == sound.Asset);
 
     /// <summary>The analytics engine events of one name, with their one value each.</summary>
     public static List<object> Events(this TestHost host, string name) =>

@@ -84,14 +84,37 @@ public class MiniGameLintTests
     [Fact]
     public void Every_mini_game_sound_is_in_the_assets_and_each_scene_loads_its_own_once() 
     {
-        Assert.DoesNotContain(MiniGameSounds.All, s => !File.Exists(Path.Combine(TestHost.AssetRoot, s)));
+        Assert.DoesNotContain(MiniGameTable.All.SelectMany(g => g.Sounds), s => !File.Exists(Path.Combine(TestHost.AssetRoot, s.Asset)));
         var host = new TestHost().Launch();
-        foreach (var game in new[] { MiniGameHost.Flying, MiniGameHost.Running, MiniGameHost.Duel })
+        foreach (var game in MiniGameTable.All)
         {
             host.Audio.Loaded.Clear();
-            host.Enter(game);
+            host.Enter(game.Scene);
             host.RunSeconds(3f);
             Assert.Equal(host.Audio.Loaded.Distinct().Count(), host.Audio.Loaded.Count);
+            // The row says what the scene loads.
+            Assert.Equal(game.Sounds.Select(s => s.Asset).Order(), host.Audio.Loaded.Order());
         }
+    }
+
+    [Fact]
+    public void A_bad_row_is_refused_where_its_table_is_made()
+    {
+        Assert.Throws<ArgumentException>(() => new ScoreSteps<float>((0, 2f), (12, 1.8f), (12, 1.6f)));
+        Assert.Throws<ArgumentException>(() => new ScoreSteps<float>((3, 2f), (1, 1.8f)));
+        FlyingGameTable.Check();
+        Assert.Throws<InvalidOperationException>(() => FlyingGameTable.Check(FlyingGameTable.Templates, new((0, "pipe1"), (3, "pipe9"))));
+        Assert.Throws<InvalidOperationException>(() => FlyingGameTable.Check([.. FlyingGameTable.Templates, FlyingGameTable.Templates[0]], FlyingGameTable.TemplateByScore));
+        var flying = MiniGameTable.Flying;
+        Assert.Equal(MiniGameTable.All, MiniGameTable.Checked([.. MiniGameTable.All]));
+        foreach (var twin in new[]
+                 {
+                     flying with { HubName = "other", RecordKey = "other", Analytics = new("Other", "O", "o") },
+                     flying with { Scene = "other", RecordKey = "other", Analytics = new("Other", "O", "o") },
+                     flying with { Scene = "other", HubName = "other", Analytics = new("Other", "O", "o") },
+                     flying with { Scene = "other", HubName = "other", RecordKey = "other" },
+                     flying with { Scene = MainScene.Name, HubName = "other", RecordKey = "other", Analytics = new("Other", "O", "o") },
+                 })
+            Assert.Throws<InvalidOperationException>(() => MiniGameTable.Checked([.. MiniGameTable.All, twin]));
     }
 }

@@ -1,3 +1,4 @@
+using VlogClicker.Scenes;
 using System.Numerics;
 using VlogClicker.MiniGames;
 using VlogClicker.Platform;
@@ -41,7 +42,7 @@ public class RunningGameTests
         host.RunFrames(2);
         Assert.True(PlayerRunMan.lose);
         Assert.Equal([0], host.Events("Score Run Man"));
-        Assert.Equal(1, host.Played(MiniGameSounds.Lose));
+        Assert.Equal(1, host.Played(Sounds.Lose));
         Assert.Equal("""{"scoreRecordRunMan":0,"isFirstEnter":false,"whenReklama":1}""", host.Prefs.Values[GameManagerRunMan.RecordKey]);
         Assert.False(host.Active("buttonLeft"));
         Assert.Equal("Score: 0", host.Label("yourScoreText"));
@@ -56,7 +57,7 @@ public class RunningGameTests
         host.RunFrames(3);
         Assert.True(coin.IsDestroyed);
         Assert.Equal("1", host.Label("scoreInUpText"));
-        Assert.Equal(1, host.Played(MiniGameSounds.Coin));
+        Assert.Equal(1, host.Played(Sounds.Coin));
         Assert.False(PlayerRunMan.lose);
     }
 

@@ -10,7 +10,7 @@ using VlogClicker.Testing;
 // A name met twice in one scene keeps its first object, the one built first.
 var host = new TestHost().Launch();
 host.RunFrames(2);
-var scenes = new[] { MainScene.Name, FlyingScene.Name, RunScene.Name, DuelScene.Name };
+var scenes = new[] { MainScene.Name }.Concat(VlogClicker.MiniGames.MiniGameTable.All.Select(g => g.Scene));
 var plain = new Regex("^[A-Za-z0-9_]+$");
 Console.WriteLine("declare -A at");
 foreach (var name in scenes)

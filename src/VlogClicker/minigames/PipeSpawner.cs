@@ -7,22 +7,23 @@ namespace VlogClicker.MiniGames;
 /// <summary>Makes the flying game's obstacles: one at once, then one whenever the score's interval has passed.</summary>
 public sealed class PipeSpawner : Behaviour
 {
-    public SceneObject pipe = null!, pipe1 = null!, pipe2 = null!, pipe3 = null!, pipe4 = null!;
+    /// <summary>The hidden templates, in the order of <see cref="FlyingGameTable.Templates"/>.</summary>
+    public SceneObject[] templates = [];
     /// <summary>The largest vertical offset of a new obstacle.</summary>
     public float height;
     /// <summary>The current spawn interval, from the score.</summary>
     public float maxTime;
     private float timer;
-    private readonly Dictionary<SceneObject, CopyPool> pools = [];
+    private readonly Dictionary<string, CopyPool> pools = [];
 
     // The scoring triggers come with the copies; their sound is loaded once here.
     public override void Awake()
     {
-        AddScoreFlappyBird.sound_plusScore = Services.Audio.LoadEffect(MiniGameSounds.Coin);
-        foreach (var t in (ReadOnlySpan<SceneObject>)[pipe, pipe1, pipe2, pipe3, pipe4])
+        AddScoreFlappyBird.sound_plusScore = Sounds.Load(Services, Sounds.Coin);
+        foreach (var t in templates)
         {
-            pools[t] = new CopyPool(t);
-            pools[t].Fill(CopyPool.MostOut(FlyingGameTable.Lifetime, ShortestInterval(t.Name)));
+            pools[t.Name] = new CopyPool(t);
+            pools[t.Name].Fill(CopyPool.MostOut(FlyingGameTable.Lifetime, ShortestInterval(t.Name)));
         }
     }
 
@@ -36,7 +37,7 @@ public sealed class PipeSpawner : Behaviour
         return shortest;
     }
 
-    public override void Start() => Spawn(pipe1);
+    public override void Start() => Spawn(FlyingGameTable.FirstTemplate);
 
     public override void Update()
     {
@@ -44,45 +45,15 @@ public sealed class PipeSpawner : Behaviour
         maxTime = FlyingGameTable.Intervals.At(score);
         if (timer > maxTime)
         {
-            Spawn(Template(FlyingGameTable.TemplateByScore.At(score)));
+            Spawn(FlyingGameTable.TemplateByScore.At(score));
             timer = 0;
         }
         timer += Time.deltaTime;
     }
 
-    private SceneObject Template(string name) => name switch
-    {
-        "pipe1" => pipe1,
-        "pipe2" => pipe2,
-        "pipe3" => pipe3,
-        "pipe4" => pipe4,
-        _ => pipe,
-    };
-
-    private void Spawn(SceneObject template)
+    private void Spawn(string template)
     {
         var o = pools[template].Take(gameObject.LocalPosition + new Vector2(0, Services.Random.Range(-height, height)));
         CopyPool.Release(o, FlyingGameTable.Lifetime);
     }
-}
-
-/// <summary>The trigger in an obstacle's gap: passing it scores a point.</summary>
-public sealed class AddScoreFlappyBird : Behaviour
-{
-    /// <summary>Loaded by the spawner, once a scene start rather than once a copy.</summary>
-    public static int sound_plusScore;
-
-    public override void OnTriggerEnter2D(SceneObject other)
-    {
-        ScoreFlappyBird.scoreFlappyBird++;
-        MiniGameSounds.Play(Services, sound_plusScore);
-    }
-}
-
-/// <summary>Scrolls one obstacle to the left.</summary>
-public sealed class MoveLeft : Behaviour
-{
-    public float speed;
-
-    public override void Update() => gameObject.LocalPosition += new Vector2(-speed * Time.deltaTime, 0);
 }

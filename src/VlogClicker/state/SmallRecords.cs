@@ -6,14 +6,6 @@ using VlogClicker.Platform;
 
 namespace VlogClicker.State;
 
-/// <summary>The values a stored counter can really reach; anything else is a bad member.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class ValidRangeAttribute(int min, int max) : Attribute
-{
-    public int Min { get; } = min;
-    public int Max { get; } = max;
-}
-
 /// <summary>
 /// The small records kept beside the main one (each mini-game's, the consent's). A record is read member by member: a member of the wrong type
 /// or out of its range keeps the new record's value, the good members are used, and the stored text

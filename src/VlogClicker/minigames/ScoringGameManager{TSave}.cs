@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using VlogClicker.State;
 
 namespace VlogClicker.MiniGames;
@@ -11,7 +12,7 @@ public interface IScoringSave
 }
 
 /// <summary>A scoring game over its record type: the record read, written and kept under the game's row's key.</summary>
-public abstract class ScoringGameManager<TSave>(MiniGameDefinition game) : ScoringGameManager(game) where TSave : class, IScoringSave, new()
+public abstract class ScoringGameManager<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] TSave>(MiniGameDefinition game) : ScoringGameManager(game) where TSave : class, IScoringSave, new()
 {
     // Made with the controller: a record kept for the whole process would write an erased best score back after a reset.
     protected TSave record = new();

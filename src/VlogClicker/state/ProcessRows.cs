@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace VlogClicker.State;
@@ -22,6 +23,8 @@ public static class ProcessRows
     }
 
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    // The fields are found by name: a trimmed (native) build must keep them.
+    private const DynamicallyAccessedMemberTypes Kept = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
 
     /// <summary>A static field and its value at process start.</summary>
     private sealed class StaticField : Row
@@ -29,7 +32,7 @@ public static class ProcessRows
         private readonly FieldInfo field;
         private readonly object? start;
 
-        public StaticField(Type owner, string name, object? start) : base(owner.Name + "." + name)
+        public StaticField([DynamicallyAccessedMembers(Kept)] Type owner, string name, object? start) : base(owner.Name + "." + name)
         {
             field = owner.GetField(name, Statics | BindingFlags.DeclaredOnly) ?? throw new ArgumentException($"{owner.Name} has no static field \"{name}\"");
             if (field.IsInitOnly || field.IsLiteral) throw new ArgumentException($"{Name} never changes: it needs no row");
@@ -52,13 +55,13 @@ public static class ProcessRows
     }
 
     /// <summary>The static field <paramref name="field"/> of <paramref name="owner"/> (public or not), which starts the process at <paramref name="start"/>.</summary>
-    public static Row Of(Type owner, string field, object? start) => new StaticField(owner, field, start);
+    public static Row Of([DynamicallyAccessedMembers(Kept)] Type owner, string field, object? start) => new StaticField(owner, field, start);
 
     /// <summary>A static property with its own setter, kept in the field the compiler makes for it.</summary>
-    public static Row OfProperty(Type owner, string property, object? start) => new StaticField(owner, $"<{property}>k__BackingField", start);
+    public static Row OfProperty([DynamicallyAccessedMembers(Kept)] Type owner, string property, object? start) => new StaticField(owner, $"<{property}>k__BackingField", start);
 
     /// <summary>The named static fields of <paramref name="owner"/>, brought back by <paramref name="reset"/>.</summary>
-    public static Row Owner(Type owner, string name, Action reset, params string[] fields) =>
+    public static Row Owner([DynamicallyAccessedMembers(Kept)] Type owner, string name, Action reset, params string[] fields) =>
         new Owned(name, () => fields.Select(f => owner.GetField(f, Statics) ?? throw new ArgumentException($"{owner.Name} has no static field \"{f}\"")), reset);
 
     /// <summary>Any fields, brought back by <paramref name="reset"/>.</summary>
@@ -87,9 +90,15 @@ public static class ProcessRows
         Owner(typeof(Services.GameSettings), Services.GameSettings.File, Services.GameSettings.Forget, "read"),
         OfProperty(typeof(Platform.ShownTexts), nameof(Platform.ShownTexts.Form), 0),
         // The mini-games bring their own statics back; every static they declare is theirs.
-        Owner("mini-games", () => typeof(ProcessRows).Assembly.GetTypes().Where(t => t.Namespace == typeof(MiniGames.MiniGameProcessState).Namespace)
-            .SelectMany(t => t.GetFields(Statics | BindingFlags.DeclaredOnly)).Where(f => !f.IsLiteral && !f.IsInitOnly), MiniGames.MiniGameProcessState.Reset),
+        Owner("mini-games", MiniGameStatics, MiniGames.MiniGameProcessState.Reset),
     ];
+
+    // Listed only for the test that every static has a row; the reset itself reflects on nothing.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "read by the tests, never by the game")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "read by the tests, never by the game")]
+    private static IEnumerable<FieldInfo> MiniGameStatics() =>
+        typeof(ProcessRows).Assembly.GetTypes().Where(t => t.Namespace == typeof(MiniGames.MiniGameProcessState).Namespace)
+            .SelectMany(t => t.GetFields(Statics | BindingFlags.DeclaredOnly)).Where(f => !f.IsLiteral && !f.IsInitOnly);
 
     /// <summary>Every row back to its value at process start.</summary>
     public static void ResetAll()

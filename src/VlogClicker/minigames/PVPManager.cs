@@ -61,7 +61,7 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
             isFirstEnter = stored.isFirstEnter;
             whenReklama = stored.whenReklama;
         }
-        Cover(isFirstEnter ? firstStartTutorialPanel : setTimerPanel);
+        Cover(isFirstEnter ? MiniGameCards.Tutorial : MiniGameCards.TimerChoice);
     }
 
     public override void Update()
@@ -110,7 +110,7 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
     public void Pause()
     {
         Time.timeScale = 0;
-        Cover(pausePanel);
+        Cover(MiniGameCards.Pause);
     }
 
     /// <summary>Time runs again first; 1 leaves, anything else goes on with the match.</summary>
@@ -122,7 +122,7 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
             Leave();
             return;
         }
-        Uncover(pausePanel);
+        Uncover(MiniGameCards.Pause);
     }
 
     internal static void ResetStatics() => sound_BackBtn = sound_Finish = sound_321 = sound_Go = 0;

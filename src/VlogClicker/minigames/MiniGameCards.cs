@@ -21,7 +21,7 @@ public static class MiniGameCards
     /// <summary>The duel's cards: the shared ones and its own.</summary>
     public static readonly IReadOnlyList<PanelDefinition<MiniGameManager>> Duel = [.. Shared, TimerChoice, Finish, Pause];
 
-    public static IReadOnlyList<PanelDefinition<MiniGameManager>> Of(MiniGameManager game) => game is PVPManager ? Duel : Shared;
+    public static IReadOnlyList<PanelDefinition<MiniGameManager>> Of(MiniGameManager game) => game.Cards;
 
     private static PanelDefinition<MiniGameManager> Card(string name, Func<MiniGameManager, SceneObject> panel, string hideName) =>
         new(name, panel, 1, null, null, hideName, Dim: Dim.Grey, Group: g => g.dontTouchThis, HideKeepsOpacity: true);

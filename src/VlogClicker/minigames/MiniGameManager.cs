@@ -25,6 +25,9 @@ public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour, IPan
     /// <summary>The tutorial is confirmed: its flag goes into the record, which is written whole.</summary>
     protected abstract void StoreFirstEnter();
 
+    /// <summary>The rows of the cards this game builds.</summary>
+    public virtual IReadOnlyList<PanelDefinition<MiniGameManager>> Cards => MiniGameCards.Shared;
+
     protected void ShowTutorial() => Cover(MiniGameCards.Tutorial);
 
     /// <summary>A card over the game: shown on the grey layer, the playing area blocked under it.</summary>

@@ -44,6 +44,8 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
 
     protected override int ClickSound => sound_BackBtn;
 
+    public override IReadOnlyList<PanelDefinition<MiniGameManager>> Cards => MiniGameCards.Duel;
+
     public override void Awake()
     {
         sound_BackBtn = Sounds.Load(Services, Sounds.Button);

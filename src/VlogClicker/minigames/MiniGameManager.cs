@@ -8,7 +8,7 @@ namespace VlogClicker.MiniGames;
 /// What the three mini-game controllers share: the first-visit tutorial, the exit question, the click
 /// sound of the back key, the finished-game counter and the way back to the main scene.
 /// </summary>
-public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour
+public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour, IPanelOwner
 {
     /// <summary>The game's row: its scene, record and reports.</summary>
     public MiniGameDefinition Game { get; } = game;
@@ -25,28 +25,29 @@ public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour
     /// <summary>The tutorial is confirmed: its flag goes into the record, which is written whole.</summary>
     protected abstract void StoreFirstEnter();
 
-    protected void ShowTutorial() => Cover(firstStartTutorialPanel);
+    /// <summary>The rows of the cards this game builds.</summary>
+    public virtual IReadOnlyList<PanelDefinition<MiniGameManager>> Cards => MiniGameCards.Shared;
+
+    protected void ShowTutorial() => Cover(MiniGameCards.Tutorial);
 
     /// <summary>A card over the game: shown on the grey layer, the playing area blocked under it.</summary>
-    protected void Cover(SceneObject card)
-    {
-        card.SetActive(true);
-        greyBackground.SetActive(true);
-        dontTouchThis.interactable = false;
-    }
+    protected void Cover(PanelDefinition<MiniGameManager> card) => card.Show(this);
 
     /// <summary>The card gone, and with it the grey layer; the playing area takes taps again.</summary>
-    protected void Uncover(SceneObject card)
+    protected void Uncover(PanelDefinition<MiniGameManager> card) => card.Hide(this);
+
+    // A mini-game has one dimming layer, under every card.
+    void IPanelOwner.ShowDim(Dim dim) => greyBackground.SetActive(true);
+
+    void IPanelOwner.HideDim(Dim dim)
     {
-        card.SetActive(false);
-        greyBackground.SetActive(false);
-        dontTouchThis.interactable = true;
+        if (dim != Dim.None) greyBackground.SetActive(false);
     }
 
     /// <summary>The tutorial's OK button, or the back key while the tutorial is shown.</summary>
     public virtual void firstStartOK()
     {
-        Uncover(firstStartTutorialPanel);
+        Uncover(MiniGameCards.Tutorial);
         ConfirmTutorial();
     }
 
@@ -57,7 +58,7 @@ public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour
     }
 
     /// <summary>The exit button of the game: asks whether to leave.</summary>
-    public void BackToClicker() => Cover(exitPanel);
+    public void BackToClicker() => Cover(MiniGameCards.Exit);
 
     /// <summary>1 leaves for the main scene; any other choice stays.</summary>
     public virtual void exitPanelYesNo(int choice)
@@ -67,7 +68,7 @@ public abstract class MiniGameManager(MiniGameDefinition game) : Behaviour
             Leave();
             return;
         }
-        Uncover(exitPanel);
+        Uncover(MiniGameCards.Exit);
     }
 
     protected void Leave()

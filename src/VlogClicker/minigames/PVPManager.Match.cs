@@ -79,7 +79,7 @@ public sealed partial class PVPManager
 
     private void Finish()
     {
-        Cover(finishPanel);
+        Cover(MiniGameCards.Finish);
         player_1.your_score.text = player_2.enemy_score.text = score_player_1.ToString(CultureInfo.InvariantCulture);
         player_2.your_score.text = player_1.enemy_score.text = score_player_2.ToString(CultureInfo.InvariantCulture);
         Sounds.Play(Services, sound_Finish);

@@ -44,6 +44,8 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
 
     protected override int ClickSound => sound_BackBtn;
 
+    public override IReadOnlyList<PanelDefinition<MiniGameManager>> Cards => MiniGameCards.Duel;
+
     public override void Awake()
     {
         sound_BackBtn = Sounds.Load(Services, Sounds.Button);
@@ -61,7 +63,7 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
             isFirstEnter = stored.isFirstEnter;
             whenReklama = stored.whenReklama;
         }
-        Cover(isFirstEnter ? firstStartTutorialPanel : setTimerPanel);
+        Cover(isFirstEnter ? MiniGameCards.Tutorial : MiniGameCards.TimerChoice);
     }
 
     public override void Update()
@@ -110,7 +112,7 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
     public void Pause()
     {
         Time.timeScale = 0;
-        Cover(pausePanel);
+        Cover(MiniGameCards.Pause);
     }
 
     /// <summary>Time runs again first; 1 leaves, anything else goes on with the match.</summary>
@@ -122,7 +124,7 @@ public sealed partial class PVPManager(MiniGameDefinition game) : MiniGameManage
             Leave();
             return;
         }
-        Uncover(pausePanel);
+        Uncover(MiniGameCards.Pause);
     }
 
     internal static void ResetStatics() => sound_BackBtn = sound_Finish = sound_321 = sound_Go = 0;

@@ -26,7 +26,7 @@ public static partial class DuelScene
         UiKit.Sprite(scene, group, "vs", "pvpVs", 540, 960, 280, 172);
         MiniGameKit.PauseButton(scene, group, "pauseDuelButton", 975, 960, game.Pause);
 
-        game.greyBackground = MiniGameKit.Layer(scene, scene.Root, "greyBackground", UiKit.Dim);
+        game.greyBackground = MiniGameKit.Grey(scene);
         game.setTimerPanel = DurationChoice(scene, game);
         game.finishPanel = MiniGameKit.Layer(scene, scene.Root, "finishPanel");
         ResultHalf(scene, game.finishPanel, game, game.player_1, 1);
@@ -35,6 +35,7 @@ public static partial class DuelScene
         game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), game.CloseExitPanel);
         game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, row.TitleKey, row.Picture(Characters.All[0]), row.AboutKey, "mg_duel_keys", game.firstStartOK);
         MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.player_1.again_btn, game.player_2.again_btn);
+        MiniGameCards.CheckBuilt(scene, game);
         managers.AddComponent(game);
     }
 

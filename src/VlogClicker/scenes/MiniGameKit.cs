@@ -57,11 +57,24 @@ public static class MiniGameKit
         return b;
     }
 
-    /// <summary>A full-screen layer, hidden at first, that takes every tap that reaches it.</summary>
-    public static SceneObject Layer(Scene scene, SceneObject parent, string name, Rgba? fill = null)
+    /// <summary>The tag of a card over a mini-game: the scene's check finds each one among the rows of <see cref="MiniGameCards"/>.</summary>
+    public const string CardTag = "MiniGameCard";
+
+    /// <summary>A full-screen card layer, hidden at first, that takes every tap that reaches it.</summary>
+    public static SceneObject Layer(Scene scene, SceneObject parent, string name)
+    {
+        var o = Hidden(scene, parent, name, Rgba.Clear);
+        o.Tag = CardTag;
+        return o;
+    }
+
+    /// <summary>The grey layer every card of a mini-game is shown on; it is no card itself.</summary>
+    public static SceneObject Grey(Scene scene) => Hidden(scene, scene.Root, "greyBackground", UiKit.Dim);
+
+    private static SceneObject Hidden(Scene scene, SceneObject parent, string name, Rgba fill)
     {
         var o = UiKit.Full(scene, parent, name);
-        UiKit.Box(o, fill ?? Rgba.Clear, 0);
+        UiKit.Box(o, fill, 0);
         o.SetActive(false);
         return o;
     }

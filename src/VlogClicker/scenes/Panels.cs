@@ -7,11 +7,64 @@ namespace VlogClicker.Scenes;
 /// <summary>The dimming layer a panel shows under itself.</summary>
 public enum Dim { None, Grey, BigGrey, SettingsLittle, ChangePers, ChangeRoom, Consent }
 
+/// <summary>What owns panels: it shows and takes away the dimming layers its rows name.</summary>
+public interface IPanelOwner
+{
+    void ShowDim(Dim dim);
+    void HideDim(Dim dim);
+}
+
 /// <summary>
-/// One panel of the main scene, told once: its object, the scale it rests at, its triggers and the
-/// object whose animator plays them, the dimming layer and the input group it blocks, its delayed
-/// hide, and the rectangle that hide restores.
+/// One panel, told once: its object, the scale it rests at, its triggers and the object whose animator
+/// plays them, the dimming layer and the input group it blocks, its delayed hide, and the rectangle that
+/// hide restores. The owner is the controller whose fields hold the objects.
 /// </summary>
+public record PanelDefinition<TOwner>(
+    string Name,
+    Func<TOwner, SceneObject> Panel,
+    float RestingScale,
+    string? OpenTrigger,
+    string? CloseTrigger,
+    string HideName,
+    float HideDelay = Score.PanelDelay,
+    Dim Dim = Dim.None,
+    Func<TOwner, CanvasGroup>? Group = null,
+    bool HideUnblocks = true,
+    bool HideKeepsOpacity = false,
+    (Vector2 min, Vector2 max)? RestRect = null,
+    Func<TOwner, SceneObject>? TriggersOn = null)
+    where TOwner : IPanelOwner
+{
+    public SceneObject TriggerTarget(TOwner s) => (TriggersOn ?? Panel)(s);
+
+    /// <summary>The convention's opening: activate, the open trigger, the group blocked, the dimming layer shown.</summary>
+    public void Show(TOwner owner)
+    {
+        Panel(owner).SetActive(true);
+        if (OpenTrigger != null) Score.Fire(TriggerTarget(owner), OpenTrigger);
+        if (Group != null) Group(owner).interactable = false;
+        if (Dim != Dim.None) owner.ShowDim(Dim);
+    }
+
+    /// <summary>The convention's hide: deactivate, the resting values back, then the group and the layer freed.</summary>
+    public void Hide(TOwner owner)
+    {
+        var o = Panel(owner);
+        o.SetActive(false);
+        o.LocalScale = new Vector3(RestingScale, RestingScale, RestingScale);
+        if (!HideKeepsOpacity && o.GetComponent<CanvasGroup>() is { } g) g.alpha = 1f;
+        if (RestRect is { } rect)
+        {
+            o.OffsetMin = rect.min;
+            o.OffsetMax = rect.max;
+        }
+        if (!HideUnblocks) return;
+        if (Group != null) Group(owner).interactable = true;
+        owner.HideDim(Dim);
+    }
+}
+
+/// <summary>A panel of the main scene: every one of them has a close trigger.</summary>
 public sealed record PanelDefinition(
     string Name,
     Func<Score, SceneObject> Panel,
@@ -26,8 +79,9 @@ public sealed record PanelDefinition(
     bool HideKeepsOpacity = false,
     (Vector2 min, Vector2 max)? RestRect = null,
     Func<Score, SceneObject>? TriggersOn = null)
+    : PanelDefinition<Score>(Name, Panel, RestingScale, OpenTrigger, CloseTrigger, HideName, HideDelay, Dim, Group, HideUnblocks, HideKeepsOpacity, RestRect, TriggersOn)
 {
-    public SceneObject TriggerTarget(Score s) => (TriggersOn ?? Panel)(s);
+    public new string CloseTrigger => base.CloseTrigger!;
 }
 
 /// <summary>Every panel over the playing screen.</summary>

@@ -49,12 +49,13 @@ public static class ScoringOverlay
     /// </summary>
     public static void Panels(Scene scene, SceneObject managers, ScoringGameManager game, MiniGameDefinition row, string textKey, string keysKey)
     {
-        game.greyBackground = MiniGameKit.Layer(scene, scene.Root, "greyBackground", UiKit.Dim);
+        game.greyBackground = MiniGameKit.Grey(scene);
         game.firstStartTutorialPanel = MiniGameKit.Tutorial(scene, scene.Root, row.TitleKey, row.Picture(Characters.All[0]), textKey, keysKey, game.firstStartOK);
         game.exitPanel = MiniGameKit.ExitQuestion(scene, scene.Root, () => game.exitPanelYesNo(1), () => game.exitPanelYesNo(0));
         var tutorialPicture = game.firstStartTutorialPanel.FindChild("tutorialPicture")!.GetRequired<Image>();
         managers.AddComponent(new BloggerPicture { picture = tutorialPicture, of = row.Picture });
         MiniGameKit.KeyPresses(managers, game.firstStartTutorialPanel, game.gameOverCanvas.FindChild("playButton")!.GetRequired<Button>());
+        MiniGameCards.CheckBuilt(scene, game);
         managers.AddComponent(game);
     }
 

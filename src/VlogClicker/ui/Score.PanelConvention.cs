@@ -6,7 +6,7 @@ namespace VlogClicker.State;
 
 // The one convention every panel follows: open = activate, trigger, block a group, dim;
 // close = trigger, then a delayed hide that deactivates and restores the resting values.
-public sealed partial class Score
+public sealed partial class Score : IPanelOwner
 {
     public const float PanelDelay = 0.2f;
     public const float SheetDelay = 0.5f;
@@ -40,18 +40,28 @@ public sealed partial class Score
     private void Open(PanelDefinition p)
     {
         hiding.Remove(p);
-        var panel = p.Panel(this);
-        panel.SetActive(true);
-        if (p.OpenTrigger != null) Fire(p.TriggerTarget(this), p.OpenTrigger);
-        if (p.Group != null) p.Group(this).interactable = false;
-        switch (p.Dim)
+        p.Show(this);
+        p.Panel(this).BringToFront();
+    }
+
+    void IPanelOwner.ShowDim(Dim d)
+    {
+        switch (d)
         {
             case Dim.Grey: OpenGrey(); break;
             case Dim.BigGrey: OpenBigGrey(); break;
-            case Dim.None: break;
-            default: DimLayer(p.Dim).SetActive(true); break;
+            default: DimLayer(d).SetActive(true); break;
         }
-        panel.BringToFront();
+    }
+
+    // The layers that are only shown go with the panel that showed them.
+    void IPanelOwner.HideDim(Dim d)
+    {
+        if (d is Dim.Grey or Dim.None) return;
+        var layer = DimLayer(d);
+        layer.SetActive(false);
+        if (d is Dim.ChangePers or Dim.ChangeRoom) SetScale(layer, 1f);
+        SetOpacity(layer, 1f);
     }
 
     /// <summary>Closes a panel: its close trigger and, for the two grey layers, theirs; the panel's own hide follows.</summary>
@@ -82,23 +92,7 @@ public sealed partial class Score
     private void Hide(PanelDefinition p)
     {
         hiding.Remove(p);
-        var o = p.Panel(this);
-        o.SetActive(false);
-        SetScale(o, p.RestingScale);
-        if (!p.HideKeepsOpacity) SetOpacity(o, 1f);
-        if (p.RestRect is { } rect)
-        {
-            o.OffsetMin = rect.min;
-            o.OffsetMax = rect.max;
-        }
-        if (!p.HideUnblocks) return;
-        if (p.Group != null) p.Group(this).interactable = true;
-        // The layers that are only shown go with the panel that showed them.
-        if (p.Dim is Dim.Grey or Dim.None) return;
-        var layer = DimLayer(p.Dim);
-        layer.SetActive(false);
-        if (p.Dim is Dim.ChangePers or Dim.ChangeRoom) SetScale(layer, 1f);
-        SetOpacity(layer, 1f);
+        p.Hide(this);
     }
 
     private SceneObject DimLayer(Dim d) => d switch

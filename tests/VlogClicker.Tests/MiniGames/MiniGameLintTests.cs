@@ -117,4 +117,32 @@ public class MiniGameLintTests
                  })
             Assert.Throws<InvalidOperationException>(() => MiniGameTable.Checked([.. MiniGameTable.All, twin]));
     }
+
+    [Fact]
+    public void Every_card_a_mini_game_builds_is_a_row_shown_on_the_grey_layer_over_the_blocked_game()
+    {
+        var host = new TestHost().Launch();
+        foreach (var game in MiniGameTable.All)
+        {
+            host.Enter(game.Scene);
+            var manager = host.Manager<MiniGameManager>();
+            var cards = host.Scene.AllObjects().Where(o => o.Tag == MiniGameKit.CardTag).Select(o => o.Name).Order();
+            Assert.Equal(MiniGameCards.Of(manager).Select(p => p.Name).Order(), cards);
+            foreach (var row in MiniGameCards.Of(manager))
+            {
+                row.Show(manager);
+                Assert.True(row.Panel(manager).activeSelf && manager.greyBackground.activeSelf && !manager.dontTouchThis.interactable, $"{game.Scene}: {row.Name} shown");
+                row.Hide(manager);
+                Assert.False(row.Panel(manager).activeSelf || manager.greyBackground.activeSelf || !manager.dontTouchThis.interactable, $"{game.Scene}: {row.Name} hidden");
+            }
+        }
+        // A new card that is no row stops the scene from being built, named.
+        foreach (var game in MiniGameTable.All)
+        {
+            var scene = new Scene("planted", host.Engine);
+            MiniGameKit.Layer(scene, scene.Root, "bonusCard");
+            var refused = Assert.Throws<InvalidOperationException>(() => game.Build(scene, game));
+            Assert.Contains("bonusCard", refused.Message);
+        }
+    }
 }

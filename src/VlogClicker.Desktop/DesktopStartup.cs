@@ -19,6 +19,8 @@ public static class DesktopStartup
     {
         // A file the command line would write where it must not: refused before the folder is touched.
         if (OutputRefusal(dataDir, options) is { } wrongPlace) return Refused(wrongPlace);
+        // A file to import that is not there: refused before a new folder gets its store, log and lock.
+        if (SaveFileCommands.MissingImport(options) is { } missing) return Refused(missing);
         var claim = DataFolder.Take(dataDir);
         if (claim.HeldByAnother)
         {

@@ -1,20 +1,12 @@
 using System.Globalization;
-using System.Reflection;
 using Raylib_cs;
 using VlogClicker.Desktop;
 using VlogClicker.Platform.Desktop;
 using VlogClicker.Services;
 
-Options options;
-try
-{
-    options = Options.Parse(args);
-}
-catch (ArgumentException e)
-{
-    SafeConsole.Error.WriteLine(e.Message);
-    return 2;
-}
+// Help, version and a bad command line end here, before any folder, lock or log is touched.
+var (read, ended) = Options.Read(args, new SafeConsole(() => Console.Out), SafeConsole.Error);
+if (read is not { } options) return ended;
 
 var dataDir = options.ResolveDataDir();
 if (DesktopStartup.Refuse(dataDir, options) is { } refused) return refused;
@@ -26,7 +18,7 @@ using var log = new FileLog(Path.Combine(dataDir, "game.log"), console.Output, c
 console.Into(log);
 log.Info($"VlogClicker starting; data folder {dataDir}");
 
-var version = Assembly.GetExecutingAssembly().GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
+var version = Options.Version;
 var systemLanguage = DesktopDeviceInfo.DetectLanguage();
 if (options.Lang != null)
 {

@@ -27,6 +27,17 @@ public static class SaveFileCommands
         return problem != null ? DesktopStartup.Refused(problem) : 0;
     }
 
+    /// <summary>Why --import cannot even be tried: its file is not there, or is not a regular file.</summary>
+    internal static string? MissingImport(Options options) => options.Import switch
+    {
+        null => null,
+        var from when !File.Exists(from) => Directory.Exists(from)
+            ? $"--import {from}: this is a folder, not a save file; nothing was changed"
+            : $"--import {from}: there is no such file; nothing was changed",
+        var from when RegularFile.IsSpecial(from) => $"--import {from}: this is not a regular file; nothing was changed",
+        _ => null,
+    };
+
     private static string? Import(SqlitePreferences store, VlogClicker.Platform.ILog log, string from)
     {
         var (text, unreadable) = DesktopSaveFiles.ReadFrom(from);

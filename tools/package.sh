@@ -2,7 +2,7 @@
 # Makes a self-contained release of the desktop game under dist/ (no .NET SDK or runtime needed to
 # play it): one folder and an archive of it.
 #   linux-x64  dist/vlogclicker-VERSION-linux-x64/  the launcher `vlogclicker`, `install.sh` (menu
-#              entry and icons for the current user), lib/ (the game and its assets), share/ (the
+#              entry and icons for the current user), README.txt for players, lib/ (the game and its assets), share/ (the
 #              .desktop entry, the icon in hicolor sizes); and the same as a .tar.gz
 #   win-x64    dist/vlogclicker-VERSION-win-x64/ with VlogClicker.Desktop.exe and its assets; a .zip
 #   osx-arm64  dist/vlogclicker-VERSION-osx-arm64/VlogClicker.app; a .tar.gz
@@ -66,6 +66,7 @@ case $rid in
   linux-x64)
     copy_game "$out/lib"
     install -m 755 tools/package/vlogclicker tools/package/install.sh "$out/"
+    install -m 644 tools/package/README.txt "$out/"
     install -D -m 644 tools/package/vlogclicker.desktop "$out/share/applications/vlogclicker.desktop"
     mkdir -p "$out/share/icons" && cp -r "$icons/hicolor" "$out/share/icons/"
     tar czf "dist/$name.tar.gz" -C dist "$name"

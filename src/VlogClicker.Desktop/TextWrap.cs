@@ -31,7 +31,7 @@ internal sealed class TextWrap
         tokenCount = LineCount = 0;
         var k = size / FontMetrics.LayoutSize;
         var space = fonts.Advance(fonts.Slot(' '));
-        for (var start = 0; ; )
+        for (var start = 0; ;)
         {
             var end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;

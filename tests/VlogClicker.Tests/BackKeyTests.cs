@@ -24,11 +24,20 @@ public class BackKeyTests
         {
             Action open = name switch
             {
-                "statisticPan" => s.showStatisticPan, "shopPan" => s.showShopPan, "getBonusAdsPan" => s.showBonusAds,
-                "miniGamesPanel" => s.showMiniGamesPanel, "menuPanel" => s.showMenuPanel, "settingsPanel" => s.showSettingsPanel,
-                "languagePanel" => s.showLanguagePanel, "sbrosPanel" => s.showSbrosPanel, "spravkaPanel" => s.showSpravkaPanel,
-                "rateUsPan" => s.OpenRateUsPanel, "obnuleniyePanel" => s.showObnuleniye, "choicePersonazhPanel" => s.showChangePersPanel,
-                "choiceRoomPanel" => s.showChangeRoomPanel, "exitPanel" => s.OpenExitPanel,
+                "statisticPan" => s.showStatisticPan,
+                "shopPan" => s.showShopPan,
+                "getBonusAdsPan" => s.showBonusAds,
+                "miniGamesPanel" => s.showMiniGamesPanel,
+                "menuPanel" => s.showMenuPanel,
+                "settingsPanel" => s.showSettingsPanel,
+                "languagePanel" => s.showLanguagePanel,
+                "sbrosPanel" => s.showSbrosPanel,
+                "spravkaPanel" => s.showSpravkaPanel,
+                "rateUsPan" => s.OpenRateUsPanel,
+                "obnuleniyePanel" => s.showObnuleniye,
+                "choicePersonazhPanel" => s.showChangePersPanel,
+                "choiceRoomPanel" => s.showChangeRoomPanel,
+                "exitPanel" => s.OpenExitPanel,
                 _ => () => host.Scene.Require(name).SetActive(true),
             };
             open();

@@ -204,10 +204,18 @@ public class PanelConventionTests
         if (panel is "languagePanel" or "sbrosPanel" or "choicePersonazhPanel" or "choiceRoomPanel") s.showSettingsPanel();
         Action open = panel switch
         {
-            "menuPanel" => s.showMenuPanel, "settingsPanel" => s.showSettingsPanel, "spravkaPanel" => s.showSpravkaPanel,
-            "languagePanel" => s.showLanguagePanel, "sbrosPanel" => s.showSbrosPanel, "choicePersonazhPanel" => s.showChangePersPanel,
-            "choiceRoomPanel" => s.showChangeRoomPanel, "exitPanel" => s.OpenExitPanel, "obnuleniyePanel" => s.showObnuleniye,
-            "miniGamesPanel" => s.showMiniGamesPanel, "getBonusAdsPan" => s.showBonusAds, _ => s.OpenRateUsPanel,
+            "menuPanel" => s.showMenuPanel,
+            "settingsPanel" => s.showSettingsPanel,
+            "spravkaPanel" => s.showSpravkaPanel,
+            "languagePanel" => s.showLanguagePanel,
+            "sbrosPanel" => s.showSbrosPanel,
+            "choicePersonazhPanel" => s.showChangePersPanel,
+            "choiceRoomPanel" => s.showChangeRoomPanel,
+            "exitPanel" => s.OpenExitPanel,
+            "obnuleniyePanel" => s.showObnuleniye,
+            "miniGamesPanel" => s.showMiniGamesPanel,
+            "getBonusAdsPan" => s.showBonusAds,
+            _ => s.OpenRateUsPanel,
         };
         open();
         host.RunSeconds(0.5f);

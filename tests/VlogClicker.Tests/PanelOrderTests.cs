@@ -327,12 +327,12 @@ public class PanelOrderTests
         Assert.True(hit != null && (Within(hit, top) || !Within(hit, earlier)), $"a tap on {top.Name} reaches {hit?.Name ?? "nothing"}");
 
         foreach (var button in Buttons(earlier).Where(b => !Within(b.gameObject, top)))
-        foreach (var point in Probes(button.gameObject))
-        {
-            var (target, ok) = host.Engine.Ui.HitTest(host.Scene, point);
-            Assert.False(ok && target?.GetComponentInParent<Button>() == button,
-                $"{button.gameObject.Name} of {earlier.Name} takes a tap at {point} with {top.Name} open over it");
-        }
+            foreach (var point in Probes(button.gameObject))
+            {
+                var (target, ok) = host.Engine.Ui.HitTest(host.Scene, point);
+                Assert.False(ok && target?.GetComponentInParent<Button>() == button,
+                    $"{button.gameObject.Name} of {earlier.Name} takes a tap at {point} with {top.Name} open over it");
+            }
     }
 
     private static bool Within(SceneObject o, SceneObject panel) => o == panel || panel.IsAncestorOf(o);

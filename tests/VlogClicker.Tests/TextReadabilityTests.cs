@@ -219,12 +219,12 @@ public static class TextLint
                 yield return $"{what} overlaps the icon {icon.Sprite} ({icon.Object.Name})";
         }
         for (var i = 0; i < texts.Count; i++)
-        for (var j = i + 1; j < texts.Count; j++)
-        {
-            var overlap = texts[i].Ink.Intersect(texts[j].Ink).Area;
-            if (overlap > 0.04f * Math.Min(texts[i].Ink.Area, texts[j].Ink.Area))
-                yield return $"\"{Short(texts[i].Label!.text)}\" ({texts[i].Object.Name}) overlaps \"{Short(texts[j].Label!.text)}\" ({texts[j].Object.Name})";
-        }
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var overlap = texts[i].Ink.Intersect(texts[j].Ink).Area;
+                if (overlap > 0.04f * Math.Min(texts[i].Ink.Area, texts[j].Ink.Area))
+                    yield return $"\"{Short(texts[i].Label!.text)}\" ({texts[i].Object.Name}) overlaps \"{Short(texts[j].Label!.text)}\" ({texts[j].Object.Name})";
+            }
     }
 
     /// <summary>Covered by something drawn later: an opaque card, or a dimming layer the player sees it through.</summary>

@@ -122,7 +122,11 @@ public static class SaveReader
             c = literal[++i];
             units.Append(c switch
             {
-                'b' => '\b', 'f' => '\f', 'n' => '\n', 'r' => '\r', 't' => '\t',
+                'b' => '\b',
+                'f' => '\f',
+                'n' => '\n',
+                'r' => '\r',
+                't' => '\t',
                 'u' => (char)Convert.ToUInt16(literal.Substring(i + 1, 4), 16),
                 _ => c,
             });

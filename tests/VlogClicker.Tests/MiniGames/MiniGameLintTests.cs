@@ -73,16 +73,16 @@ public class MiniGameLintTests
         var kinds = new[] { typeof(SceneObject), typeof(Component), typeof(DuelHalf) };
         // Labels find their string table when they wake, so a hidden one has none yet.
         foreach (var behaviour in host.Scene.AllObjects().SelectMany(o => o.Components).OfType<Behaviour>().Where(b => b is not LocalizedTextMiniGames))
-        foreach (var holder in new object[] { behaviour }.Concat(behaviour is PVPManager p ? [p.player_1, p.player_2] : []))
-        {
-            var empty = holder.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
-                .Where(f => kinds.Any(k => k.IsAssignableFrom(f.FieldType)) && f.GetValue(holder) == null && f.Name != nameof(MovePlayerRunMan.rb));
-            Assert.Empty(empty.Select(f => $"{holder.GetType().Name}.{f.Name}"));
-        }
+            foreach (var holder in new object[] { behaviour }.Concat(behaviour is PVPManager p ? [p.player_1, p.player_2] : []))
+            {
+                var empty = holder.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+                    .Where(f => kinds.Any(k => k.IsAssignableFrom(f.FieldType)) && f.GetValue(holder) == null && f.Name != nameof(MovePlayerRunMan.rb));
+                Assert.Empty(empty.Select(f => $"{holder.GetType().Name}.{f.Name}"));
+            }
     }
 
     [Fact]
-    public void Every_mini_game_sound_is_in_the_assets_and_each_scene_loads_its_own_once() 
+    public void Every_mini_game_sound_is_in_the_assets_and_each_scene_loads_its_own_once()
     {
         Assert.DoesNotContain(MiniGameTable.All.SelectMany(g => g.Sounds), s => !File.Exists(Path.Combine(TestHost.AssetRoot, s.Asset)));
         var host = new TestHost().Launch();

@@ -135,19 +135,19 @@ public sealed class ScreenInventory : TreeWalker
         double r = 0, g = 0, b = 0, a = 0;
         const int n = 9;
         for (var i = 0; i < n; i++)
-        for (var j = 0; j < n; j++)
-        {
-            var p = new Vector2(part.X + part.W * (i + 0.5f) / n, part.Y + part.H * (j + 0.5f) / n);
-            var u = (p.X - spriteBox.X) / spriteBox.W;
-            var w = (p.Y - spriteBox.Y) / spriteBox.H;
-            if (u < 0 || u >= 1 || w < 0 || w >= 1) continue;
-            var c = Raylib_cs.Raylib.GetImageColor(img, (int)(u * img.Width), (int)(w * img.Height));
-            var alpha = c.A / 255.0;
-            r += c.R * alpha;
-            g += c.G * alpha;
-            b += c.B * alpha;
-            a += alpha;
-        }
+            for (var j = 0; j < n; j++)
+            {
+                var p = new Vector2(part.X + part.W * (i + 0.5f) / n, part.Y + part.H * (j + 0.5f) / n);
+                var u = (p.X - spriteBox.X) / spriteBox.W;
+                var w = (p.Y - spriteBox.Y) / spriteBox.H;
+                if (u < 0 || u >= 1 || w < 0 || w >= 1) continue;
+                var c = Raylib_cs.Raylib.GetImageColor(img, (int)(u * img.Width), (int)(w * img.Height));
+                var alpha = c.A / 255.0;
+                r += c.R * alpha;
+                g += c.G * alpha;
+                b += c.B * alpha;
+                a += alpha;
+            }
         if (a <= 0) return (Rgba.Clear, 0);
         return (new Rgba((byte)(r / a), (byte)(g / a), (byte)(b / a), 255), (float)(a / (n * n)));
     }

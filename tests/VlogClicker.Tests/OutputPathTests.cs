@@ -117,7 +117,7 @@ public class OutputPathTests
             Assert.Empty(Directory.GetFiles(temp["OUT"], "*.part", SearchOption.AllDirectories));
 
             // A pipe put there after the start's check is not written into, and stays.
-            Assert.Contains("not a regular file", SpecialFileTests.Soon(() => Screenshot.Save(image, temp["OUT/pipe"])));
+            Assert.Contains("not a regular file", PipeAndDeviceFileTests.Soon(() => Screenshot.Save(image, temp["OUT/pipe"])));
             Assert.True(RegularFile.IsSpecial(temp["OUT/pipe"]));
             Assert.NotNull(Screenshot.Save(image, temp["OUT/notes.txt/under-a-file.png"]));
         }

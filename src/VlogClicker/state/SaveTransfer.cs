@@ -56,14 +56,18 @@ public static class SaveTransfer
     /// </summary>
     private static string? Contradiction(Save r)
     {
-        var levels = PrestigeLevels.All.Skip(1).Select(l => "updateGame_" + l.Level).Where(flag => Flag(r, flag)).ToList();
-        if (levels.Count > 1) return string.Join(", ", levels) + " (more than one prestige level)";
+        var levels = PrestigeLevelsHeld(r);
+        if (levels.Count > 1) return string.Join(", ", levels.Select(l => "updateGame_" + l)) + " (more than one prestige level)";
         return Rooms.All.FirstOrDefault(room => room.Number == r.ChoiceRoom) is { OpenFlag: { } open } && !Flag(r, open)
             ? $"ChoiceRoom (room {r.ChoiceRoom} is locked)" : null;
     }
 
     // A flag of the record by its member's name, as the record map names the generated rows.
     private static bool Flag(Save r, string member) => typeof(Save).GetField(member)!.GetValue(r) is true;
+
+    /// <summary>The prestige levels whose flag the record holds set: one at most in a record the game wrote.</summary>
+    internal static List<int> PrestigeLevelsHeld(Save r) =>
+        PrestigeLevels.All.Skip(1).Select(l => l.Level).Where(l => Flag(r, "updateGame_" + l)).ToList();
 
     /// <summary>Whether a file's text is a save, even one holding a value the game never writes: such a file may be replaced by an export.</summary>
     public static bool IsSaveFile(string text) => Check(text).outcome.Problem is Problem.None or Problem.BadMembers;

@@ -178,8 +178,8 @@ public sealed partial class Score
     private string RowText(SaveGenerations.Generation g, Save record)
     {
         // As the room reads it: exactly one flag names the level, any other row is 0.
-        var set = PrestigeLevels.All.Skip(1).Where(l => typeof(Save).GetField("updateGame_" + l.Level)!.GetValue(record) is true).ToList();
-        var level = set.Count == 1 ? set[0].Level : 0;
+        var set = SaveTransfer.PrestigeLevelsHeld(record);
+        var level = set.Count == 1 ? set[0] : 0;
         return Localized("saves_row", TimeText(g.Time), GetSuffixValue(record.score), level);
     }
 

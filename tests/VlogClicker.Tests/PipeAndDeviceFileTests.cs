@@ -11,7 +11,7 @@ namespace VlogClicker.Tests;
 /// once (never waited for, never read past its limit, never replaced), and the game goes on without it.
 /// </summary>
 [Collection(GameCollection.Name)]
-public class SpecialFileTests
+public class PipeAndDeviceFileTests
 {
     // Reading a pipe waits for a writer that never comes: a rule that breaks shows as this, not as a hung run.
     internal static T Soon<T>(Func<T> read)
